@@ -1,0 +1,70 @@
+namespace Lots.Toolkit;
+
+/// <summary>Reads sound files (WAV, OGG) into clips named after the last part of their path.</summary>
+public static class AudioClipLoader
+{
+    internal static void Register() =>
+        Resources.RegisterLoader<AudioClip>([".wav", ".ogg"], (file, path) => Load(file, path[(path.LastIndexOf('/') + 1)..]));
+
+    public static AudioClip? Load(string file, string name) =>
+        Path.GetExtension(file).Equals(".ogg", StringComparison.OrdinalIgnoreCase) ? LoadOgg(file, name) : LoadWav(file, name);
+
+    private static AudioClip? LoadOgg(string file, string name)
+    {
+        using var reader = new NVorbis.VorbisReader(file);
+        var samples = new float[reader.TotalSamples * reader.Channels];
+        int read = reader.ReadSamples(samples, 0, samples.Length);
+        if (read < samples.Length) Array.Resize(ref samples, read);
+        return new AudioClip(name, reader.SampleRate, reader.Channels, samples);
+    }
+
+    /// <summary>PCM WAV, 8/16/24/32-bit integer or 32-bit float.</summary>
+    public static AudioClip? LoadWav(string file, string name)
+    {
+        var data = File.ReadAllBytes(file);
+        if (data.Length < 12 || System.Text.Encoding.ASCII.GetString(data, 0, 4) != "RIFF" || System.Text.Encoding.ASCII.GetString(data, 8, 4) != "WAVE")
+            return null;
+        int pos = 12, channels = 0, rate = 0, bits = 0, format = 0;
+        while (pos + 8 <= data.Length)
+        {
+            var id = System.Text.Encoding.ASCII.GetString(data, pos, 4);
+            int size = BitConverter.ToInt32(data, pos + 4);
+            int body = pos + 8;
+            if (size < 0 || body + size > data.Length) size = data.Length - body;
+            if (id == "fmt ")
+            {
+                format = BitConverter.ToInt16(data, body);
+                channels = BitConverter.ToInt16(data, body + 2);
+                rate = BitConverter.ToInt32(data, body + 4);
+                bits = BitConverter.ToInt16(data, body + 14);
+            }
+            else if (id == "data" && channels > 0)
+            {
+                return new AudioClip(name, rate, channels, Decode(data.AsSpan(body, size), format, bits));
+            }
+            pos = body + size + (size & 1);
+        }
+        return null;
+    }
+
+    private static float[] Decode(ReadOnlySpan<byte> raw, int format, int bits)
+    {
+        int bytes = bits / 8;
+        if (bytes == 0) return [];
+        var result = new float[raw.Length / bytes];
+        for (int i = 0; i < result.Length; i++)
+        {
+            var s = raw.Slice(i * bytes, bytes);
+            result[i] = (format, bits) switch
+            {
+                (3, 32) => BitConverter.ToSingle(s),
+                (_, 8) => (s[0] - 128) / 128f,
+                (_, 16) => BitConverter.ToInt16(s) / 32768f,
+                (_, 24) => ((s[2] << 24 | s[1] << 16 | s[0] << 8) >> 8) / 8388608f,
+                (_, 32) => BitConverter.ToInt32(s) / 2147483648f,
+                _ => 0f,
+            };
+        }
+        return result;
+    }
+}

@@ -1,0 +1,22 @@
+namespace Lots.Toolkit;
+
+/// <summary>Runs the frame loop of an engine.</summary>
+public interface IHost
+{
+    Engine Engine { get; }
+
+    /// <summary>Runs frames until <see cref="RequestQuit"/> (or the window closes); returns the exit code.</summary>
+    int Run();
+
+    /// <summary>Asks the loop to end after the current frame with this exit code.</summary>
+    void RequestQuit(int exitCode);
+
+    /// <summary>Called before each frame, after the host gathered its own input (script runners inject here).</summary>
+    event Action<Engine>? BeforeFrame;
+
+    /// <summary>Called after each frame was drawn (screenshots are taken here).</summary>
+    event Action<Engine>? AfterFrame;
+
+    /// <summary>Writes the last drawn frame to a PNG file; false when this host draws nothing.</summary>
+    bool SaveScreenshot(string path);
+}

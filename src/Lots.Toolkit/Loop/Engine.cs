@@ -1,0 +1,191 @@
+namespace Lots.Toolkit;
+
+/// <summary>
+/// One running world: scenes, nodes, the frame clock, routines, input and the per-frame systems.
+/// A host creates it, makes it <see cref="Current"/> and calls <see cref="Frame"/> once per frame.
+/// Frame order: advance time, input, fixed steps (FixedUpdate, physics, routines waiting for a fixed step),
+/// Start then Update, routines, tweens, animators, LateUpdate, layout, draw list, end of frame.
+/// </summary>
+public sealed class Engine
+{
+    private static Engine? _current;
+
+    /// <summary>The engine new nodes belong to; set by the host (one engine at a time in a process).</summary>
+    public static Engine? Current { get => _current; set => _current = value; }
+
+    private readonly List<Component> _starting = new();
+    private readonly List<Component> _update = new();
+    private readonly List<Component> _late = new();
+    private readonly List<Component> _fixed = new();
+    private readonly List<Node> _destroyNodes = new();
+    private readonly List<Component> _destroyComponents = new();
+    private readonly List<IFrameSystem>[] _systems;
+    private readonly Dictionary<Type, object> _services = new();
+    private int _iterating;
+
+    public FrameClock Clock { get; } = new();
+    public RoutineRunner Routines { get; }
+    public SceneSystem Scenes { get; }
+    public InputState Input { get; } = new();
+    public ScreenInfo Screen { get; } = new();
+
+    /// <summary>What the host draws; rebuilt at the draw phase of every frame.</summary>
+    public DrawList DrawList { get; } = new();
+
+    /// <summary>Raised once at the very end of each frame, after deferred destroys.</summary>
+    public event Action? FrameEnded;
+
+    public Engine()
+    {
+        _systems = new List<IFrameSystem>[Enum.GetValues<FramePhase>().Length];
+        for (int i = 0; i < _systems.Length; i++) _systems[i] = new List<IFrameSystem>();
+        Routines = new RoutineRunner(this);
+        Scenes = new SceneSystem(this);
+        _current = this;
+    }
+
+    // ---- services: one shared object per type (tween manager, event system registry, ...) ----
+
+    /// <summary>The engine's one object of type T, made on first use.</summary>
+    public T Service<T>() where T : class, new()
+    {
+        if (_services.TryGetValue(typeof(T), out var s)) return (T)s;
+        var made = new T();
+        _services[typeof(T)] = made;
+        return made;
+    }
+
+    public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
+
+    public T? FindService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+
+    public void AddSystem(FramePhase phase, IFrameSystem system)
+    {
+        var list = _systems[(int)phase];
+        if (!list.Contains(system)) list.Add(system);
+    }
+
+    public void RemoveSystem(FramePhase phase, IFrameSystem system) => _systems[(int)phase].Remove(system);
+
+    // ---- registration of live components ----
+
+    internal void Register(Component c)
+    {
+        if (!c.Started && !c.StartQueued)
+        {
+            c.StartQueued = true;
+            _starting.Add(c);
+        }
+        if ((c.Phases & PhaseFlags.Update) != 0) _update.Add(c);
+        if ((c.Phases & PhaseFlags.LateUpdate) != 0) _late.Add(c);
+        if ((c.Phases & PhaseFlags.FixedUpdate) != 0) _fixed.Add(c);
+    }
+
+    internal void Unregister(Component c)
+    {
+        if ((c.Phases & PhaseFlags.Update) != 0) Remove(_update, c);
+        if ((c.Phases & PhaseFlags.LateUpdate) != 0) Remove(_late, c);
+        if ((c.Phases & PhaseFlags.FixedUpdate) != 0) Remove(_fixed, c);
+    }
+
+    private void Remove(List<Component> list, Component c)
+    {
+        int i = list.IndexOf(c);
+        if (i < 0) return;
+        if (_iterating > 0) list[i] = null!; // compacted after the pass
+        else list.RemoveAt(i);
+    }
+
+    internal void QueueDestroy(Node node) => _destroyNodes.Add(node);
+
+    internal void QueueDestroy(Component c)
+    {
+        if (!_destroyComponents.Contains(c)) _destroyComponents.Add(c);
+    }
+
+    // ---- the frame ----
+
+    /// <summary>Runs one frame of <paramref name="deltaSeconds"/>.</summary>
+    public void Frame(float deltaSeconds)
+    {
+        _current = this;
+        Clock.Advance(deltaSeconds);
+
+        RunSystems(FramePhase.Input);
+        Input.EndOfDispatch();
+
+        while (Clock.TakeFixedStep())
+        {
+            Clock.InFixedStep = true;
+            try
+            {
+                RunPass(_fixed, static c => c.FixedUpdate());
+                RunSystems(FramePhase.Fixed);
+            }
+            finally { Clock.InFixedStep = false; }
+            Routines.RunFixed();
+        }
+
+        RunStarts();
+        RunPass(_update, static c => c.Update());
+        Scenes.ProcessOperations();
+        Routines.RunFrame();
+        RunSystems(FramePhase.Tweens);
+        RunSystems(FramePhase.Animators);
+        RunPass(_late, static c => c.LateUpdate());
+        RunSystems(FramePhase.Layout);
+        RunSystems(FramePhase.Draw);
+        EndOfFrame();
+    }
+
+    private void RunSystems(FramePhase phase)
+    {
+        var list = _systems[(int)phase];
+        for (int i = 0; i < list.Count; i++) list[i].Run(this);
+    }
+
+    private void RunStarts()
+    {
+        // Components enabled while Start runs are started in the same pass.
+        for (int i = 0; i < _starting.Count; i++)
+        {
+            var c = _starting[i];
+            c.StartQueued = false;
+            if (c.IsDestroyed || c.Started || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
+            c.Start();
+        }
+        _starting.Clear();
+    }
+
+    private void RunPass(List<Component> list, Action<Component> call)
+    {
+        _iterating++;
+        try
+        {
+            int count = list.Count; // components registered during the pass wait for the next frame
+            for (int i = 0; i < count && i < list.Count; i++)
+            {
+                var c = list[i];
+                if (c is null || !c.IsActiveAndEnabled) continue;
+                if (!c.Started) continue; // Update only after Start
+                call(c);
+            }
+        }
+        finally
+        {
+            _iterating--;
+            if (_iterating == 0) list.RemoveAll(static c => c is null);
+        }
+    }
+
+    private void EndOfFrame()
+    {
+        for (int i = 0; i < _destroyComponents.Count; i++) _destroyComponents[i].DestroyNow(detach: true);
+        _destroyComponents.Clear();
+        for (int i = 0; i < _destroyNodes.Count; i++) _destroyNodes[i].DestroyImmediate();
+        _destroyNodes.Clear();
+        Input.EndOfFrame();
+        FrameEnded?.Invoke();
+    }
+}
