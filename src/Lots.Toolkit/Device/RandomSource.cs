@@ -1,0 +1,41 @@
+using System.Security.Cryptography;
+
+namespace Lots.Toolkit;
+
+/// <summary>
+/// The one shared uniform random source. Cryptographically strong by default; tests and the
+/// --seed option make it a seeded generator so runs repeat.
+/// </summary>
+public static class RandomSource
+{
+    private static Random? _seeded;
+
+    /// <summary>Switches to a seeded generator (tests and scripted runs only).</summary>
+    public static void Seed(int seed) => _seeded = new Random(seed);
+
+    /// <summary>Back to the cryptographically strong source.</summary>
+    public static void Unseed() => _seeded = null;
+
+    public static bool IsSeeded => _seeded is not null;
+
+    /// <summary>An integer with minInclusive ≤ n &lt; maxExclusive (minInclusive when the range is empty).</summary>
+    public static int Range(int minInclusive, int maxExclusive)
+    {
+        if (maxExclusive <= minInclusive) return minInclusive;
+        return _seeded is not null ? _seeded.Next(minInclusive, maxExclusive) : RandomNumberGenerator.GetInt32(minInclusive, maxExclusive);
+    }
+
+    /// <summary>A float with min ≤ x ≤ max.</summary>
+    public static float Range(float min, float max) => min + (max - min) * Value;
+
+    /// <summary>A float in 0..1 (both ends possible).</summary>
+    public static float Value
+    {
+        get
+        {
+            // 24 random bits give every float step of 0..1 evenly.
+            int bits = Range(0, (1 << 24) + 1);
+            return bits / (float)(1 << 24);
+        }
+    }
+}
