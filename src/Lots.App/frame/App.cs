@@ -1,0 +1,11 @@
+namespace Lots.App;
+
+/// <summary>The app's debug log hook. Diagnostic lines are handed here and deliberately not written.</summary>
+public static class App
+{
+    /// <param name="data">Any value.</param>
+    /// <param name="color">A colour as six hexadecimal digits, for example "ffffff".</param>
+    public static void Log(object? data, string color = "ffffff")
+    {
+    }
+}
