@@ -1,0 +1,72 @@
+using Lots.Toolkit;
+
+namespace Lots.Toolkit.Tests.Resources;
+
+public class ResourcesTests : IDisposable
+{
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "lots-res-" + Guid.NewGuid().ToString("N"));
+    private readonly string _previous = Toolkit.Resources.ContentRoot;
+
+    public ResourcesTests()
+    {
+        Directory.CreateDirectory(Path.Combine(_root, "Data"));
+        File.WriteAllText(Path.Combine(_root, "Data", "b.json"), "{\"Id\":2}");
+        File.WriteAllText(Path.Combine(_root, "Data", "a.json"), "{\"Id\":1}");
+        File.WriteAllText(Path.Combine(_root, "Data", "ignored.bin"), "x");
+        Toolkit.Resources.ContentRoot = _root;
+        Toolkit.Resources.ClearCache();
+    }
+
+    public void Dispose()
+    {
+        Toolkit.Resources.ContentRoot = _previous;
+        Toolkit.Resources.ClearCache();
+        Directory.Delete(_root, true);
+    }
+
+    public sealed class Row { public int Id; }
+
+    [Fact]
+    public void LoadByPathWithoutExtension_MissingIsNull_PathsStayInsideContent()
+    {
+        Assert.Equal("{\"Id\":1}", Toolkit.Resources.Load<TextAsset>("Data/a")!.Text);
+        Assert.Equal(2, ResourceLoaders.LoadJson<Row>("Data/b")!.Id);
+        Assert.Null(Toolkit.Resources.Load<TextAsset>("Data/missing"));
+        Assert.Null(Toolkit.Resources.Load<Texture2D>("Data/a"));
+        Assert.Null(Toolkit.Resources.Load<TextAsset>("../" + Path.GetFileName(_root) + "/Data/a"));
+    }
+
+    [Fact]
+    public void LoadAllGivesEveryResourceOfTheKindInNameOrder()
+    {
+        var all = Toolkit.Resources.LoadAll<TextAsset>("Data");
+        Assert.Equal(["Data/a", "Data/b"], all.Select(t => t.Name));
+        Assert.Empty(Toolkit.Resources.LoadAll<TextAsset>("Nowhere"));
+    }
+
+    [Fact]
+    public void LayoutCopiesRunTheBuilderAndAreNamedClone()
+    {
+        _ = new HeadlessHost();
+        int built = 0;
+        Toolkit.Resources.RegisterLayout("Layout/Test/Panel", () => { built++; var n = new Node("ignored"); _ = new Node("child", n); return n; });
+        var asset = Toolkit.Resources.Load<LayoutAsset>("Layout/Test/Panel")!;
+        var a = asset.Instantiate();
+        var b = asset.Instantiate();
+        Assert.Equal(2, built);
+        Assert.Equal("Panel(Clone)", a.Name);
+        Assert.NotSame(a, b);
+        Assert.Equal("child", a.GetChild(0).Name);
+        Assert.Null(Toolkit.Resources.Load<LayoutAsset>("Layout/Test/Missing"));
+    }
+
+    [Fact]
+    public void ReleaseUnusedDropsTheCacheHold_HeldResourcesStaySame()
+    {
+        var held = Toolkit.Resources.Load<TextAsset>("Data/a");
+        Assert.True(Toolkit.Resources.HeldCount > 0);
+        Toolkit.Resources.ReleaseUnused();
+        Assert.Equal(0, Toolkit.Resources.HeldCount);
+        Assert.Same(held, Toolkit.Resources.Load<TextAsset>("Data/a"));
+    }
+}
