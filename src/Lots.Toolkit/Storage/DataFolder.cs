@@ -1,0 +1,59 @@
+namespace Lots.Toolkit;
+
+/// <summary>
+/// Where the app keeps its files ($XDG_DATA_HOME/lots, else ~/.local/share/lots, unless the
+/// --data-dir option names another folder), and how folders and files there are made private to the user.
+/// </summary>
+public static class DataFolder
+{
+    public const string AppFolderName = "lots";
+    public const UnixFileMode PrivateFolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+    public const UnixFileMode PrivateFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    /// <summary>The folder given on the command line, or the default one when none is given.</summary>
+    public static string Resolve(string? dataDir) =>
+        string.IsNullOrWhiteSpace(dataDir) ? Default(Environment.GetEnvironmentVariable) : Path.GetFullPath(dataDir);
+
+    /// <summary>The default folder, reading the environment through <paramref name="environment"/>.</summary>
+    public static string Default(Func<string, string?> environment)
+    {
+        // A relative XDG_DATA_HOME is invalid by the base-directory rules and is ignored.
+        var xdg = environment("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, AppFolderName);
+        var home = environment("HOME");
+        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        return Path.Combine(home, ".local", "share", AppFolderName);
+    }
+
+    /// <summary>
+    /// Creates the folder and any missing parents readable by the user alone. A folder that already
+    /// exists keeps its permissions: it may be one the user chose to share.
+    /// </summary>
+    public static void EnsureFolder(string path)
+    {
+        if (Directory.Exists(path)) return;
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(path);
+            return;
+        }
+        Directory.CreateDirectory(path, PrivateFolderMode);
+        File.SetUnixFileMode(path, PrivateFolderMode); // mkdir applies the umask; the mode is meant exactly
+    }
+
+    /// <summary>Creates the file empty when it is missing, and makes it readable and writable by the user alone.</summary>
+    public static void EnsurePrivateFile(string path)
+    {
+        var options = new FileStreamOptions { Mode = FileMode.OpenOrCreate, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = PrivateFileMode;
+        using (new FileStream(path, options)) { }
+        RestrictFile(path);
+    }
+
+    /// <summary>Makes an existing file readable and writable by the user alone; a missing file is left missing.</summary>
+    public static void RestrictFile(string path)
+    {
+        if (OperatingSystem.IsWindows() || !File.Exists(path)) return;
+        File.SetUnixFileMode(path, PrivateFileMode);
+    }
+}
