@@ -1,0 +1,68 @@
+using System.Globalization;
+using Lots.Toolkit;
+
+namespace Lots.App;
+
+/// <summary>
+/// Base of every preference group. A group is a name and a set of keys; each key is stored under
+/// the group name, an underscore and the key. Groups hold no state, so any number of group objects
+/// read and write the same stored values.
+/// </summary>
+public abstract class AppSave
+{
+    /// <summary>The group's name, the prefix of every key it stores.</summary>
+    public abstract string GroupKey { get; }
+
+    /// <summary>The full stored key of <paramref name="key_"/>.</summary>
+    public string getKey(string key_) => GroupKey + "_" + key_;
+
+    public void Set(string key_, string value_)
+    {
+        var key = getKey(key_);
+        Preferences.Store.SetString(key, value_);
+        LogSet(key, value_);
+    }
+
+    public void Set(string key_, int value_)
+    {
+        var key = getKey(key_);
+        Preferences.Store.SetInt(key, value_);
+        LogSet(key, value_.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void Set(string key_, float value_)
+    {
+        var key = getKey(key_);
+        Preferences.Store.SetFloat(key, value_);
+        LogSet(key, value_.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public string Get(string key_, string default_) => Preferences.Store.GetString(getKey(key_), default_);
+    public int Get(string key_, int default_) => Preferences.Store.GetInt(getKey(key_), default_);
+    public float Get(string key_, float default_) => Preferences.Store.GetFloat(getKey(key_), default_);
+
+    /// <summary>Adds to the stored value; an absent key counts as 0.</summary>
+    public void Add(string key_, int value_) => Set(key_, Has(key_) ? Get(key_, 0) + value_ : value_);
+
+    /// <summary>Adds to the stored value; an absent key counts as 0.</summary>
+    public void Add(string key_, float value_) => Set(key_, Has(key_) ? Get(key_, 0f) + value_ : value_);
+
+    /// <summary>Subtracts from the stored value; an absent key counts as 0.</summary>
+    public void Sub(string key_, int value_) => Set(key_, Has(key_) ? Get(key_, 0) - value_ : -value_);
+
+    /// <summary>Subtracts from the stored value; an absent key counts as 0.</summary>
+    public void Sub(string key_, float value_) => Set(key_, Has(key_) ? Get(key_, 0f) - value_ : -value_);
+
+    /// <summary>Flushes pending writes to persistent storage.</summary>
+    public void Save() => Preferences.Store.Flush();
+
+    public void Delete(string key_) => Preferences.Store.DeleteKey(getKey(key_));
+
+    /// <summary>Removes the group's own keys.</summary>
+    public abstract void DeleteAll();
+
+    private bool Has(string key_) => Preferences.Store.HasKey(getKey(key_));
+
+    private static void LogSet(string fullKey, string value) =>
+        App.Log("<color=#ffff00>Save [Set]" + fullKey + ":" + value + "</color>", "ffffff");
+}

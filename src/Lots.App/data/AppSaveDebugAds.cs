@@ -1,0 +1,18 @@
+namespace Lots.App;
+
+/// <summary>The stored ads switch: 1 shows ads, 0 turns them off.</summary>
+public class AppSaveDebugAds : AppSave
+{
+    public const string DEBUG_ADS = "Ads";
+    public const int DEFAULT_VALUE = 1;
+
+    public override string GroupKey => "DebugAds";
+
+    public int ADS
+    {
+        get => Get(DEBUG_ADS, DEFAULT_VALUE);
+        set => Set(DEBUG_ADS, value);
+    }
+
+    public override void DeleteAll() => Delete(DEBUG_ADS);
+}

@@ -1,0 +1,21 @@
+namespace Lots.App;
+
+/// <summary>The stored interface language.</summary>
+public class AppSaveLanguage : AppSave
+{
+    public const string USER_LANGUAGE = "userLanguage";
+
+    /// <summary>Stored when nothing is chosen yet: follow the device.</summary>
+    public const int DEFAULT_LANGUAGE = (int)AppConst.Language.Enum.Language.Default;
+
+    public override string GroupKey => "Language";
+
+    /// <summary>The stored language as its integer value, <see cref="DEFAULT_LANGUAGE"/> when none is stored.</summary>
+    public int Language
+    {
+        get => Get(USER_LANGUAGE, DEFAULT_LANGUAGE);
+        set => Set(USER_LANGUAGE, value);
+    }
+
+    public override void DeleteAll() => Delete(USER_LANGUAGE);
+}
