@@ -18,7 +18,11 @@ public static class AudioClipLoader
         return new AudioClip(name, reader.SampleRate, reader.Channels, samples);
     }
 
-    /// <summary>PCM WAV, 8/16/24/32-bit integer or 32-bit float.</summary>
+    private const int FormatPcm = 1;
+    private const int FormatFloat = 3;
+    private const int FormatExtensible = 0xFFFE;
+
+    /// <summary>PCM WAV, 8/16/24/32-bit integer or 32-bit float; null for anything else.</summary>
     public static AudioClip? LoadWav(string file, string name)
     {
         var data = File.ReadAllBytes(file);
@@ -31,15 +35,18 @@ public static class AudioClipLoader
             int size = BitConverter.ToInt32(data, pos + 4);
             int body = pos + 8;
             if (size < 0 || body + size > data.Length) size = data.Length - body;
-            if (id == "fmt ")
+            if (id == "fmt " && size >= 16)
             {
-                format = BitConverter.ToInt16(data, body);
+                format = BitConverter.ToUInt16(data, body);
                 channels = BitConverter.ToInt16(data, body + 2);
                 rate = BitConverter.ToInt32(data, body + 4);
                 bits = BitConverter.ToInt16(data, body + 14);
+                // The extensible header names the real format in the first two bytes of its sub-format GUID.
+                if (format == FormatExtensible && size >= 26) format = BitConverter.ToUInt16(data, body + 24);
             }
             else if (id == "data" && channels > 0)
             {
+                if (!Supported(format, bits)) return null;
                 return new AudioClip(name, rate, channels, Decode(data.AsSpan(body, size), format, bits));
             }
             pos = body + size + (size & 1);
@@ -47,22 +54,23 @@ public static class AudioClipLoader
         return null;
     }
 
+    private static bool Supported(int format, int bits) =>
+        (format == FormatPcm && bits is 8 or 16 or 24 or 32) || (format == FormatFloat && bits == 32);
+
     private static float[] Decode(ReadOnlySpan<byte> raw, int format, int bits)
     {
         int bytes = bits / 8;
-        if (bytes == 0) return [];
         var result = new float[raw.Length / bytes];
         for (int i = 0; i < result.Length; i++)
         {
             var s = raw.Slice(i * bytes, bytes);
-            result[i] = (format, bits) switch
+            result[i] = bits switch
             {
-                (3, 32) => BitConverter.ToSingle(s),
-                (_, 8) => (s[0] - 128) / 128f,
-                (_, 16) => BitConverter.ToInt16(s) / 32768f,
-                (_, 24) => ((s[2] << 24 | s[1] << 16 | s[0] << 8) >> 8) / 8388608f,
-                (_, 32) => BitConverter.ToInt32(s) / 2147483648f,
-                _ => 0f,
+                32 when format == FormatFloat => BitConverter.ToSingle(s),
+                8 => (s[0] - 128) / 128f,
+                16 => BitConverter.ToInt16(s) / 32768f,
+                24 => ((s[2] << 24 | s[1] << 16 | s[0] << 8) >> 8) / 8388608f,
+                _ => BitConverter.ToInt32(s) / 2147483648f,
             };
         }
         return result;
