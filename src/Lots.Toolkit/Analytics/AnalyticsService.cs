@@ -1,0 +1,118 @@
+namespace Lots.Toolkit;
+
+/// <summary>
+/// The analytics service the app reports to. It stands in for a mobile analytics SDK and sends
+/// nothing anywhere: events are kept in memory and, when a data folder is set, appended to
+/// analytics.jsonl there, one JSON object per line.
+/// </summary>
+public sealed class AnalyticsService
+{
+    public const string FileName = "analytics.jsonl";
+
+    private static readonly object DefaultGate = new();
+    private static AnalyticsService? _default;
+
+    private readonly object _gate = new();
+    private readonly List<AnalyticsEvent> _events = new();
+    private readonly string? _folder;
+
+    /// <summary>Read when the default instance is made and when a check starts.</summary>
+    public static AnalyticsSettings Settings { get; set; } = new();
+
+    /// <summary>The default app instance, made from <see cref="Settings"/> on first use.</summary>
+    /// <exception cref="AnalyticsSetupException">The settings make set-up fail.</exception>
+    public static AnalyticsService DefaultInstance
+    {
+        get
+        {
+            lock (DefaultGate) return _default ??= new AnalyticsService(Settings);
+        }
+    }
+
+    /// <summary>Forgets the default instance; the next use makes a new one from the settings then in force.</summary>
+    public static void ResetDefaultInstance()
+    {
+        lock (DefaultGate) _default = null;
+    }
+
+    /// <summary>
+    /// Checks, on a worker thread, that the service can work, making its data folder when missing.
+    /// </summary>
+    /// <exception cref="AnalyticsSetupException">The settings make set-up fail (thrown at once, not through the task).</exception>
+    public static Task<DependencyStatus> CheckAndFixDependenciesAsync()
+    {
+        var settings = Settings;
+        ThrowIfSetupFails(settings);
+        return Task.Run(() => Check(settings));
+    }
+
+    /// <exception cref="AnalyticsSetupException">The settings make set-up fail.</exception>
+    public AnalyticsService(AnalyticsSettings settings)
+    {
+        ThrowIfSetupFails(settings);
+        _folder = settings.DataFolder;
+    }
+
+    /// <summary>The file events are appended to; null keeps them in memory only.</summary>
+    public string? FilePath => _folder is null ? null : Path.Combine(_folder, FileName);
+
+    /// <summary>Every event logged so far, oldest first.</summary>
+    public IReadOnlyList<AnalyticsEvent> Events
+    {
+        get
+        {
+            lock (_gate) return _events.ToArray();
+        }
+    }
+
+    public void LogEvent(string name, string parameterName, string value) => Record(new AnalyticsEvent(name, parameterName, value, null));
+
+    public void LogEvent(string name, string parameterName, int value) => Record(new AnalyticsEvent(name, parameterName, null, value));
+
+    private void Record(AnalyticsEvent logged)
+    {
+        lock (_gate)
+        {
+            _events.Add(logged);
+            if (_folder is not null) Append(_folder, logged.ToJsonLine(DateTimeOffset.UtcNow));
+        }
+    }
+
+    private static void Append(string folder, string line)
+    {
+        try
+        {
+            DataFolder.EnsureFolder(folder);
+            var options = new FileStreamOptions { Mode = FileMode.Append, Access = FileAccess.Write };
+            if (!OperatingSystem.IsWindows()) options.UnixCreateMode = DataFolder.PrivateFileMode;
+            using var stream = new FileStream(Path.Combine(folder, FileName), options);
+            using var writer = new StreamWriter(stream);
+            writer.Write(line);
+            writer.Write('\n');
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Analytics never stops the app: the event stays in memory.
+        }
+    }
+
+    private static DependencyStatus Check(AnalyticsSettings settings)
+    {
+        if (settings.DependencyStatus != DependencyStatus.Available) return settings.DependencyStatus;
+        if (settings.DataFolder is null) return DependencyStatus.Available;
+        try
+        {
+            DataFolder.EnsureFolder(settings.DataFolder);
+            return DependencyStatus.Available;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return DependencyStatus.Unavailable;
+        }
+    }
+
+    private static void ThrowIfSetupFails(AnalyticsSettings settings)
+    {
+        if (settings.FailSetup) throw new AnalyticsSetupException("The analytics service could not be set up.");
+    }
+}
