@@ -44,13 +44,24 @@ public class AudioSourceTests
         Assert.Equal(0f, _source.Time);
     }
 
+    private sealed class PlayInUpdate : Component
+    {
+        public AudioSource? Source;
+
+        protected internal override void Update()
+        {
+            Source?.Play();
+            Source = null;
+        }
+    }
+
     [Fact]
     public void PlayingStartedDuringAFrameIsFirstHeardAtItsEnd()
     {
         _source.Clip = Clip(1f);
+        _node.AddComponent<PlayInUpdate>().Source = _source;
         _host.Frame();
-        _source.Play(); // as from an Update: this frame's mixer step does not advance it
-        _mixer.Run(_host.Engine);
+        Assert.True(_source.IsPlaying);
         Assert.Equal(0f, _source.Time);
         _host.Frame();
         Assert.Equal(1f / 60f, _source.Time, 5);
