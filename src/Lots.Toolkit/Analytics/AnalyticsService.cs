@@ -15,6 +15,7 @@ public sealed class AnalyticsService
     private readonly object _gate = new();
     private readonly List<AnalyticsEvent> _events = new();
     private readonly string? _folder;
+    private bool _writeFailed;
 
     /// <summary>Read when the default instance is made and when a check starts.</summary>
     public static AnalyticsSettings Settings { get; set; } = new();
@@ -78,7 +79,7 @@ public sealed class AnalyticsService
         }
     }
 
-    private static void Append(string folder, string line)
+    private void Append(string folder, string line)
     {
         try
         {
@@ -92,7 +93,10 @@ public sealed class AnalyticsService
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // Analytics never stops the app: the event stays in memory.
+            // Analytics never stops the app: the event stays in memory, and the failure is told once.
+            if (_writeFailed) return;
+            _writeFailed = true;
+            Log.Warning($"analytics events cannot be written to {folder}: {e.Message}");
         }
     }
 

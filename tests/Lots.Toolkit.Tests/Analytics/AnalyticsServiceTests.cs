@@ -57,8 +57,17 @@ public sealed class AnalyticsServiceTests : IDisposable
         var blocker = Path.Combine(_folder, "not-a-folder");
         File.WriteAllText(blocker, "");
         var service = new AnalyticsService(new AnalyticsSettings { DataFolder = blocker });
-        service.LogEvent("e", "p", "v");
-        Assert.Single(service.Events);
+        var logged = new List<string>();
+        var sink = Log.Sink;
+        Log.Sink = logged.Add;
+        try
+        {
+            service.LogEvent("e", "p", "v");
+            service.LogEvent("e", "p", "w");
+        }
+        finally { Log.Sink = sink; }
+        Assert.Equal(2, service.Events.Count);
+        Assert.StartsWith("warning: analytics events cannot be written", Assert.Single(logged));
     }
 
     [Theory]
