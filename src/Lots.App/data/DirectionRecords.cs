@@ -5,7 +5,7 @@ namespace Lots.App;
 /// <summary>The settings of every presentation; entries are found by their scene type, not by position.</summary>
 public class DirectionData : IJsonOnDeserialized
 {
-    public DirectionSetting[] DirectionSetting = System.Array.Empty<DirectionSetting>();
+    public DirectionSetting[] DirectionSetting = Array.Empty<DirectionSetting>();
 
     void IJsonOnDeserialized.OnDeserialized() => DirectionSetting = RecordLists.WithoutNulls(DirectionSetting);
 }

@@ -50,7 +50,7 @@ public class JsonSerialize<TKey, TValue> : IJsonOnSerializing, IJsonOnDeserializ
     {
         m_dic = new Dictionary<TKey, TValue>();
         if (m_keys is null || m_values is null) return;
-        int count = System.Math.Min(m_keys.Count, m_values.Count);
+        int count = Math.Min(m_keys.Count, m_values.Count);
         for (int i = 0; i < count; i++)
         {
             // A dictionary cannot hold a null key, and a repeated key keeps its first value.

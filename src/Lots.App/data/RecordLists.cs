@@ -12,7 +12,7 @@ internal static class RecordLists
 
     public static T[] WithoutNulls<T>(T[]? array) where T : class
     {
-        if (array is null) return System.Array.Empty<T>();
-        return System.Array.IndexOf(array, null) < 0 ? array : System.Array.FindAll(array, static entry => entry is not null);
+        if (array is null) return Array.Empty<T>();
+        return Array.IndexOf(array, null) < 0 ? array : Array.FindAll(array, static entry => entry is not null);
     }
 }
