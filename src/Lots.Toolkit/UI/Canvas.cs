@@ -1,9 +1,16 @@
+using System.Numerics;
+
 namespace Lots.Toolkit;
 
 /// <summary>
 /// A canvas draws its subtree. Root canvases draw in order of <see cref="SortingOrder"/> (ties: scene load
-/// order, then root order). A nested canvas with <see cref="OverrideSorting"/> draws its subtree among the
-/// other nested canvases of its root canvas by its own sorting order.
+/// order, then tree order). A nested canvas with <see cref="OverrideSorting"/> draws its subtree among the
+/// other nested canvases of its root canvas by its own sorting order; the root canvas's own content draws
+/// at the root's sorting order, before nested canvases of equal order.
+/// A root canvas covers the window: each frame it is placed at the window centre with its scale factor
+/// (from its <see cref="CanvasScaler"/>, else <see cref="ScaleFactor"/> as set) and sized to the window
+/// divided by that factor. Its world units are then window pixels, y up, origin at the bottom left,
+/// provided the nodes above it (if any) are not moved or scaled.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -29,17 +36,31 @@ public sealed class Canvas : Component
     }
 
     public bool IsRootCanvas => RootCanvas == this;
-}
 
-public enum ScaleMode { ConstantPixelSize, ScaleWithScreenSize }
+    protected internal override void OnEnable()
+    {
+        UiRuntime.For(Engine).Canvases.Add(this);
+        if (IsRootCanvas) FitToScreen(Engine.Screen.Width, Engine.Screen.Height);
+    }
 
-/// <summary>
-/// Fits a root canvas to the window: with screen-size scaling the canvas is the reference resolution
-/// stretched by a blend (<see cref="MatchWidthOrHeight"/>, 0 width .. 1 height) of the two axis ratios.
-/// </summary>
-public sealed class CanvasScaler : Component
-{
-    public ScaleMode UiScaleMode { get; set; } = ScaleMode.ScaleWithScreenSize;
-    public System.Numerics.Vector2 ReferenceResolution { get; set; } = new(720, 1280);
-    public float MatchWidthOrHeight { get; set; }
+    protected internal override void OnDisable() => UiRuntime.For(Engine).Canvases.Remove(this);
+
+    /// <summary>
+    /// Places a root canvas over a window of the given size. A canvas node whose scale was set to 0
+    /// (a screen hidden while it loads) keeps that scale until someone sets it non-zero again.
+    /// </summary>
+    internal void FitToScreen(int width, int height)
+    {
+        if (width <= 0 || height <= 0) return;
+        var scaler = Node.GetComponent<CanvasScaler>();
+        if (scaler is { IsActiveAndEnabled: true }) ScaleFactor = scaler.ComputeScaleFactor(width, height);
+        float s = ScaleFactor > 0 ? ScaleFactor : 1f;
+
+        var node = Node;
+        node.Pivot = new Vector2(0.5f, 0.5f);
+        var scale = node.LocalScale;
+        if (scale.X != 0 && scale.Y != 0) node.LocalScale = new Vector3(s, s, scale.Z);
+        node.SetSize(width / s, height / s);
+        node.LocalPosition2D = new Vector2(width * 0.5f, height * 0.5f);
+    }
 }

@@ -1,0 +1,210 @@
+using System.Numerics;
+
+namespace Lots.Toolkit;
+
+/// <summary>
+/// Turns the engine's pointer input into UI events, in the input phase of each frame. The topmost raycast
+/// target under the pointer is found, and each event goes to the nearest node at or above it that handles
+/// that event. A press goes to the nearest pointer-down handler (else click handler); its release sends
+/// pointer-up there and a click when released over the same click handler without having moved beyond
+/// <see cref="PixelDragThreshold"/>. Moving beyond the threshold begins a drag of the nearest drag handler,
+/// which then gets every drag and the end of the drag. The wheel scrolls the nearest scroll handler.
+/// One pointer is followed at a time. While the component's node is inactive nothing is dispatched, and a
+/// press under way when it goes inactive is dropped: no pointer-up, click or end of drag follows, and a new
+/// press is needed once it is active again.
+/// </summary>
+public sealed class EventSystem : Component
+{
+    private readonly PointerEventData _pointer = new();
+    private readonly BaseEventData _selectionData = new();
+    private readonly List<RaycastResult> _hits = new();
+    private readonly GraphicRaycaster _raycaster = new();
+    private readonly InputStep _step;
+    private bool _wasHeld;
+    private Vector2 _lastPosition;
+    private Node? _selected;
+
+    public EventSystem() => _step = new InputStep(this);
+
+    /// <summary>The enabled event system of the current engine.</summary>
+    public static EventSystem? Current => Engine.Current?.FindService<UiRuntime>()?.EventSystem;
+
+    /// <summary>How far (window pixels) the pointer may move from the press before it counts as a drag.</summary>
+    public float PixelDragThreshold { get; set; } = 10f;
+
+    /// <summary>The selected (focused) node, which gets the update-selected event every frame.</summary>
+    public Node? CurrentSelected => _selected is { IsDestroyed: false } ? _selected : null;
+
+    /// <summary>True while selection handlers run.</summary>
+    public bool AlreadySelecting { get; private set; }
+
+    /// <summary>The pointer's state, as the last events saw it.</summary>
+    public PointerEventData Pointer => _pointer;
+
+    /// <summary>Selects a node (none clears): the old one gets deselect, the new one select.</summary>
+    public void SetSelected(Node? node)
+    {
+        if (AlreadySelecting || node == CurrentSelected) return;
+        AlreadySelecting = true;
+        try
+        {
+            var previous = CurrentSelected;
+            _selected = node;
+            ExecuteEvents.Execute(previous, EventKind.Deselect, _selectionData);
+            ExecuteEvents.Execute(node, EventKind.Select, _selectionData);
+        }
+        finally { AlreadySelecting = false; }
+    }
+
+    /// <summary>
+    /// Every raycast target under a screen point (window pixels, bottom-left origin, y up), topmost first:
+    /// the first one is what a press there would hit.
+    /// </summary>
+    public void RaycastAll(Vector2 screenPoint, List<RaycastResult> results) =>
+        _raycaster.Raycast(Engine, UiRuntime.For(Engine).Walker, screenPoint, results);
+
+    protected internal override void OnEnable()
+    {
+        var runtime = UiRuntime.For(Engine);
+        runtime.EventSystem = this;
+        Engine.AddSystem(FramePhase.Input, _step);
+        // A pointer already down is not a press: it must be released and pressed again.
+        _wasHeld = Engine.Input.PointerHeld;
+        _lastPosition = Camera.WindowToScreenPoint(Engine, Engine.Input.PointerPosition);
+    }
+
+    protected internal override void OnDisable()
+    {
+        Engine.RemoveSystem(FramePhase.Input, _step);
+        CutOffPress();
+        var runtime = UiRuntime.For(Engine);
+        if (runtime.EventSystem == this) runtime.EventSystem = null;
+    }
+
+    private void CutOffPress()
+    {
+        var data = _pointer;
+        ExecuteEvents.CancelPress(data.PointerPress);
+        data.PointerPress = null;
+        data.RawPointerPress = null;
+        data.PointerDrag = null;
+        data.Dragging = false;
+        data.EligibleForClick = false;
+    }
+
+    private void Process()
+    {
+        var input = Engine.Input;
+        var data = _pointer;
+        var screen = Camera.WindowToScreenPoint(Engine, input.PointerPosition);
+        bool held = input.PointerHeld;
+        bool pressed = held && !_wasHeld;
+        bool released = !held && _wasHeld;
+        var wheel = input.Wheel;
+        data.Used = false;
+
+        if (held || released || wheel != Vector2.Zero)
+        {
+            data.Delta = pressed ? Vector2.Zero : screen - _lastPosition;
+            data.Position = screen;
+            RaycastAll(screen, _hits);
+            var hit = _hits.Count > 0 ? _hits[0] : default;
+            data.PointerCurrentRaycast = hit;
+            data.PointerEnter = hit.Node;
+
+            if (pressed) Press(hit, input.PointerId);
+            else if (held || released) Move();
+            if (released) Release(hit);
+            if (wheel != Vector2.Zero)
+            {
+                data.ScrollDelta = wheel;
+                ExecuteEvents.ExecuteHierarchy(hit.Node, EventKind.Scroll, data);
+            }
+        }
+        _lastPosition = screen;
+        _wasHeld = held;
+
+        var selected = CurrentSelected;
+        if (selected is not null) ExecuteEvents.Execute(selected, EventKind.UpdateSelected, _selectionData);
+    }
+
+    private void Press(RaycastResult hit, int pointerId)
+    {
+        var data = _pointer;
+        data.PointerId = pointerId;
+        data.PressPosition = data.Position;
+        data.ScrollDelta = Vector2.Zero;
+        data.EligibleForClick = true;
+        data.Dragging = false;
+        data.UseDragThreshold = true;
+        data.PointerPressRaycast = hit;
+        data.ClickTime = Engine.Clock.Time;
+        var over = hit.Node;
+
+        // A press anywhere but on the selected node's own selectable part clears the selection.
+        if (ExecuteEvents.FindHandler(over, EventKind.Select) != CurrentSelected) SetSelected(null);
+
+        data.PointerPress = ExecuteEvents.ExecuteHierarchy(over, EventKind.PointerDown, data)
+            ?? ExecuteEvents.FindHandler(over, EventKind.PointerClick);
+        data.RawPointerPress = over;
+        if (!IsActiveAndEnabled) { CutOffPress(); return; } // a handler switched input off
+        data.PointerDrag = ExecuteEvents.FindHandler(over, EventKind.Drag);
+        if (data.PointerDrag is not null) ExecuteEvents.Execute(data.PointerDrag, EventKind.InitializePotentialDrag, data);
+    }
+
+    private void Move()
+    {
+        var data = _pointer;
+        if (!data.IsPointerMoving) return;
+        bool beyond = (data.Position - data.PressPosition).LengthSquared() >= PixelDragThreshold * PixelDragThreshold;
+        if (beyond) data.EligibleForClick = false;
+        if (data.PointerDrag is null) return;
+
+        if (!data.Dragging && (beyond || !data.UseDragThreshold))
+        {
+            ExecuteEvents.Execute(data.PointerDrag, EventKind.BeginDrag, data);
+            if (!IsActiveAndEnabled) return;
+            data.Dragging = true;
+        }
+        if (!data.Dragging) return;
+        // The drag takes the pointer over from a different pressed node: that press ends here.
+        if (data.PointerPress != data.PointerDrag)
+        {
+            ExecuteEvents.Execute(data.PointerPress, EventKind.PointerUp, data);
+            data.EligibleForClick = false;
+            data.PointerPress = null;
+            data.RawPointerPress = null;
+        }
+        ExecuteEvents.Execute(data.PointerDrag, EventKind.Drag, data);
+    }
+
+    private void Release(RaycastResult hit)
+    {
+        var data = _pointer;
+        var press = data.PointerPress;
+        ExecuteEvents.Execute(press, EventKind.PointerUp, data);
+        if (!IsActiveAndEnabled) return;
+        if (press is not null && data.EligibleForClick && ExecuteEvents.FindHandler(hit.Node, EventKind.PointerClick) == press)
+            ExecuteEvents.Execute(press, EventKind.PointerClick, data);
+        data.EligibleForClick = false;
+        data.PointerPress = null;
+        data.RawPointerPress = null;
+
+        if (data.PointerDrag is not null && data.Dragging) ExecuteEvents.Execute(data.PointerDrag, EventKind.EndDrag, data);
+        data.Dragging = false;
+        data.PointerDrag = null;
+    }
+
+    // The event system's place in the input phase; only the current one dispatches.
+    private sealed class InputStep : IFrameSystem
+    {
+        private readonly EventSystem _owner;
+
+        public InputStep(EventSystem owner) => _owner = owner;
+
+        public void Run(Engine engine)
+        {
+            if (_owner.IsActiveAndEnabled && engine.FindService<UiRuntime>()?.EventSystem == _owner) _owner.Process();
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+
+namespace Lots.Toolkit;
+
+public enum ScaleMode { ConstantPixelSize, ScaleWithScreenSize }
+
+/// <summary>
+/// Decides the scale factor of a root canvas. With screen-size scaling the factor blends the two axis
+/// ratios (window / reference) in log space: widthRatio^(1 - match) × heightRatio^match, so match 0 fits
+/// the width, 1 the height. With constant pixel size it is <see cref="ScaleFactor"/>.
+/// </summary>
+public sealed class CanvasScaler : Component
+{
+    public ScaleMode UiScaleMode { get; set; } = ScaleMode.ScaleWithScreenSize;
+    public Vector2 ReferenceResolution { get; set; } = new(720, 1280);
+
+    /// <summary>0 fits the width, 1 the height, in between blends the two.</summary>
+    public float MatchWidthOrHeight { get; set; }
+
+    /// <summary>The factor used in constant-pixel-size mode.</summary>
+    public float ScaleFactor { get; set; } = 1f;
+
+    public float ComputeScaleFactor(int width, int height)
+    {
+        if (UiScaleMode == ScaleMode.ConstantPixelSize) return ScaleFactor;
+        var reference = ReferenceResolution;
+        if (reference.X <= 0 || reference.Y <= 0 || width <= 0 || height <= 0) return 1f;
+        float logWidth = MathF.Log2(width / reference.X);
+        float logHeight = MathF.Log2(height / reference.Y);
+        float match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
+        return MathF.Pow(2f, logWidth + (logHeight - logWidth) * match);
+    }
+
+    protected internal override void OnEnable()
+    {
+        var canvas = Node.GetComponent<Canvas>();
+        if (canvas is { IsActiveAndEnabled: true } && canvas.IsRootCanvas)
+            canvas.FitToScreen(Engine.Screen.Width, Engine.Screen.Height);
+    }
+}
