@@ -1,0 +1,153 @@
+using System.Diagnostics;
+using System.Numerics;
+using Rl = Raylib_cs.Raylib;
+
+namespace Lots.Toolkit.Raylib;
+
+/// <summary>
+/// Runs the engine in a real, resizable window in real time: each frame gathers the window's input,
+/// runs the engine, draws its draw list and plays its sounds. The engine's screen is the window's
+/// framebuffer in pixels, following resizes.
+/// </summary>
+public sealed class DesktopHost : IHost, IDisposable
+{
+    /// <summary>Frames between sweeps for GPU textures whose toolkit texture was collected.</summary>
+    private const int SweepInterval = 300;
+
+    private readonly DesktopInput _input = new();
+    private readonly DrawListRenderer _renderer = new();
+    private long _lastFrame;
+    private int _framesSinceSweep;
+    private bool _open;
+    private bool _quit;
+    private int _exitCode;
+    private Vector2 _pointerScale = Vector2.One;
+
+    public Engine Engine { get; }
+
+    public event Action<Engine>? BeforeFrame;
+    public event Action<Engine>? AfterFrame;
+
+    /// <summary>Framebuffer size in pixels (what the engine's screen reports).</summary>
+    public int Width => Engine.Screen.Width;
+    public int Height => Engine.Screen.Height;
+
+    /// <summary>GPU copies of the toolkit's textures.</summary>
+    internal GpuTextures Textures => _renderer.Textures;
+
+    /// <summary>Opens the window and makes a new engine current.</summary>
+    /// <param name="title">The window's title: the app's name.</param>
+    /// <param name="width">Window width in pixels at a content scale of 1.</param>
+    /// <param name="height">Window height in pixels at a content scale of 1.</param>
+    /// <param name="fitToMonitor">Grow the size by the monitor's content scale and shrink it to fit the monitor;
+    /// false keeps exactly the size asked for.</param>
+    /// <param name="targetFps">Frames per second the loop is paced to; 0 runs as fast as it can.</param>
+    /// <exception cref="InvalidOperationException">No window can be opened here (no display).</exception>
+    public DesktopHost(string title = "Lots", int width = 450, int height = 800, bool fitToMonitor = true, int targetFps = 60)
+    {
+        if (!DisplayProbe.CanOpenWindow(out var reason)) throw new InvalidOperationException($"Cannot open a window: {reason}.");
+        Engine = new Engine();
+
+        Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Rl.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow);
+        Rl.InitWindow(width, height, title);
+        if (!Rl.IsWindowReady()) throw new InvalidOperationException("Cannot open a window: the graphics context failed to start.");
+        _open = true;
+        // Escape belongs to the app (it steps back), not to the window library's quit shortcut.
+        Rl.SetExitKey(Raylib_cs.KeyboardKey.Null);
+        Rl.SetWindowMinSize(90, 160);
+        Rl.SetTargetFPS(targetFps);
+        if (fitToMonitor) FitToMonitor(width, height);
+        UpdateScreen();
+        _lastFrame = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Runs one frame: input, engine, drawing; the delta is the real time since the previous frame.</summary>
+    public void Frame()
+    {
+        ObjectDisposedException.ThrowIf(!_open, this);
+        long now = Stopwatch.GetTimestamp();
+        float delta = (float)Stopwatch.GetElapsedTime(_lastFrame, now).TotalSeconds;
+        _lastFrame = now;
+
+        Engine.Current = Engine;
+        UpdateScreen();
+        _input.Gather(Engine.Input, _pointerScale);
+        BeforeFrame?.Invoke(Engine);
+        Engine.Frame(delta);
+
+        Rl.BeginDrawing();
+        _renderer.Render(Engine.DrawList, Width, Height);
+        Rl.EndDrawing();
+
+        if (++_framesSinceSweep >= SweepInterval)
+        {
+            _framesSinceSweep = 0;
+            _renderer.Textures.Sweep();
+        }
+        AfterFrame?.Invoke(Engine);
+    }
+
+    public int Run()
+    {
+        ObjectDisposedException.ThrowIf(!_open, this);
+        _lastFrame = Stopwatch.GetTimestamp() - Stopwatch.Frequency / 60; // the first frame counts as one of 1/60 s
+        while (!_quit && !Rl.WindowShouldClose()) Frame();
+        Dispose();
+        return _exitCode;
+    }
+
+    public void RequestQuit(int exitCode)
+    {
+        _quit = true;
+        _exitCode = exitCode;
+    }
+
+    /// <summary>
+    /// Draws the last frame's draw list again into the back buffer and writes it out; the list stays as it
+    /// was drawn until the next frame builds a new one, and the back buffer is undefined after a swap.
+    /// </summary>
+    public bool SaveScreenshot(string path)
+    {
+        if (!_open) return false;
+        _renderer.Render(Engine.DrawList, Width, Height);
+        return ScreenCapture.SavePng(path, Width, Height);
+    }
+
+    /// <summary>Closes the window and frees what lives on the GPU.</summary>
+    public void Dispose()
+    {
+        if (!_open) return;
+        _open = false;
+        _renderer.Dispose();
+        Rl.CloseWindow();
+    }
+
+    private static void FitToMonitor(int width, int height)
+    {
+        int monitor = Rl.GetCurrentMonitor();
+        // On a Mac window sizes are already in points, so the content scale is not applied again.
+        float scale = OperatingSystem.IsMacOS() ? 1f : Rl.GetWindowScaleDPI().X;
+        int monitorWidth = Rl.GetMonitorWidth(monitor), monitorHeight = Rl.GetMonitorHeight(monitor);
+        var (w, h) = WindowSizing.Fit(width, height, scale, monitorWidth, monitorHeight);
+        if (w == Rl.GetScreenWidth() && h == Rl.GetScreenHeight()) return;
+        Rl.SetWindowSize(w, h);
+        var origin = Rl.GetMonitorPosition(monitor);
+        Rl.SetWindowPosition((int)origin.X + (monitorWidth - w) / 2, (int)origin.Y + (monitorHeight - h) / 2);
+    }
+
+    /// <summary>The engine's screen is the framebuffer; pointer coordinates are scaled to it.</summary>
+    private void UpdateScreen()
+    {
+        int renderWidth = Rl.GetRenderWidth(), renderHeight = Rl.GetRenderHeight();
+        if (renderWidth <= 0 || renderHeight <= 0) return; // minimised: keep the last size
+        int screenWidth = Rl.GetScreenWidth(), screenHeight = Rl.GetScreenHeight();
+        _pointerScale = new Vector2(
+            screenWidth > 0 ? (float)renderWidth / screenWidth : 1f,
+            screenHeight > 0 ? (float)renderHeight / screenHeight : 1f);
+        Engine.Screen.Width = renderWidth;
+        Engine.Screen.Height = renderHeight;
+        Engine.DrawList.Width = renderWidth;
+        Engine.DrawList.Height = renderHeight;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using System.Text;
+using Rl = Raylib_cs.Raylib;
+using RlKey = Raylib_cs.KeyboardKey;
+
+namespace Lots.Toolkit.Raylib;
+
+/// <summary>Copies the window's mouse, wheel, keys and typed characters into the engine's input each frame.</summary>
+internal sealed class DesktopInput
+{
+    private readonly StringBuilder _typed = new();
+
+    /// <param name="pointerScale">Framebuffer pixels per window coordinate (they differ on high-density screens).</param>
+    public void Gather(InputState input, Vector2 pointerScale)
+    {
+        input.PointerPosition = Rl.GetMousePosition() * pointerScale;
+        input.PointerHeld = Rl.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
+        input.PointerId = -1;
+        input.Wheel = Rl.GetMouseWheelMoveV();
+
+        var mods = ReadModifiers();
+        input.Modifiers = mods;
+        GatherKeys(input, mods);
+        GatherText(input, mods);
+    }
+
+    private static KeyModifiers ReadModifiers()
+    {
+        var mods = KeyModifiers.None;
+        if (Rl.IsKeyDown(RlKey.LeftShift) || Rl.IsKeyDown(RlKey.RightShift)) mods |= KeyModifiers.Shift;
+        if (Rl.IsKeyDown(RlKey.LeftControl) || Rl.IsKeyDown(RlKey.RightControl)) mods |= KeyModifiers.Control;
+        // Copy and paste are Command chords on a Mac.
+        if (OperatingSystem.IsMacOS() && (Rl.IsKeyDown(RlKey.LeftSuper) || Rl.IsKeyDown(RlKey.RightSuper))) mods |= KeyModifiers.Control;
+        if (Rl.IsKeyDown(RlKey.LeftAlt) || Rl.IsKeyDown(RlKey.RightAlt)) mods |= KeyModifiers.Alt;
+        return mods;
+    }
+
+    private static void GatherKeys(InputState input, KeyModifiers mods)
+    {
+        // Fresh presses in the order they happened, then the held keys that repeat this frame.
+        for (int code = Rl.GetKeyPressed(); code != 0; code = Rl.GetKeyPressed())
+        {
+            var key = KeyMap.FromWindow(code);
+            if (key != Key.None) input.PressKey(key, mods);
+        }
+        foreach (var e in KeyMap.Entries)
+        {
+            if (e.Repeats && Rl.IsKeyPressedRepeat(e.Window)) input.PressKey(e.Key, mods);
+            if (input.GetKey(e.Key) && !Rl.IsKeyDown(e.Window)) input.ReleaseKey(e.Key);
+        }
+    }
+
+    private void GatherText(InputState input, KeyModifiers mods)
+    {
+        Span<char> utf16 = stackalloc char[2];
+        for (int cp = Rl.GetCharPressed(); cp != 0; cp = Rl.GetCharPressed())
+        {
+            // Control characters arrive as key presses; chords with Control are commands, not text
+            // (Control with Alt is how some layouts type their third-level characters).
+            if (cp < 0x20 || cp == 0x7F || !Rune.IsValid(cp)) continue;
+            if ((mods & (KeyModifiers.Control | KeyModifiers.Alt)) == KeyModifiers.Control) continue;
+            int n = new Rune(cp).EncodeToUtf16(utf16);
+            _typed.Append(utf16[..n]);
+        }
+        if (_typed.Length == 0) return;
+        input.Type(_typed.ToString());
+        _typed.Clear();
+    }
+}
