@@ -1,0 +1,103 @@
+namespace Lots.Toolkit;
+
+/// <summary>
+/// Glyph bitmaps on texture pages, added on first use. Each glyph is rasterised at the whole pixel size it is
+/// drawn at and written once into a white page as alpha; only its rectangle is marked dirty, so the host
+/// uploads just that. Glyphs already placed never move; a full page starts a new one.
+/// </summary>
+public sealed class GlyphAtlas
+{
+    /// <summary>Larger text draws this rasterisation scaled up, which keeps pages from filling with a few huge glyphs.</summary>
+    public const int MaxPixelSize = 256;
+
+    // Empty pixels around each glyph so that filtering never picks up a neighbour.
+    private const int Padding = 1;
+
+    private readonly Dictionary<GlyphKey, AtlasGlyph> _glyphs = new();
+    private readonly List<Texture2D> _pages = new();
+    private readonly List<ShelfPacker> _packers = new();
+    private byte[] _scratch = new byte[64 * 64];
+
+    /// <summary>The atlas every <see cref="Text"/> draws from.</summary>
+    public static GlyphAtlas Shared { get; } = new();
+
+    public int PageSize { get; }
+    public IReadOnlyList<Texture2D> Pages => _pages;
+    public int GlyphCount => _glyphs.Count;
+
+    public GlyphAtlas(int pageSize = 2048)
+    {
+        PageSize = pageSize;
+    }
+
+    /// <summary>The rasterisation size for a glyph drawn <paramref name="drawnPixels"/> pixels to the em; 0 when too small to draw.</summary>
+    public static int PixelSizeFor(float drawnPixels)
+    {
+        if (!(drawnPixels >= 0.5f)) return 0;
+        return Math.Min(MaxPixelSize, (int)MathF.Round(drawnPixels));
+    }
+
+    /// <summary>The glyph at a pixel size (1..<see cref="MaxPixelSize"/>), rasterised now if it is new.</summary>
+    public AtlasGlyph Get(Font font, int glyph, int pixelSize)
+    {
+        var key = new GlyphKey(font.Id, glyph, pixelSize);
+        if (_glyphs.TryGetValue(key, out var found)) return found;
+        var added = Add(font, glyph, pixelSize);
+        _glyphs.Add(key, added);
+        return added;
+    }
+
+    public bool Contains(Font font, int glyph, int pixelSize) => _glyphs.ContainsKey(new GlyphKey(font.Id, glyph, pixelSize));
+
+    private AtlasGlyph Add(Font font, int glyph, int pixelSize)
+    {
+        var (x0, y0, w, h) = font.BitmapBox(glyph, pixelSize);
+        if (w <= 0 || h <= 0) return new AtlasGlyph(null, 0, 0, 0, 0, x0, y0);
+        if (!TryPlace(w + 2 * Padding, h + 2 * Padding, out var pageIndex, out var px, out var py))
+            return new AtlasGlyph(null, 0, 0, 0, 0, x0, y0);
+        px += Padding;
+        py += Padding;
+
+        if (_scratch.Length < w * h) _scratch = new byte[Math.Max(w * h, _scratch.Length * 2)];
+        var coverage = _scratch.AsSpan(0, w * h);
+        coverage.Clear();
+        font.Rasterize(glyph, pixelSize, coverage, w, h, w);
+
+        var page = _pages[pageIndex];
+        var pixels = page.Pixels;
+        for (int row = 0; row < h; row++)
+        {
+            int src = row * w;
+            int dst = ((py + row) * page.Width + px) * 4 + 3;
+            for (int col = 0; col < w; col++, dst += 4) pixels[dst] = coverage[src + col];
+        }
+        page.MarkDirty(px, py, w, h);
+        return new AtlasGlyph(page, px, py, w, h, x0, y0);
+    }
+
+    // Tries the newest page first (older ones are full or nearly so), then opens a new page.
+    private bool TryPlace(int w, int h, out int page, out int x, out int y)
+    {
+        x = y = 0;
+        page = _pages.Count - 1;
+        if (page >= 0 && _packers[page].TryPack(w, h, out x, out y)) return true;
+        if (w > PageSize || h > PageSize) return false;
+        _pages.Add(NewPage(_pages.Count));
+        _packers.Add(new ShelfPacker(PageSize, PageSize));
+        page = _pages.Count - 1;
+        return _packers[page].TryPack(w, h, out x, out y);
+    }
+
+    private Texture2D NewPage(int index)
+    {
+        // White everywhere with zero alpha, so filtered edges fade to transparent white, not to a dark fringe.
+        var pixels = new byte[PageSize * PageSize * 4];
+        for (int i = 0; i < pixels.Length; i += 4)
+        {
+            pixels[i] = 255;
+            pixels[i + 1] = 255;
+            pixels[i + 2] = 255;
+        }
+        return new Texture2D(PageSize, PageSize, pixels, $"glyph-atlas-{index}");
+    }
+}

@@ -1,0 +1,88 @@
+namespace Lots.Toolkit;
+
+/// <summary>
+/// A string drawn in the node's rectangle with the app's fonts, through the shared glyph atlas.
+/// The layout is kept until the string, the rectangle or a setting changes, so drawing an unchanged text
+/// only looks its glyphs up.
+/// </summary>
+public sealed class Text : Graphic, ILayoutElement
+{
+    private string _value = "";
+    private readonly CachedLayout _shown = new();
+    private CachedLayout? _unwrapped;
+    private CachedLayout? _unbounded;
+
+    /// <summary>The shown string (tags included when <see cref="RichText"/> is on).</summary>
+    public string Value { get => _value; set => _value = value ?? ""; }
+
+    /// <summary>Font size in design units (the em height).</summary>
+    public float FontSize { get; set; } = 32f;
+    public bool Bold { get; set; }
+    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+    public HorizontalWrapMode HorizontalOverflow { get; set; } = HorizontalWrapMode.Wrap;
+    public VerticalWrapMode VerticalOverflow { get; set; } = VerticalWrapMode.Truncate;
+
+    /// <summary>Multiplies the distance between lines.</summary>
+    public float LineSpacing { get; set; } = 1f;
+
+    /// <summary>Whether &lt;b&gt;, &lt;color&gt; and &lt;size&gt; tags style the text (else they are shown).</summary>
+    public bool RichText { get; set; } = true;
+
+    /// <summary>Draw at the largest whole size from <see cref="BestFitMinSize"/> to <see cref="BestFitMaxSize"/> that fits the rectangle.</summary>
+    public bool BestFit { get; set; }
+    public int BestFitMinSize { get; set; } = 10;
+    public int BestFitMaxSize { get; set; } = 40;
+
+    /// <summary>The layout in the node's rectangle as it is drawn.</summary>
+    public TextLayout Layout => _shown.Get(_value, Settings(HorizontalOverflow, VerticalOverflow, BestFit), Node.Rect);
+
+    /// <summary>Width of the text on unwrapped lines.</summary>
+    public float PreferredWidth =>
+        (_unwrapped ??= new CachedLayout())
+        .Get(_value, Settings(HorizontalWrapMode.Overflow, VerticalWrapMode.Overflow, false), default).Width;
+
+    /// <summary>Height of every line, wrapped (when wrapping) at the rectangle's current width.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            var rect = Node.Rect;
+            return (_unbounded ??= new CachedLayout())
+                .Get(_value, Settings(HorizontalOverflow, VerticalWrapMode.Overflow, false), new Rect(0, 0, rect.Width, 0)).Height;
+        }
+    }
+
+    private TextSettings Settings(HorizontalWrapMode horizontal, VerticalWrapMode vertical, bool bestFit) =>
+        new(Fonts.Regular, Fonts.Bold, FontSize, Bold, Alignment, horizontal, vertical, LineSpacing, RichText,
+            bestFit, BestFitMinSize, BestFitMaxSize);
+
+    protected internal override void Populate(in DrawContext context)
+    {
+        var layout = Layout;
+        if (layout.Glyphs.Length == 0) return;
+        var tint = Color;
+        tint.A *= context.Alpha;
+        GlyphQuads.Emit(context, layout.Glyphs, GlyphAtlas.Shared, tint);
+    }
+
+    /// <summary>A layout with the inputs it was made from, rebuilt only when one of them changes.</summary>
+    private sealed class CachedLayout
+    {
+        private readonly TextLayout _layout = new();
+        private string? _text;
+        private TextSettings _settings;
+        private Rect _rect;
+
+        public TextLayout Get(string text, in TextSettings settings, Rect rect)
+        {
+            if (!string.Equals(text, _text, StringComparison.Ordinal) || settings != _settings || rect != _rect)
+            {
+                _layout.Build(text, settings, rect);
+                _text = text;
+                _settings = settings;
+                _rect = rect;
+            }
+            return _layout;
+        }
+    }
+}

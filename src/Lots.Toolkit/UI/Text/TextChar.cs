@@ -1,0 +1,25 @@
+namespace Lots.Toolkit;
+
+/// <summary>One code point of a text after its tags are read, with its style and, once laid out, its place.</summary>
+internal struct TextChar
+{
+    public int CodePoint;
+
+    /// <summary>Where the code point starts in the source string, and how many chars it takes (2 for a surrogate pair).</summary>
+    public int SourceIndex;
+    public int SourceLength;
+
+    public float Size;
+    public bool Bold;
+    public bool HasColor;
+    public Color Color;
+
+    // Filled in by the layout.
+    public Font? Font;
+    public int Glyph;
+    public float Advance;
+
+    /// <summary>Pen position from the left of its line.</summary>
+    public float X;
+    public int Line;
+}

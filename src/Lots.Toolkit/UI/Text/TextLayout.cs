@@ -1,0 +1,301 @@
+using System.Numerics;
+
+namespace Lots.Toolkit;
+
+/// <summary>
+/// Lays a string out in a rectangle: reads its tags, breaks it into lines (at line breaks, and at the
+/// rectangle's width when wrapping), aligns the lines and places one glyph per visible code point.
+/// Everything is in the text's local space (design units, y up). Buffers are reused, so laying out again
+/// allocates nothing once they are large enough.
+/// </summary>
+public sealed class TextLayout
+{
+    private const float Epsilon = 0.001f;
+
+    private readonly RichTextParser _parser = new();
+    private TextChar[] _chars = new TextChar[32];
+    private int _charCount;
+    private TextLine[] _lines = new TextLine[4];
+    private int _lineCount;
+    private PlacedGlyph[] _glyphs = new PlacedGlyph[32];
+    private int _glyphCount;
+    private int _sourceLength;
+    private float _baseSize;
+    private float _scale = 1f;
+
+    /// <summary>Every line, including any a truncating rectangle does not show.</summary>
+    public ReadOnlySpan<TextLine> Lines => _lines.AsSpan(0, _lineCount);
+
+    /// <summary>How many of <see cref="Lines"/>, from the first, are drawn.</summary>
+    public int VisibleLineCount { get; private set; }
+
+    public ReadOnlySpan<PlacedGlyph> Glyphs => _glyphs.AsSpan(0, _glyphCount);
+
+    /// <summary>Width of the widest visible line.</summary>
+    public float Width { get; private set; }
+
+    /// <summary>Height of the visible lines, from the first line's top to the last line's bottom.</summary>
+    public float Height { get; private set; }
+
+    /// <summary>The font size laid out with (the best-fit size when best fit is on).</summary>
+    public float FontSize { get; private set; }
+
+    /// <summary>Lays <paramref name="text"/> out in <paramref name="rect"/>.</summary>
+    public void Build(string text, in TextSettings settings, Rect rect)
+    {
+        _lineCount = _glyphCount = 0;
+        VisibleLineCount = 0;
+        Width = Height = 0;
+        FontSize = _baseSize = settings.FontSize;
+        _scale = 1f;
+        _sourceLength = text.Length;
+        var regular = settings.Regular ?? settings.Bold;
+        var bold = settings.Bold ?? settings.Regular;
+        if (regular is null || bold is null || !(settings.FontSize > 0))
+        {
+            _charCount = 0;
+            return;
+        }
+
+        _charCount = _parser.Parse(text, settings.RichText, settings.FontSize, settings.BoldStyle, ref _chars);
+        ResolveGlyphs(regular, bold);
+
+        // Zero width means no width was given, not that every character needs a line of its own.
+        bool wrap = settings.HorizontalOverflow == HorizontalWrapMode.Wrap && rect.Width > 0;
+        if (settings.BestFit)
+        {
+            FontSize = BestFitSize(settings, rect, wrap, regular);
+            _scale = FontSize / settings.FontSize;
+        }
+        BreakLines(_scale, wrap, rect.Width, regular, settings.LineSpacing);
+        Place(settings, rect);
+    }
+
+    // Finds the largest whole size in the best-fit range at which every line fits the rectangle.
+    private float BestFitSize(in TextSettings settings, Rect rect, bool wrap, Font regular)
+    {
+        int low = Math.Max(1, settings.BestFitMinSize), high = Math.Max(low, settings.BestFitMaxSize);
+        int best = low;
+        while (low <= high)
+        {
+            int mid = (low + high) / 2;
+            BreakLines(mid / settings.FontSize, wrap, rect.Width, regular, settings.LineSpacing);
+            if (Fits(rect))
+            {
+                best = mid;
+                low = mid + 1;
+            }
+            else high = mid - 1;
+        }
+        return best;
+    }
+
+    private bool Fits(Rect rect)
+    {
+        if (_lineCount > 0 && -_lines[_lineCount - 1].Bottom > rect.Height + Epsilon) return false;
+        for (int i = 0; i < _lineCount; i++)
+            if (_lines[i].Width > rect.Width + Epsilon) return false;
+        return true;
+    }
+
+    private void ResolveGlyphs(Font regular, Font bold)
+    {
+        for (int i = 0; i < _charCount; i++)
+        {
+            ref var c = ref _chars[i];
+            c.Font = c.Bold ? bold : regular;
+            c.Glyph = IsControl(c.CodePoint) ? 0 : c.Font.GlyphIndex(c.CodePoint);
+            float unit = c.Size / c.Font.UnitsPerEm;
+            c.Advance = IsControl(c.CodePoint) ? 0 : c.Font.Advance(c.Glyph) * unit;
+        }
+    }
+
+    private static bool IsControl(int codePoint) => codePoint < 0x20 && codePoint != '\t';
+
+    // Kerning with the character before, when both are drawn with the same font and size.
+    private float Kerning(int i)
+    {
+        if (i == 0) return 0;
+        ref var a = ref _chars[i - 1];
+        ref var b = ref _chars[i];
+        if (a.Font != b.Font || a.Size != b.Size || a.Glyph == 0 || b.Glyph == 0) return 0;
+        return b.Font!.Kerning(a.Glyph, b.Glyph) * b.Size / b.Font.UnitsPerEm;
+    }
+
+    // Fills _lines (positions relative to the block's top, y up) and each character's X and Line.
+    private void BreakLines(float scale, bool wrap, float width, Font regular, float lineSpacing)
+    {
+        _lineCount = 0;
+        int start = 0, breakAt = -1;
+        float pen = 0;
+        for (int i = 0; i < _charCount; i++)
+        {
+            ref var c = ref _chars[i];
+            if (c.CodePoint == '\n')
+            {
+                c.X = pen;
+                c.Line = _lineCount;
+                EndLine(start, i, scale, regular, lineSpacing);
+                start = i + 1;
+                breakAt = -1;
+                pen = 0;
+                continue;
+            }
+            if (i > start && LineBreaking.CanBreakBetween(_chars[i - 1].CodePoint, c.CodePoint)) breakAt = i;
+            float x = i > start ? pen + Kerning(i) * scale : 0;
+            float advance = c.Advance * scale;
+            if (wrap && i > start && !LineBreaking.IsWhiteSpace(c.CodePoint) && x + advance > width + Epsilon)
+            {
+                // Break at the last opportunity on the line, or inside a word too long for a line of its own.
+                int next = breakAt > start ? breakAt : i;
+                EndLine(start, next, scale, regular, lineSpacing);
+                start = next;
+                breakAt = -1;
+                pen = 0;
+                for (int j = start; j < i; j++)
+                {
+                    if (j > start && LineBreaking.CanBreakBetween(_chars[j - 1].CodePoint, _chars[j].CodePoint)) breakAt = j;
+                    ref var moved = ref _chars[j];
+                    moved.X = j > start ? pen + Kerning(j) * scale : 0;
+                    moved.Line = _lineCount;
+                    pen = moved.X + moved.Advance * scale;
+                }
+                if (i > start && LineBreaking.CanBreakBetween(_chars[i - 1].CodePoint, c.CodePoint)) breakAt = i;
+                x = i > start ? pen + Kerning(i) * scale : 0;
+            }
+            c.X = x;
+            c.Line = _lineCount;
+            pen = x + advance;
+        }
+        EndLine(start, _charCount, scale, regular, lineSpacing);
+    }
+
+    // Closes the line of characters [start, end).
+    private void EndLine(int start, int end, float scale, Font regular, float lineSpacing)
+    {
+        float width = 0, ascent = 0, descent = 0;
+        bool any = false;
+        for (int i = start; i < end; i++)
+        {
+            ref var c = ref _chars[i];
+            if (!LineBreaking.IsWhiteSpace(c.CodePoint)) width = MathF.Max(width, c.X + c.Advance * scale);
+            float unit = c.Size * scale / c.Font!.UnitsPerEm;
+            ascent = MathF.Max(ascent, c.Font.Ascent * unit);
+            descent = MathF.Max(descent, (c.Font.Descent + c.Font.LineGap) * unit);
+            any = true;
+        }
+        if (!any)
+        {
+            // An empty line is as tall as the style at its line break (or the text's own size).
+            float size = (end < _charCount ? _chars[end].Size : end > 0 ? _chars[end - 1].Size : _baseSize) * scale;
+            var font = end < _charCount ? _chars[end].Font! : regular;
+            ascent = font.Ascent * size / font.UnitsPerEm;
+            descent = (font.Descent + font.LineGap) * size / font.UnitsPerEm;
+        }
+
+        float baseline;
+        if (_lineCount == 0) baseline = -ascent;
+        else
+        {
+            ref var previous = ref _lines[_lineCount - 1];
+            baseline = previous.Baseline - (previous.Descent + ascent) * lineSpacing;
+        }
+        int sourceStart = start < _charCount ? _chars[start].SourceIndex : _sourceLength;
+        int sourceEnd = end < _charCount ? _chars[end].SourceIndex : _sourceLength;
+        if (_lineCount == _lines.Length) Array.Resize(ref _lines, _lines.Length * 2);
+        _lines[_lineCount++] = new TextLine(sourceStart, sourceEnd, 0, baseline, width, ascent, descent);
+    }
+
+    // Aligns the lines in the rectangle, drops those a truncating rectangle cannot hold, and places the glyphs.
+    private void Place(in TextSettings settings, Rect rect)
+    {
+        int visible = _lineCount;
+        if (settings.VerticalOverflow == VerticalWrapMode.Truncate)
+        {
+            // The first line always shows, so a rectangle a little short for its font still shows its text.
+            visible = 1;
+            while (visible < _lineCount && -_lines[visible].Bottom <= rect.Height + Epsilon) visible++;
+        }
+        VisibleLineCount = visible;
+        float blockHeight = -_lines[visible - 1].Bottom;
+        Height = blockHeight;
+        float top = rect.YMax - (rect.Height - blockHeight) * settings.Alignment.Vertical();
+        float across = settings.Alignment.Horizontal();
+
+        for (int l = 0; l < _lineCount; l++)
+        {
+            var line = _lines[l];
+            float x = rect.X + (rect.Width - line.Width) * across;
+            _lines[l] = line with { X = x, Baseline = top + line.Baseline };
+            if (l < visible) Width = MathF.Max(Width, line.Width);
+        }
+
+        for (int i = 0; i < _charCount; i++)
+        {
+            ref var c = ref _chars[i];
+            if (c.Line >= visible) break;
+            if (IsControl(c.CodePoint) || LineBreaking.IsWhiteSpace(c.CodePoint)) continue;
+            ref var line = ref _lines[c.Line];
+            if (_glyphCount == _glyphs.Length) Array.Resize(ref _glyphs, _glyphs.Length * 2);
+            _glyphs[_glyphCount++] = new PlacedGlyph(c.Font!, c.Glyph, c.CodePoint, c.SourceIndex,
+                new Vector2(line.X + c.X, line.Baseline), c.Size * _scale, c.HasColor, c.Color);
+        }
+    }
+
+    /// <summary>
+    /// The caret before the code point at <paramref name="sourceIndex"/> of the source string (or after the last):
+    /// its foot on the line's bottom and its height, in local space.
+    /// </summary>
+    public (Vector2 Bottom, float Height) GetCaret(int sourceIndex)
+    {
+        if (_lineCount == 0) return (Vector2.Zero, 0);
+        int line;
+        float x;
+        int at = 0;
+        while (at < _charCount && _chars[at].SourceIndex < sourceIndex) at++;
+        if (at < _charCount)
+        {
+            line = _chars[at].Line;
+            x = _lines[line].X + _chars[at].X;
+        }
+        else if (_charCount == 0)
+        {
+            line = 0;
+            x = _lines[0].X;
+        }
+        else
+        {
+            // After the last character: at the end of its line, or at the start of the line a final break opens.
+            ref var last = ref _chars[_charCount - 1];
+            line = last.CodePoint == '\n' ? last.Line + 1 : last.Line;
+            x = last.CodePoint == '\n' ? _lines[line].X : _lines[line].X + last.X + last.Advance * _scale;
+        }
+        var l = _lines[line];
+        return (new Vector2(x, l.Bottom), l.Ascent + l.Descent);
+    }
+
+    /// <summary>The source index of the caret position nearest to a local point.</summary>
+    public int GetSourceIndexAt(Vector2 local)
+    {
+        if (_lineCount == 0) return 0;
+        int line = _lineCount - 1;
+        for (int l = 0; l < _lineCount; l++)
+            if (local.Y >= _lines[l].Bottom) { line = l; break; }
+
+        var target = _lines[line];
+        int best = target.SourceEnd;
+        float bestDistance = MathF.Abs(target.X + target.Width - local.X);
+        for (int i = 0; i < _charCount; i++)
+        {
+            ref var c = ref _chars[i];
+            if (c.Line != line || c.CodePoint == '\n') continue;
+            float d = MathF.Abs(target.X + c.X - local.X);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = c.SourceIndex;
+            }
+        }
+        return best;
+    }
+}
