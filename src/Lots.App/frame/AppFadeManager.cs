@@ -1,0 +1,72 @@
+using Lots.Toolkit;
+
+namespace Lots.App;
+
+/// <summary>
+/// Puts a full-screen fade layout on the common layer's System canvas, where it stays while screens
+/// change under it, and plays its fade-out or fade-in. At most one fade layout exists at a time.
+/// </summary>
+public sealed class AppFadeManager : Component
+{
+    public enum FadeType
+    {
+        None = 0,
+        On = 1,
+        Default = 2,
+        Chara = 3,
+        Ring = 4,
+    }
+
+    private readonly Dictionary<FadeType, string> m_fadeNames = new()
+    {
+        [FadeType.On] = "FadeOn",
+        [FadeType.Default] = "FadeDefault",
+        [FadeType.Chara] = "FadeChara",
+        [FadeType.Ring] = "FadeRing",
+    };
+
+    private Node? m_fadeObj;
+    private IAppFade? m_fade;
+
+    /// <summary>Puts a fresh fade layout of that kind in place (even for the kind already there).</summary>
+    public AppFadeManager SetFade(FadeType type_)
+    {
+        m_fadeObj?.Destroy();
+        m_fadeObj = null;
+        m_fade = null;
+        if (m_fadeNames.TryGetValue(type_, out var name))
+        {
+            var canvas = AppSceneCommon.Instance?.GetCanvas(AppScene.Layer.System);
+            m_fadeObj = AppResourceManager.Instance!.CreateLayout("Fade/" + name, canvas);
+            m_fade = m_fadeObj?.GetComponent<IAppFade>();
+        }
+        return this;
+    }
+
+    /// <summary>Plays the fade-out; the layout stays shown, covering the screen.</summary>
+    public void Out(Action? finish_)
+    {
+        if (m_fade is not null) m_fade.Out(finish_);
+        else finish_?.Invoke();
+    }
+
+    /// <summary>Plays the fade-in, hides the layout, then calls <paramref name="finish_"/>.</summary>
+    public void In(Action? finish_)
+    {
+        var fadeObj = m_fadeObj;
+        if (m_fade is not null)
+        {
+            m_fade.In(() =>
+            {
+                fadeObj?.SetActive(false);
+                finish_?.Invoke();
+            });
+            return;
+        }
+        finish_?.Invoke();
+        fadeObj?.SetActive(false);
+    }
+
+    /// <summary>Hides the current fade layout, if any; it stays until the next <see cref="SetFade"/>.</summary>
+    public void Disable() => m_fadeObj?.SetActive(false);
+}

@@ -1,0 +1,60 @@
+using Lots.App.Scenes;
+using Lots.App.Scenes.Box;
+using Lots.App.Scenes.GaraGara;
+using Lots.App.Scenes.Gatya;
+using Lots.App.Scenes.Menu;
+using Lots.App.Scenes.News;
+using Lots.App.Scenes.Ojisan;
+using Lots.App.Scenes.Ranking;
+using Lots.App.Scenes.Roulette;
+using Lots.App.Scenes.TemplateCreate;
+using Lots.App.Scenes.TemplateList;
+using Lots.App.Scenes.Title;
+using Lots.Toolkit;
+
+namespace Lots.App;
+
+/// <summary>Registers every layout of the app under its resource path in the layout folder.</summary>
+internal static class AppLayouts
+{
+    public static void RegisterAll()
+    {
+        Register(CommonMainLayout.Path, CommonMainLayout.Build);
+        Register(CommonMaskLayout.Path, CommonMaskLayout.Build);
+        Register(CommonLoadingLayout.Path, CommonLoadingLayout.Build);
+        Register(TitleLogoMainLayout.Path, TitleLogoMainLayout.Build);
+        Register(HomeMainLayout.Path, HomeMainLayout.Build);
+        Background("Home", Color.Black);
+
+        Register(TitleMainLayout.Path, TitleMainLayout.Build);
+        Background("Title", new Color32(0xFF, 0xE9, 0xC7));
+        Screen<MenuMain>("Menu", new Color32(0xFF, 0xF1, 0xDC));
+        Screen<TemplateListMain>("TemplateList", new Color32(0xFF, 0xF4, 0xE0));
+        Screen<TemplateCreateMain>("TemplateCreate", new Color32(0xFF, 0xF4, 0xE0));
+
+        Screen<RouletteMain>("Roulette", new Color32(0xFF, 0xE0, 0xB8));
+        Screen<RankingMain>("Ranking", new Color32(0xFF, 0xEE, 0xA8));
+        Screen<BoxMain>("Box", new Color32(0xFF, 0xD6, 0xC4));
+        Screen<GaraGaraMain>("GaraGara", new Color32(0xE6, 0xF4, 0xC8));
+        Screen<GatyaMain>("Gatya", new Color32(0xD9, 0xEE, 0xFF));
+        Screen<OjisanMain>("Ojisan", new Color32(0xE9, 0xE0, 0xFF));
+        Screen<NewsMain>("News", new Color32(0xD8, 0xE8, 0xF5));
+    }
+
+    /// <summary>A screen whose main layout shows its heading and back button, and its background.</summary>
+    private static void Screen<T>(string screen, Color background) where T : Component, IHeaderHolder, new()
+    {
+        var name = screen + "Main";
+        Register(screen + "/" + name, () => HeaderLayout.Build<T>(name));
+        Background(screen, background);
+    }
+
+    private static void Background(string screen, Color color)
+    {
+        var name = screen + "BgMain";
+        Register(screen + "/" + name, () => ScreenLook.Background(name, color));
+    }
+
+    private static void Register(string path, Func<Node> builder) =>
+        Resources.RegisterLayout(AppResourceManager.LayoutFolder + path, builder);
+}

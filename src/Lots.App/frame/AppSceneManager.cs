@@ -1,0 +1,199 @@
+using System.Collections;
+using Lots.Toolkit;
+
+namespace Lots.App;
+
+/// <summary>
+/// Moves from one screen to the next by scene type, with arguments. A move blocks all input from its
+/// start until the new screen has started, which is what keeps a second move from beginning meanwhile.
+/// The common layer is added beside the screens once, with <see cref="Add"/>.
+/// </summary>
+public sealed partial class AppSceneManager : MonoSingleton<AppSceneManager>
+{
+    /// <summary>The current screen's row (the one being entered during a move).</summary>
+    public SceneMove? m_nextScene { get; private set; }
+
+    /// <summary>The row of the screen that was current before the last move.</summary>
+    public SceneMove? m_prevScene { get; private set; }
+
+    private AppFadeManager? m_appFade;
+    private AsyncOperation? m_async;
+    private AppDisplay? m_display;
+
+    protected override void OnAwake()
+    {
+        m_appFade = Node.AddComponent<AppFadeManager>();
+        m_nextScene = AppSceneType.SceneDic[AppSceneType.SceneType.Boot];
+        m_display = new AppDisplay();
+    }
+
+    /// <summary>Starts the move to <paramref name="sceneType_"/>; it runs over the following frames.</summary>
+    public void Next(AppSceneType.SceneType sceneType_, Dictionary<string, object>? args_ = null)
+    {
+        var row = getScene(sceneType_);
+        if (row is null) return;
+        CollisionAll(false);
+        m_prevScene = m_nextScene;
+        m_nextScene = row;
+        row.args = args_;
+        fadeOut(next);
+    }
+
+    /// <summary>Loads a screen beside the current one, starts it, then calls <paramref name="result_"/>.</summary>
+    public void Add(AppSceneType.SceneType sceneType_, Action? result_)
+    {
+        var row = getScene(sceneType_);
+        if (row is null)
+        {
+            result_?.Invoke();
+            return;
+        }
+        StartRoutine(sceneAdd(row, result_));
+    }
+
+    /// <summary>Unloads a screen that was added, then calls <paramref name="result_"/>.</summary>
+    public void Remove(AppSceneType.SceneType sceneType_, Action? result_)
+    {
+        var row = getScene(sceneType_);
+        if (row is null)
+        {
+            result_?.Invoke();
+            return;
+        }
+        StartRoutine(sceneRemove(row, result_));
+    }
+
+    private static SceneMove? getScene(AppSceneType.SceneType sceneType_)
+    {
+        if (AppSceneType.SceneDic.TryGetValue(sceneType_, out var row)) return row;
+        App.Log("<color=#ff0000>" + sceneType_ + " は定義されていません。</color>");
+        return null;
+    }
+
+    private static void CollisionAll(bool enable_) => AppSceneCommon.Instance?.CollisionAll(enable_);
+
+    private void fadeOut(Action finish_)
+    {
+        if (m_prevScene!.to is { } to && to.TryGetValue(m_nextScene!.sceneType.ToName(), out var kind))
+            m_appFade!.SetFade(kind).Out(finish_);
+        else
+            finish_();
+    }
+
+    private void fadeIn(Action finish_)
+    {
+        if (m_nextScene!.from is { } from && from.TryGetValue(m_prevScene!.sceneType.ToName(), out var kind))
+        {
+            m_appFade!.SetFade(kind).In(finish_);
+            return;
+        }
+        m_appFade!.Disable();
+        finish_();
+    }
+
+    private void next() => StartRoutine(sceneChange());
+
+    private IEnumerator sceneChange()
+    {
+        var prev = m_prevScene!;
+        var target = m_nextScene!;
+        if (target.sceneType.ToName() != prev.sceneType.ToName())
+        {
+            // The new screen is set up before the old one goes.
+            loadingPlay();
+            yield return loadScene(target);
+            yield return loadApp(target, loadingStop);
+            yield return unloadApp(prev);
+            yield return unloadScene(prev);
+        }
+        else
+        {
+            // A screen entered again is torn down completely first.
+            yield return unloadApp(prev);
+            loadingPlay();
+            yield return unloadScene(prev);
+            yield return loadScene(target);
+            yield return loadApp(target, loadingStop);
+        }
+        yield return null;
+        fadeIn(startApp);
+    }
+
+    private void startApp()
+    {
+        CollisionAll(true);
+        m_nextScene!.appScene?.onStart();
+    }
+
+    private IEnumerator sceneAdd(SceneMove row_, Action? result_)
+    {
+        yield return loadScene(row_);
+        yield return loadApp(row_, null);
+        row_.appScene?.onStart();
+        result_?.Invoke();
+    }
+
+    private IEnumerator sceneRemove(SceneMove row_, Action? result_)
+    {
+        yield return unloadApp(row_);
+        yield return unloadScene(row_);
+        result_?.Invoke();
+    }
+
+    private IEnumerator loadScene(SceneMove row_)
+    {
+        m_async = Engine.Scenes.LoadSceneAsync(row_.sceneType.ToName(), additive: true);
+        yield return waitAsync(m_async);
+    }
+
+    private IEnumerator loadApp(SceneMove? sceneData_, Action? onLoaded_)
+    {
+        var row = sceneData_ ?? m_nextScene!;
+        var name = row.sceneType.ToName();
+        var node = new Node(name, Node);
+        var screen = AppSceneRegistry.Attach(node, "AppScene" + name);
+        row.appScene = screen;
+        screen.Type = row.sceneType;
+        screen.onFrom(row.args);
+        yield return null;
+        m_display!.AdjustCanvas(screen);
+        yield return screen.onLoad(onLoaded_);
+        m_display.AdjustAnchor(screen);
+        var scene = Engine.Scenes.GetSceneByName(name);
+        if (scene is not null) Engine.Scenes.SetActiveScene(scene);
+    }
+
+    private IEnumerator unloadApp(SceneMove? sceneData_)
+    {
+        var row = sceneData_ ?? m_prevScene;
+        if (row?.appScene is not { } screen) yield break;
+        yield return screen.onUnLoad();
+        screen.Node.DestroyImmediate();
+        row.appScene = null;
+    }
+
+    private IEnumerator unloadScene(SceneMove? sceneData_)
+    {
+        var row = sceneData_ ?? m_prevScene;
+        if (row is null) yield break;
+        var unload = Engine.Scenes.UnloadSceneAsync(row.sceneType.ToName());
+        if (unload is not null) yield return waitAsync(unload);
+        yield return waitAsync(Engine.Scenes.UnloadUnusedAssets());
+        GC.Collect();
+    }
+
+    private static IEnumerator waitAsync(IAsyncOperation async_)
+    {
+        while (!async_.IsDone) yield return null;
+    }
+
+    private void loadingPlay()
+    {
+        if (m_nextScene!.isLoading) AppSceneCommon.Instance?.Loading?.Play();
+    }
+
+    private void loadingStop()
+    {
+        if (m_nextScene!.isLoading) AppSceneCommon.Instance?.Loading?.Stop();
+    }
+}
