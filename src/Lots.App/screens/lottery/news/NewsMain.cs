@@ -1,0 +1,6 @@
+namespace Lots.App.Scenes.News;
+
+public sealed class NewsMain : LotteryBase
+{
+    protected override string NameTextId => "Lottery_Effect_05";
+}

@@ -1,0 +1,17 @@
+using Lots.Toolkit;
+
+namespace Lots.App;
+
+/// <summary>The layout "TitleLogo/TitleLogoMain": the logo picture in the middle of the screen.</summary>
+internal static class TitleLogoMainLayout
+{
+    public const string Path = "TitleLogo/TitleLogoMain";
+
+    public static Node Build()
+    {
+        var root = Ui.Panel("TitleLogoMain", null).Stretch();
+        var main = root.AddComponent<TitleLogoMain>();
+        main.m_img = Ui.Panel("m_img", root).Size(480, 480).Image(ScreenLook.Accent);
+        return root;
+    }
+}
