@@ -36,7 +36,7 @@ public sealed class AppBoot : Component
         }
         catch (Exception e)
         {
-            Console.Error.WriteLine($"warning: the analytics service could not be set up: {e.Message}");
+            Log.Warning($"the analytics service could not be set up: {e.Message}");
         }
         AppSceneManager.Instance!.Add(AppSceneType.SceneType.Common, static () =>
             AppSceneManager.Instance!.Next(AppSceneType.SceneType.Title));
