@@ -4,8 +4,9 @@ namespace Lots.Toolkit;
 
 /// <summary>
 /// Reveals a text character by character: at progress p the first round(p × N) of the end text's N
-/// characters show (rich-text tags are kept in place and not counted). The rest shows as random
-/// characters of the scramble set, spaces kept, or, without scrambling, as the rest of the start text.
+/// characters show. With rich text, tags are read as the <see cref="Text"/> component reads them, kept
+/// in place and not counted. The rest shows as random characters of the scramble set (spaces kept) or,
+/// without scrambling, as the rest of the start text.
 /// <para>
 /// Every text the tween can show is made when it starts (a few scrambled variants per step, shown in
 /// turn), so the frames that follow allocate nothing.
@@ -42,12 +43,19 @@ public sealed class TextTween : Tween
     private protected override void Capture()
     {
         StartValue = _getter() ?? "";
-        _visibleCount = CountVisible(EndValue);
+        var parser = new RichTextParser();
+        var chars = Array.Empty<TextChar>();
+        int startCount = parser.Parse(StartValue, _richText, 0f, false, ref chars);
+        var startChars = chars[..startCount];
+        _visibleCount = parser.Parse(EndValue, _richText, 0f, false, ref chars);
+
         _steps = new string[_visibleCount * Variants];
         var builder = new StringBuilder(EndValue.Length + StartValue.Length);
         for (int revealed = 0; revealed < _visibleCount; revealed++)
             for (int v = 0; v < Variants; v++)
-                _steps[revealed * Variants + v] = revealed == 0 && _scrambleChars is null ? StartValue : Build(builder, revealed);
+                _steps[revealed * Variants + v] = revealed == 0 && _scrambleChars is null
+                    ? StartValue
+                    : Build(builder, chars, revealed, startChars);
     }
 
     private protected override void Render(float progress)
@@ -65,64 +73,25 @@ public sealed class TextTween : Tween
         _setter(text);
     }
 
-    private string Build(StringBuilder builder, int revealed)
+    // The end text with its first `revealed` characters, every tag, and the rest scrambled or taken from the start text.
+    private string Build(StringBuilder builder, TextChar[] endChars, int revealed, TextChar[] startChars)
     {
         builder.Clear();
-        int visible = 0;
-        for (int i = 0; i < EndValue.Length;)
+        int cursor = 0;
+        for (int i = 0; i < _visibleCount; i++)
         {
-            int tag = TagLengthAt(EndValue, i);
-            if (tag > 0)
-            {
-                builder.Append(EndValue, i, tag);
-                i += tag;
-                continue;
-            }
-            int unit = UnitLengthAt(EndValue, i);
-            if (visible < revealed) builder.Append(EndValue, i, unit);
+            var c = endChars[i];
+            builder.Append(EndValue, cursor, c.SourceIndex - cursor); // the tags before it
+            if (i < revealed || _scrambleChars is not null && char.IsWhiteSpace(EndValue[c.SourceIndex]))
+                builder.Append(EndValue, c.SourceIndex, c.SourceLength);
             else if (_scrambleChars is not null)
-            {
-                if (char.IsWhiteSpace(EndValue[i])) builder.Append(EndValue, i, unit);
-                else builder.Append(_scrambleChars[RandomSource.Range(0, _scrambleChars.Length)]);
-            }
-            visible++;
-            i += unit;
+                builder.Append(_scrambleChars[RandomSource.Range(0, _scrambleChars.Length)]);
+            cursor = c.SourceIndex + c.SourceLength;
         }
-        if (_scrambleChars is null) AppendVisibleFrom(builder, StartValue, revealed);
+        builder.Append(EndValue, cursor, EndValue.Length - cursor);
+        if (_scrambleChars is null)
+            for (int i = revealed; i < startChars.Length; i++)
+                builder.Append(StartValue, startChars[i].SourceIndex, startChars[i].SourceLength);
         return builder.ToString();
     }
-
-    // The start text's characters from the given visible position on, its tags left out.
-    private void AppendVisibleFrom(StringBuilder builder, string text, int from)
-    {
-        int visible = 0;
-        for (int i = 0; i < text.Length;)
-        {
-            int tag = TagLengthAt(text, i);
-            if (tag > 0) { i += tag; continue; }
-            int unit = UnitLengthAt(text, i);
-            if (visible >= from) builder.Append(text, i, unit);
-            visible++;
-            i += unit;
-        }
-    }
-
-    private int CountVisible(string text)
-    {
-        int visible = 0;
-        for (int i = 0; i < text.Length;)
-        {
-            int tag = TagLengthAt(text, i);
-            if (tag > 0) { i += tag; continue; }
-            visible++;
-            i += UnitLengthAt(text, i);
-        }
-        return visible;
-    }
-
-    private int TagLengthAt(string text, int index) => _richText ? RichTextTags.LengthAt(text, index) : 0;
-
-    // A surrogate pair is one character.
-    private static int UnitLengthAt(string text, int index) =>
-        char.IsHighSurrogate(text[index]) && index + 1 < text.Length && char.IsLowSurrogate(text[index + 1]) ? 2 : 1;
 }

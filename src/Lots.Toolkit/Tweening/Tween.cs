@@ -97,7 +97,8 @@ public abstract class Tween
     /// <summary>Seconds played since the delay ended, over all loops so far.</summary>
     public float Elapsed => (float)Math.Max(0.0, _time - _delay);
 
-    public int CompletedLoops => _completed ? _loops : _loop;
+    /// <summary>Loops played to their end so far.</summary>
+    public int CompletedLoops => _completed ? (_loops > 0 ? _loops : _loop + 1) : _loop;
 
     public bool IsNested => Parent is not null;
 
