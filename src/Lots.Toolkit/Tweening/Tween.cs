@@ -6,7 +6,7 @@ namespace Lots.Toolkit;
 /// Something that changes over time: a value tween, a shake, a text reveal or a sequence of them.
 /// A tween belongs to the tween manager of the engine that was current when it was made.
 /// <para>
-/// Timing: a tween starts on the first tween update after it is made (or played, or restarted). That
+/// Timing: a tween starts on the first tween update after it is made (or, when made paused, played; or restarted). That
 /// update is its time zero: it takes the start value, fires OnStart and the callbacks at 0, and does not
 /// yet advance; every later tween update advances it by the frame's delta. So a tween made before the
 /// tween phase of frame N (in Update, a routine, an input handler) starts in frame N and a 0.5 s tween
@@ -15,7 +15,7 @@ namespace Lots.Toolkit;
 /// </para>
 /// <para>
 /// A delay counts from that start; OnStart fires and start values are taken when the delay is over.
-/// Loops repeat the duration; <see cref="OnStepCompleteAction"/> fires at the end of every loop,
+/// Loops repeat the duration; OnStepComplete fires at the end of every loop,
 /// OnComplete once at the end of the last. A tween whose target (a node or a component) is destroyed
 /// dies quietly: no exception, no callback.
 /// </para>
