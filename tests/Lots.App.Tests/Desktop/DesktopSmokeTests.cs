@@ -26,6 +26,12 @@ public class DesktopSmokeTests
 
     private static (int Code, string Err) Run(string dataDir, params string[] args)
     {
+        var (code, _, err) = RunWithOutput(dataDir, args);
+        return (code, err);
+    }
+
+    private static (int Code, string Out, string Err) RunWithOutput(string dataDir, params string[] args)
+    {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         psi.ArgumentList.Add(Executable());
         foreach (var a in args) psi.ArgumentList.Add(a);
@@ -33,9 +39,37 @@ public class DesktopSmokeTests
         psi.ArgumentList.Add(dataDir);
         using var p = Process.Start(psi)!;
         var err = p.StandardError.ReadToEndAsync();
-        _ = p.StandardOutput.ReadToEndAsync();
-        if (!p.WaitForExit(120_000)) { p.Kill(true); return (-1, "timed out"); }
-        return (p.ExitCode, err.Result);
+        var output = p.StandardOutput.ReadToEndAsync();
+        if (!p.WaitForExit(120_000)) { p.Kill(true); return (-1, "", "timed out"); }
+        return (p.ExitCode, output.Result, err.Result);
+    }
+
+    [Fact]
+    public void PrefsCommandsSetListAndDelete_AfterAFirstHeadlessRun()
+    {
+        var dir = Directory.CreateTempSubdirectory("lots-prefs-").FullName;
+        try
+        {
+            var script = Path.Combine(dir, "title.txt");
+            File.WriteAllText(script, "until **/buttonTemplate\n");
+            Assert.Equal(0, Run(dir, "--headless", "--lang", "ja", "--script", script).Code);
+
+            Assert.Equal(0, RunWithOutput(dir, "prefs", "set", "Sound_buttonSE", "text", "決定 \"two\"").Code);
+            Assert.Equal(0, RunWithOutput(dir, "prefs", "set", "Sound_Volume_SE", "float", "0.25").Code);
+            Assert.Equal(2, RunWithOutput(dir, "prefs", "set", "DebugAds_Ads", "int", "x").Code);
+            var (code, listing, _) = RunWithOutput(dir, "prefs");
+            Assert.Equal(0, code);
+            var lines = listing.TrimEnd('\n').Split('\n');
+            Assert.Equal(lines.OrderBy(l => l.Split('\t')[0], StringComparer.Ordinal), lines);
+            Assert.Contains("Language_userLanguage\tint\t0", lines); // resolved from --lang ja and stored
+            Assert.Contains("Sound_buttonSE\ttext\t決定 \"two\"", lines);
+            Assert.Contains("Sound_Volume_SE\tfloat\t0.25", lines);
+            Assert.Contains(lines, l => l.StartsWith("JSON_JSONData_DirectionData\ttext\t{\"DirectionSetting\":[{\"SceneType\":6,", StringComparison.Ordinal));
+
+            Assert.Equal(0, RunWithOutput(dir, "prefs", "delete", "Sound_buttonSE").Code);
+            Assert.DoesNotContain("Sound_buttonSE", RunWithOutput(dir, "prefs").Out);
+        }
+        finally { Directory.Delete(dir, true); }
     }
 
     [Fact]
