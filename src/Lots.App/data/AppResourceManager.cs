@@ -46,6 +46,8 @@ public sealed class AppResourceManager : MonoSingleton<AppResourceManager>
 
     public static AudioClip? LoadAudioClip(string path_) => LoadResource<AudioClip>(AudioFolder + path_);
 
+    public static AnimationClip? LoadAnimationClip(string path_) => LoadResource<AnimationClip>(AnimatorFolder + path_);
+
     public static T? LoadAsset<T>(string path_) where T : class => LoadResource<T>(AssetFolder + path_);
 
     /// <summary>Loads a resource by its full path; a missing one is reported on the debug log and yields null.</summary>

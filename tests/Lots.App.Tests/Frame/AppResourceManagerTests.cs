@@ -79,11 +79,14 @@ public sealed class AppResourceManagerTests : EngineTest
         content.Write("Sprite/Img/Background/dot.png", Convert.FromBase64String(
             "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8BQDwAEhQGAhKmMIQAAAABJRU5ErkJggg=="));
         content.Write("ScriptableObject/Probe.json", "{}");
+        content.Write("Animator/Common/Normal.anim.json", """{ "curves": [ { "property": "alpha", "keys": [ { "time": 0, "value": 0 }, { "time": 0.5, "value": 1 } ] } ] }""");
+        AnimationClipJson.Register();
 
         Assert.NotNull(AppResourceManager.LoadImg("Background/dot"));
         Assert.Null(AppResourceManager.LoadImg("Sprite/Img/Background/dot"));
         Assert.NotNull(AppResourceManager.LoadAsset<TextAsset>("Probe"));
         Assert.NotNull(AppResourceManager.LoadResource<TextAsset>("ScriptableObject/Probe"));
         Assert.Null(AppResourceManager.LoadAudioClip("Background/dot"));
+        Assert.Equal(0.5f, AppResourceManager.LoadAnimationClip("Common/Normal")!.Length);
     }
 }
