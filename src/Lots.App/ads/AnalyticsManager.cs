@@ -6,9 +6,6 @@ public static class AnalyticsManager
     /// <summary>The group of every event the app produces; the sending rule keeps it from the service.</summary>
     public const string UserEventGroup = "user_event";
 
-    /// <summary>Where excluded events are reported; the debug log hook.</summary>
-    internal static Action<object?, string> DebugLog { get; set; } = App.Log;
-
     /// <summary>
     /// Hands events of the group "user_event" to the debug log only; events of any other group go
     /// to the analytics service.
@@ -17,7 +14,7 @@ public static class AnalyticsManager
     {
         if (string.Equals(groupName, UserEventGroup, StringComparison.Ordinal))
         {
-            DebugLog("DATA NO SEND : exclude Analytics Events ---> " + groupName + " : userEventValue ---> "
+            App.Log("DATA NO SEND : exclude Analytics Events ---> " + groupName + " : userEventValue ---> "
                      + string.Format("groupName: {0} / idName: {1} / value: {2}", groupName, idName, value), "ffffff");
             return;
         }

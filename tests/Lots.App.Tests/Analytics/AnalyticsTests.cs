@@ -6,7 +6,6 @@ public sealed class AnalyticsTests : IDisposable
 {
     private readonly AnalyticsSettings _previousSettings = AnalyticsService.Settings;
     private readonly Action<string> _previousSink = Log.Sink;
-    private readonly Action<object?, string> _previousDebugLog = AnalyticsManager.DebugLog;
     private readonly List<string> _toolkitLog = new();
     private readonly List<(object? Data, string Color)> _debugLog = new();
 
@@ -15,7 +14,7 @@ public sealed class AnalyticsTests : IDisposable
         AnalyticsService.Settings = new AnalyticsSettings();
         AnalyticsService.ResetDefaultInstance();
         Log.Sink = line => { lock (_toolkitLog) _toolkitLog.Add(line); };
-        AnalyticsManager.DebugLog = (data, color) => _debugLog.Add((data, color));
+        App.Observer = (data, color) => _debugLog.Add((data, color));
     }
 
     public void Dispose()
@@ -24,7 +23,7 @@ public sealed class AnalyticsTests : IDisposable
         AnalyticsService.Settings = _previousSettings;
         AnalyticsService.ResetDefaultInstance();
         Log.Sink = _previousSink;
-        AnalyticsManager.DebugLog = _previousDebugLog;
+        App.Observer = null;
     }
 
     [Theory]
