@@ -141,8 +141,7 @@ public sealed class TextLayout
                 pen = 0;
                 continue;
             }
-            if (i > start && LineBreaking.CanBreakBetween(_chars[i - 1].CodePoint, c.CodePoint)) breakAt = i;
-            float x = i > start ? pen + Kerning(i) * scale : 0;
+            float x = PenFor(i, start, pen, scale, ref breakAt);
             float advance = c.Advance * scale;
             if (wrap && i > start && !LineBreaking.IsWhiteSpace(c.CodePoint) && x + advance > width + Epsilon)
             {
@@ -154,14 +153,12 @@ public sealed class TextLayout
                 pen = 0;
                 for (int j = start; j < i; j++)
                 {
-                    if (j > start && LineBreaking.CanBreakBetween(_chars[j - 1].CodePoint, _chars[j].CodePoint)) breakAt = j;
                     ref var moved = ref _chars[j];
-                    moved.X = j > start ? pen + Kerning(j) * scale : 0;
+                    moved.X = PenFor(j, start, pen, scale, ref breakAt);
                     moved.Line = _lineCount;
                     pen = moved.X + moved.Advance * scale;
                 }
-                if (i > start && LineBreaking.CanBreakBetween(_chars[i - 1].CodePoint, c.CodePoint)) breakAt = i;
-                x = i > start ? pen + Kerning(i) * scale : 0;
+                x = PenFor(i, start, pen, scale, ref breakAt);
             }
             c.X = x;
             c.Line = _lineCount;
@@ -170,7 +167,16 @@ public sealed class TextLayout
         EndLine(start, _charCount, scale, regular, lineSpacing);
     }
 
-    // Closes the line of characters [start, end).
+    // Where character i goes on the line that starts at start, given the pen after the character before;
+    // notes a break opportunity before it.
+    private float PenFor(int i, int start, float pen, float scale, ref int breakAt)
+    {
+        if (i == start) return 0;
+        if (LineBreaking.CanBreakBetween(_chars[i - 1].CodePoint, _chars[i].CodePoint)) breakAt = i;
+        return pen + Kerning(i) * scale;
+    }
+
+    // Closes the line of characters [start, end). The font's line gap counts with the descent.
     private void EndLine(int start, int end, float scale, Font regular, float lineSpacing)
     {
         float width = 0, ascent = 0, descent = 0;
