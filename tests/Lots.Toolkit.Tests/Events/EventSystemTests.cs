@@ -80,21 +80,21 @@ public class EventSystemTests
     public void EventsBubbleToTheNearestHandlerAndSkipNonTargets()
     {
         var (host, canvas, _) = Setup();
-        var button = Ui.Panel("button", canvas).Size(200, 100);
-        var clicks = button.AddComponent<ClickOnly>();
-        Box(button, "label", 2, w: 50, h: 50);
+        int clicks = 0;
+        var button = Ui.Panel("button", canvas).Size(200, 100).Image(Color.White).Button(() => clicks++);
+        Box(button.Node, "label", 2, w: 50, h: 50);
         var overlay = Box(canvas, "overlay", 3, w: 400, h: 400);
         overlay.RaycastTarget = false;
 
         Tap(host, Centre);
-        Assert.Equal(1, clicks.Clicks); // the label took the press, its parent handles the click
+        Assert.Equal(1, clicks); // the label took the press, the button above it handles the click
 
         // Released over something else: no click.
         var elsewhere = Target(canvas, "elsewhere", 250, 0);
         Hold(host, Centre);
         Hold(host, Centre + new Vector2(250, 0));
         Release(host);
-        Assert.Equal(1, clicks.Clicks);
+        Assert.Equal(1, clicks);
         Assert.Empty(elsewhere.Log);
     }
 

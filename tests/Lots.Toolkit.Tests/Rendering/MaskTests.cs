@@ -49,4 +49,27 @@ public class MaskTests
         Assert.Empty(DrawnIds(host.Engine.DrawList));
         Assert.Equal(2, host.Engine.DrawList.CommandCount); // the outer push and pop only
     }
+
+    [Fact]
+    public void ASortingCanvasInsideAMaskIsStillClipped()
+    {
+        var (host, canvas) = CanvasHost();
+        var mask = Ui.Panel("mask", canvas).Size(200, 200);
+        mask.Mask();
+        var card = Ui.Panel("card", mask).Size(100, 100);
+        card.Canvas(5);
+        Box(card, "inCard", 1);
+        Box(canvas, "after", 2);
+        host.Frame();
+
+        var commands = host.Engine.DrawList.Commands;
+        Assert.Equal([2, 1], DrawnIds(host.Engine.DrawList)); // the card's canvas draws after the root content
+        var kinds = new List<DrawCommandKind>();
+        foreach (var c in commands) kinds.Add(c.Kind);
+        Assert.Equal(
+            [DrawCommandKind.PushScissor, DrawCommandKind.PopScissor, DrawCommandKind.Triangles,
+             DrawCommandKind.PushScissor, DrawCommandKind.Triangles, DrawCommandKind.PopScissor],
+            kinds);
+        Assert.Equal(new Rect(260, 540, 200, 200), commands[3].Scissor);
+    }
 }
