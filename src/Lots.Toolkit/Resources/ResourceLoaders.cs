@@ -21,6 +21,7 @@ public static class ResourceLoaders
         Resources.RegisterLoader<Sprite>([".png"], (file, path) => LoadSprite(file, path));
         Resources.RegisterLoader<TextAsset>([".json", ".txt"], (file, path) => new TextAsset(path, File.ReadAllText(file)));
         AudioClipLoader.Register();
+        AnimationClipJson.Register();
     }
 
     public static Texture2D LoadPng(string file, string name)

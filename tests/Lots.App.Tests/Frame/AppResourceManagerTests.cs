@@ -80,7 +80,6 @@ public sealed class AppResourceManagerTests : EngineTest
             "iVBORw0KGgoAAAANSUhEUgAAAAEAAAABCAYAAAAfFcSJAAAADUlEQVR42mP8z8BQDwAEhQGAhKmMIQAAAABJRU5ErkJggg=="));
         content.Write("ScriptableObject/Probe.json", "{}");
         content.Write("Animator/Common/Normal.anim.json", """{ "curves": [ { "property": "alpha", "keys": [ { "time": 0, "value": 0 }, { "time": 0.5, "value": 1 } ] } ] }""");
-        AnimationClipJson.Register();
 
         Assert.NotNull(AppResourceManager.LoadImg("Background/dot"));
         Assert.Null(AppResourceManager.LoadImg("Sprite/Img/Background/dot"));
