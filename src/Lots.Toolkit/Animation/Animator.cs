@@ -43,7 +43,7 @@ public sealed class Animator : Component
     public AnimationClip? CurrentClip => _state >= 0 ? _controller!.States[_state].Clip : null;
 
     /// <summary>Seconds into the current state.</summary>
-    public float Time => _time;
+    public float StateTime => _time;
 
     /// <summary>The position in the current state: 0 at its start, 1 at its end (1 for a clip of no length).</summary>
     public float NormalizedTime
