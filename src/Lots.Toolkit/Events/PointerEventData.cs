@@ -40,7 +40,7 @@ public sealed class PointerEventData : BaseEventData
     /// <summary>The drag handler of the current press, if any.</summary>
     public Node? PointerDrag { get; set; }
 
-    /// <summary>The topmost raycast target under the pointer.</summary>
+    /// <summary>The topmost raycast target under the pointer, as of the last frame it was pressed, held, released or scrolled.</summary>
     public Node? PointerEnter { get; set; }
 
     public RaycastResult PointerCurrentRaycast { get; set; }

@@ -5,6 +5,7 @@ namespace Lots.Toolkit;
 /// having moved beyond the drag threshold. While pressed its target graphic is tinted with
 /// <see cref="PressedColor"/>; while not interactable with <see cref="DisabledColor"/>.
 /// The tint multiplies the graphic's own colour; a colour set on the graphic meanwhile becomes the new base.
+/// The tint follows <see cref="Interactable"/> at once and a canvas group's interactable switch at the next press.
 /// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerCancelHandler
 {
