@@ -6,6 +6,7 @@ internal sealed class AnimatorSystem : IFrameSystem
     private readonly List<Animator?> _animators = new();
     private bool _registered;
     private bool _running;
+    private bool _hasGaps;
 
     public static AnimatorSystem For(Engine engine)
     {
@@ -25,7 +26,7 @@ internal sealed class AnimatorSystem : IFrameSystem
         int i = _animators.IndexOf(animator);
         if (i < 0) return;
         // A pose may switch off nodes (and their animators) while the list is being walked.
-        if (_running) _animators[i] = null;
+        if (_running) { _animators[i] = null; _hasGaps = true; }
         else _animators.RemoveAt(i);
     }
 
@@ -46,7 +47,8 @@ internal sealed class AnimatorSystem : IFrameSystem
         finally
         {
             _running = false;
-            _animators.RemoveAll(static a => a is null);
+            if (_hasGaps) _animators.RemoveAll(static a => a is null);
+            _hasGaps = false;
         }
     }
 }

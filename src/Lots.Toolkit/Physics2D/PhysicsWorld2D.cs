@@ -225,8 +225,8 @@ public sealed class PhysicsWorld2D : IFrameSystem
         var mb = b.EffectiveMaterial;
         _contacts.Add(new Contact
         {
-            A = a.Body is { InStep: true } ba ? ba : null,
-            B = b.Body is { InStep: true } bb ? bb : null,
+            A = a.Body,
+            B = b.Body,
             Normal = normal,
             Point = point,
             Depth = depth,
