@@ -15,6 +15,8 @@ namespace Lots.Toolkit;
 public sealed class Canvas : Component
 {
     public int SortingOrder { get; set; }
+
+    /// <summary>Whether a nested canvas sorts by its own order (ignored on a root canvas).</summary>
     public bool OverrideSorting { get; set; }
 
     /// <summary>Design units to window pixels, set by the canvas scaler (1 without one).</summary>

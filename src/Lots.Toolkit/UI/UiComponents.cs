@@ -26,14 +26,14 @@ public static partial class Ui
     }
 
     /// <summary>
-    /// A canvas with the sorting order. Under another canvas it sorts its subtree by that order
-    /// among the other sorting canvases of the root canvas.
+    /// A sorting canvas: once under another canvas it draws its subtree by <paramref name="sortingOrder"/>
+    /// among the other sorting canvases of the root canvas (layouts are often built before they are attached).
     /// </summary>
     public static Canvas Canvas(this Node node, int sortingOrder)
     {
         var canvas = node.AddComponent<Canvas>();
         canvas.SortingOrder = sortingOrder;
-        canvas.OverrideSorting = node.Parent?.GetComponentInParent<Canvas>() is not null;
+        canvas.OverrideSorting = true;
         return canvas;
     }
 

@@ -66,6 +66,20 @@ public class CanvasOrderTests
     }
 
     [Fact]
+    public void ALayoutBuiltDetachedKeepsItsSortingCanvasOnceAttached()
+    {
+        var (host, canvas) = CanvasHost();
+        var layout = Ui.Panel("layout", null);
+        var hand = Ui.Panel("hand", layout).Size(100, 100);
+        hand.Canvas(15);
+        Box(hand, "handImage", 1);
+        Box(layout, "box", 2);
+        layout.SetParent(canvas);
+        host.Frame();
+        Assert.Equal([2, 1], DrawnIds(host.Engine.DrawList));
+    }
+
+    [Fact]
     public void FlatOrInactiveNodesHideTheirSubtree()
     {
         var host = new HeadlessHost();
