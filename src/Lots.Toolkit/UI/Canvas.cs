@@ -7,7 +7,8 @@ namespace Lots.Toolkit;
 /// order, then tree order). A nested canvas with <see cref="OverrideSorting"/> draws its subtree among the
 /// other nested canvases of its root canvas by its own sorting order; the root canvas's own content draws
 /// at the root's sorting order, before nested canvases of equal order.
-/// A root canvas covers the window: each frame it is placed at the window centre with its scale factor
+/// A root canvas covers the window: in each frame's layout phase (and when its scaler is enabled) it is
+/// placed at the window centre with its scale factor
 /// (from its <see cref="CanvasScaler"/>, else <see cref="ScaleFactor"/> as set) and sized to the window
 /// divided by that factor. Its world units are then window pixels, y up, origin at the bottom left,
 /// provided the nodes above it (if any) are not moved or scaled.
@@ -39,11 +40,8 @@ public sealed class Canvas : Component
 
     public bool IsRootCanvas => RootCanvas == this;
 
-    protected internal override void OnEnable()
-    {
-        UiRuntime.For(Engine).Canvases.Add(this);
-        if (IsRootCanvas) FitToScreen(Engine.Screen.Width, Engine.Screen.Height);
-    }
+    // Not fitted here: a canvas made inside a layout that is not attached yet is a root only for a moment.
+    protected internal override void OnEnable() => UiRuntime.For(Engine).Canvases.Add(this);
 
     protected internal override void OnDisable() => UiRuntime.For(Engine).Canvases.Remove(this);
 

@@ -77,6 +77,8 @@ public class CanvasOrderTests
         layout.SetParent(canvas);
         host.Frame();
         Assert.Equal([2, 1], DrawnIds(host.Engine.DrawList));
+        Assert.Equal(new Vector2(100, 100), hand.Size); // not fitted to the window while it was a root
+        Assert.Equal(Vector3.One, hand.LocalScale);
     }
 
     [Fact]
