@@ -6,11 +6,16 @@ namespace Lots.App.Tests.Desktop;
 /// <summary>Runs the real executable in a window (under Xvfb in ./test.sh) with a script, and looks at its screenshot.</summary>
 public class DesktopSmokeTests
 {
-    private static string RepoRoot()
+    // From the test assembly, or from this source file when the build put its output elsewhere.
+    private static string RepoRoot([System.Runtime.CompilerServices.CallerFilePath] string source = "")
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Lots.slnx"))) dir = dir.Parent;
-        return dir?.FullName ?? throw new InvalidOperationException("repository root not found");
+        foreach (var start in new[] { AppContext.BaseDirectory, Path.GetDirectoryName(source) ?? "" })
+        {
+            var dir = new DirectoryInfo(start);
+            while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Lots.slnx"))) dir = dir.Parent;
+            if (dir is not null) return dir.FullName;
+        }
+        throw new InvalidOperationException("repository root not found");
     }
 
     private static string Executable()

@@ -3,21 +3,20 @@ using Lots.App.Scenes.Box;
 
 namespace Lots.App;
 
-public sealed class AppSceneBox : AppSceneLottery<AppSceneBox>
+public sealed class AppSceneBox : AppSceneLottery<AppSceneBox, BoxMain>
 {
-    public BoxMain? Main;
-
     public override string Tag => "AppSceneBox";
+    protected override string MainLayout => "Box/BoxMain";
+    protected override string BgLayout => "Box/BoxBgMain";
 
+    // The box hands over its template before the background and its System canvas after it.
     protected override IEnumerator OnLoad()
     {
-        Main = CreateMain<BoxMain>("Box/BoxMain");
+        Main = CreateMain<BoxMain>(MainLayout);
         Main.LotteryClass = data;
-        CreateLayout("Box/BoxBgMain", Layer.BG);
+        CreateLayout(BgLayout, Layer.BG);
         Main.CanvasSystem = GetCanvas(Layer.System);
         yield return Main.OnAwake();
         yield return WaitFrames(1);
     }
-
-    protected override void OnStart() => Main!.In(null);
 }

@@ -3,21 +3,20 @@ using Lots.App.Scenes.Roulette;
 
 namespace Lots.App;
 
-public sealed class AppSceneRoulette : AppSceneLottery<AppSceneRoulette>
+public sealed class AppSceneRoulette : AppSceneLottery<AppSceneRoulette, RouletteMain>
 {
-    public RouletteMain? Main;
-
     public override string Tag => "AppSceneRoulette";
+    protected override string MainLayout => "Roulette/RouletteMain";
+    protected override string BgLayout => "Roulette/RouletteBgMain";
 
+    // The roulette puts its background first and waits two frames.
     protected override IEnumerator OnLoad()
     {
-        CreateLayout("Roulette/RouletteBgMain", Layer.BG);
-        Main = CreateMain<RouletteMain>("Roulette/RouletteMain");
+        CreateLayout(BgLayout, Layer.BG);
+        Main = CreateMain<RouletteMain>(MainLayout);
         Main.CanvasSystem = GetCanvas(Layer.System);
         Main.LotteryClass = data;
         yield return Main.OnAwake();
         yield return WaitFrames(2);
     }
-
-    protected override void OnStart() => Main!.In(null);
 }
