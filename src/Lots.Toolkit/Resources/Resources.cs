@@ -93,9 +93,14 @@ public static class Resources
         var names = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var file in Directory.EnumerateFiles(dir))
         {
-            var ext = Path.GetExtension(file);
-            if (loader.Extensions.Contains(ext, StringComparer.OrdinalIgnoreCase))
-                names.Add(Path.GetFileNameWithoutExtension(file));
+            // Extensions may have two parts (".anim.json"), so match the ending, not the last dot.
+            var fileName = Path.GetFileName(file);
+            foreach (var ext in loader.Extensions)
+            {
+                if (!fileName.EndsWith(ext, StringComparison.OrdinalIgnoreCase) || fileName.Length == ext.Length) continue;
+                names.Add(fileName[..^ext.Length]);
+                break;
+            }
         }
         foreach (var name in names)
         {

@@ -13,6 +13,8 @@ public class ResourcesTests : IDisposable
         File.WriteAllText(Path.Combine(_root, "Data", "b.json"), "{\"Id\":2}");
         File.WriteAllText(Path.Combine(_root, "Data", "a.json"), "{\"Id\":1}");
         File.WriteAllText(Path.Combine(_root, "Data", "ignored.bin"), "x");
+        Directory.CreateDirectory(Path.Combine(_root, "Anim"));
+        File.WriteAllText(Path.Combine(_root, "Anim", "pulse.anim.json"), "{\"length\":1,\"curves\":[{\"property\":\"alpha\",\"keys\":[{\"time\":0,\"value\":0}]}]}");
         Toolkit.Resources.ContentRoot = _root;
         Toolkit.Resources.ClearCache();
     }
@@ -42,6 +44,7 @@ public class ResourcesTests : IDisposable
         var all = Toolkit.Resources.LoadAll<TextAsset>("Data");
         Assert.Equal(["Data/a", "Data/b"], all.Select(t => t.Name));
         Assert.Empty(Toolkit.Resources.LoadAll<TextAsset>("Nowhere"));
+        Assert.Equal(["pulse"], Toolkit.Resources.LoadAll<AnimationClip>("Anim").Select(c => c.Name)); // a two-part extension
     }
 
     [Fact]
