@@ -20,6 +20,7 @@ public sealed class Engine
     private readonly List<Node> _destroyNodes = new();
     private readonly List<Component> _destroyComponents = new();
     private readonly List<IFrameSystem>[] _systems;
+    private readonly IFrameSystem[][] _systemSnapshots;
     private readonly Dictionary<Type, object> _services = new();
     private int _iterating;
 
@@ -39,6 +40,8 @@ public sealed class Engine
     {
         _systems = new List<IFrameSystem>[Enum.GetValues<FramePhase>().Length];
         for (int i = 0; i < _systems.Length; i++) _systems[i] = new List<IFrameSystem>();
+        _systemSnapshots = new IFrameSystem[_systems.Length][];
+        for (int i = 0; i < _systems.Length; i++) _systemSnapshots[i] = [];
         Routines = new RoutineRunner(this);
         Scenes = new SceneSystem(this);
         _current = this;
@@ -62,10 +65,16 @@ public sealed class Engine
     public void AddSystem(FramePhase phase, IFrameSystem system)
     {
         var list = _systems[(int)phase];
-        if (!list.Contains(system)) list.Add(system);
+        if (list.Contains(system)) return;
+        list.Add(system);
+        _systemSnapshots[(int)phase] = list.ToArray();
     }
 
-    public void RemoveSystem(FramePhase phase, IFrameSystem system) => _systems[(int)phase].Remove(system);
+    public void RemoveSystem(FramePhase phase, IFrameSystem system)
+    {
+        var list = _systems[(int)phase];
+        if (list.Remove(system)) _systemSnapshots[(int)phase] = list.ToArray();
+    }
 
     // ---- registration of live components ----
 
@@ -138,10 +147,15 @@ public sealed class Engine
         EndOfFrame();
     }
 
+    // Runs over the phase's list as it was when the phase began, so a system that adds or removes
+    // systems (an event handler turning the event system off) leaves the others of the phase running.
+    // A system removed during the phase does not run later in it.
     private void RunSystems(FramePhase phase)
     {
-        var list = _systems[(int)phase];
-        for (int i = 0; i < list.Count; i++) list[i].Run(this);
+        var systems = _systemSnapshots[(int)phase];
+        var live = _systems[(int)phase];
+        for (int i = 0; i < systems.Length; i++)
+            if (live.Contains(systems[i])) systems[i].Run(this);
     }
 
     private void RunStarts()

@@ -83,3 +83,36 @@ public class RoutineTests
         Assert.Equal(4, log.Count);
     }
 }
+
+public class FrameSystemTests
+{
+    private sealed class Step(List<string> log, string name, Action? action = null) : IFrameSystem
+    {
+        public void Run(Engine engine)
+        {
+            log.Add(name);
+            action?.Invoke();
+        }
+    }
+
+    [Fact]
+    public void ASystemRemovingItselfMidPhaseLeavesTheOthersRunning_ARemovedOneDoesNotRunLater()
+    {
+        var host = new HeadlessHost();
+        var log = new List<string>();
+        Step? third = null;
+        Step? first = null;
+        first = new Step(log, "first", () =>
+        {
+            host.Engine.RemoveSystem(FramePhase.Input, first!);
+            host.Engine.RemoveSystem(FramePhase.Input, third!);
+        });
+        third = new Step(log, "third");
+        host.Engine.AddSystem(FramePhase.Input, first);
+        host.Engine.AddSystem(FramePhase.Input, new Step(log, "second"));
+        host.Engine.AddSystem(FramePhase.Input, third);
+        host.Frame();
+        host.Frame();
+        Assert.Equal(["first", "second", "second"], log);
+    }
+}
