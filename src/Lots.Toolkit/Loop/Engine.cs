@@ -4,7 +4,7 @@ namespace Lots.Toolkit;
 /// One running world: scenes, nodes, the frame clock, routines, input and the per-frame systems.
 /// A host creates it, makes it <see cref="Current"/> and calls <see cref="Frame"/> once per frame.
 /// Frame order: advance time, input, fixed steps (FixedUpdate, physics, routines waiting for a fixed step),
-/// Start then Update, routines, tweens, animators, LateUpdate, layout, draw list, end of frame.
+/// Start then Update, routines, tweens, animators, LateUpdate, layout, draw list, overlay, end of frame.
 /// </summary>
 public sealed class Engine
 {
@@ -144,6 +144,7 @@ public sealed class Engine
         RunPass(_late, static c => c.LateUpdate());
         RunSystems(FramePhase.Layout);
         RunSystems(FramePhase.Draw);
+        RunSystems(FramePhase.Overlay);
         EndOfFrame();
     }
 

@@ -15,6 +15,8 @@ public enum FramePhase
     Layout,
     /// <summary>Builds the frame's draw list.</summary>
     Draw,
+    /// <summary>Adds what is drawn above every canvas (the house advertisements) to the draw list.</summary>
+    Overlay,
 }
 
 /// <summary>A subsystem the engine runs at one phase of every frame.</summary>
