@@ -1,7 +1,8 @@
+using Lots.App.Tests.Frame;
 using Lots.Toolkit;
 using Language = Lots.App.AppConst.Language.Enum.Language;
 
-namespace Lots.App.Tests.Frame;
+namespace Lots.App.Tests.Texts; // not "Text", which would hide the toolkit's Text in the sibling namespaces
 
 public sealed class AppTextManagerTests : EngineTest
 {
@@ -18,16 +19,19 @@ public sealed class AppTextManagerTests : EngineTest
 
     private readonly ContentFolder _content = new();
     private readonly AppTextManager _text;
+    private readonly List<(object? Data, string Color)> _debugLog = new();
 
     public AppTextManagerTests()
     {
         _content.Write("Scriptableobject/MstTextList.json", Table);
         _text = new Node("Statics").AddComponent<AppTextManager>();
         _text.SetLanguage(Language.English);
+        App.Observer = (data, color) => _debugLog.Add((data, color));
     }
 
     public override void Dispose()
     {
+        App.Observer = null;
         _content.Dispose();
         base.Dispose();
     }
@@ -56,18 +60,29 @@ public sealed class AppTextManagerTests : EngineTest
     }
 
     [Theory]
-    [InlineData("Gap", (Language)1)]
-    [InlineData("Missing", Language.English)]
-    [InlineData("Hello", (Language)7)]
-    public void MissingTextsAreEmpty(string id, Language language)
+    [InlineData("Gap", Language.Default, null)]
+    [InlineData("Missing", Language.English, "Missingが見つかりません")]
+    [InlineData("hello", Language.English, "helloが見つかりません")]
+    [InlineData("Hello", (Language)7, "7が見つかりません")]
+    public void MissingTextsAreEmptyAndOnlyAMissingRowOrLanguageIsLogged(string id, Language language, string? logged)
     {
         Assert.Equal("", _text.GetTextByTargetName(id, language));
+
+        if (logged is null)
+        {
+            Assert.Empty(_debugLog);
+            return;
+        }
+        var (data, color) = Assert.Single(_debugLog);
+        Assert.Equal(logged, data);
+        Assert.Equal("ffffff", color);
     }
 
     [Fact]
     public void AnUnknownRowNumberIsEmptyForTextsAndAnErrorForItsName()
     {
         Assert.Equal("", _text.GetTextByTargetId(42));
+        Assert.Equal("42が見つかりません", Assert.Single(_debugLog).Data);
         Assert.Throws<ArgumentException>(() => _text.GetTargetName(42));
     }
 
