@@ -7,15 +7,17 @@ namespace Lots.Toolkit.Raylib;
 /// <summary>
 /// Runs the engine in a real, resizable window in real time: each frame gathers the window's input,
 /// runs the engine, draws its draw list and plays its sounds. The engine's screen is the window's
-/// framebuffer in pixels, following resizes.
+/// framebuffer in pixels, following resizes. While the window is open, the toolkit's clipboard is the desktop's.
 /// </summary>
 public sealed class DesktopHost : IHost, IDisposable
 {
-    /// <summary>Frames between sweeps for GPU textures whose toolkit texture was collected.</summary>
+    /// <summary>Frames between sweeps for GPU textures and device sounds whose toolkit object was collected.</summary>
     private const int SweepInterval = 300;
 
     private readonly DesktopInput _input = new();
     private readonly DrawListRenderer _renderer = new();
+    private readonly AudioOutput? _audio;
+    private readonly IClipboardProvider _previousClipboard;
     private long _lastFrame;
     private int _framesSinceSweep;
     private bool _open;
@@ -35,6 +37,9 @@ public sealed class DesktopHost : IHost, IDisposable
     /// <summary>GPU copies of the toolkit's textures.</summary>
     internal GpuTextures Textures => _renderer.Textures;
 
+    /// <summary>Whether a sound device opened; without one the host is silent.</summary>
+    public bool HasAudio => _audio is not null;
+
     /// <summary>Opens the window and makes a new engine current.</summary>
     /// <param name="title">The window's title: the app's name.</param>
     /// <param name="width">Window width in pixels at a content scale of 1.</param>
@@ -45,13 +50,15 @@ public sealed class DesktopHost : IHost, IDisposable
     /// <exception cref="InvalidOperationException">No window can be opened here (no display).</exception>
     public DesktopHost(string title = "Lots", int width = 450, int height = 800, bool fitToMonitor = true, int targetFps = 60)
     {
-        if (!DisplayProbe.CanOpenWindow(out var reason)) throw new InvalidOperationException($"Cannot open a window: {reason}.");
-        Engine = new Engine();
-
-        Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        Rl.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow);
-        Rl.InitWindow(width, height, title);
+        using (var display = DisplayProbe.Connect(out var reason))
+        {
+            if (display is null) throw new InvalidOperationException($"Cannot open a window: {reason}.");
+            Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+            Rl.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow);
+            Rl.InitWindow(width, height, title);
+        }
         if (!Rl.IsWindowReady()) throw new InvalidOperationException("Cannot open a window: the graphics context failed to start.");
+        Engine = new Engine();
         _open = true;
         // Escape belongs to the app (it steps back), not to the window library's quit shortcut.
         Rl.SetExitKey(Raylib_cs.KeyboardKey.Null);
@@ -59,6 +66,9 @@ public sealed class DesktopHost : IHost, IDisposable
         Rl.SetTargetFPS(targetFps);
         if (fitToMonitor) FitToMonitor(width, height);
         UpdateScreen();
+        _audio = AudioOutput.TryOpen();
+        _previousClipboard = Clipboard.Provider;
+        Clipboard.Provider = new RaylibClipboard();
         _lastFrame = Stopwatch.GetTimestamp();
     }
 
@@ -75,6 +85,7 @@ public sealed class DesktopHost : IHost, IDisposable
         _input.Gather(Engine.Input, _pointerScale);
         BeforeFrame?.Invoke(Engine);
         Engine.Frame(delta);
+        _audio?.Sync(Engine.FindService<AudioMixer>());
 
         Rl.BeginDrawing();
         _renderer.Render(Engine.DrawList, Width, Height);
@@ -84,6 +95,7 @@ public sealed class DesktopHost : IHost, IDisposable
         {
             _framesSinceSweep = 0;
             _renderer.Textures.Sweep();
+            _audio?.Sounds.Sweep();
         }
         AfterFrame?.Invoke(Engine);
     }
@@ -119,6 +131,8 @@ public sealed class DesktopHost : IHost, IDisposable
     {
         if (!_open) return;
         _open = false;
+        if (Clipboard.Provider is RaylibClipboard) Clipboard.Provider = _previousClipboard;
+        _audio?.Dispose();
         _renderer.Dispose();
         Rl.CloseWindow();
     }

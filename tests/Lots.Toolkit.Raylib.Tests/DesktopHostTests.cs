@@ -1,0 +1,55 @@
+using Rl = Raylib_cs.Raylib;
+
+namespace Lots.Toolkit.Raylib.Tests;
+
+public class DesktopHostTests
+{
+    [DisplayFact]
+    public void Run_ends_after_the_frame_that_asked_and_returns_its_exit_code()
+    {
+        using var host = new DesktopHost("Lots test", 120, 200, fitToMonitor: false, targetFps: 0);
+        var order = new List<string>();
+        host.BeforeFrame += e => order.Add($"before {e.Clock.FrameCount + 1}");
+        host.AfterFrame += e =>
+        {
+            order.Add($"after {e.Clock.FrameCount}");
+            if (e.Clock.FrameCount == 3) host.RequestQuit(7);
+        };
+
+        Assert.Equal(7, host.Run());
+        Assert.Equal(new[] { "before 1", "after 1", "before 2", "after 2", "before 3", "after 3" }, order);
+        Assert.False(host.SaveScreenshot(Path.Combine(Path.GetTempPath(), "lots-closed.png")));
+    }
+
+    [DisplayFact]
+    public void The_engine_screen_is_the_window_and_follows_a_resize()
+    {
+        using var host = new DesktopHost("Lots test", 120, 200, fitToMonitor: false, targetFps: 0);
+        host.Frame();
+        Assert.Equal((120, 200), (host.Engine.Screen.Width, host.Engine.Screen.Height));
+
+        Rl.SetWindowSize(150, 260);
+        for (int i = 0; i < 30 && host.Engine.Screen.Width != 150; i++) host.Frame();
+
+        Assert.Equal((150, 260), (host.Engine.Screen.Width, host.Engine.Screen.Height));
+        Assert.Equal((150, 260), (host.Engine.DrawList.Width, host.Engine.DrawList.Height));
+        var shot = Shot.Take(host);
+        Assert.Equal((150, 260), (shot.Width, shot.Height));
+    }
+
+    [DisplayFact]
+    public void While_the_window_is_open_the_clipboard_is_the_desktops()
+    {
+        var before = Clipboard.Provider;
+        using (var host = new DesktopHost("Lots test", 120, 200, fitToMonitor: false, targetFps: 0))
+        {
+            Assert.NotSame(before, Clipboard.Provider);
+            Clipboard.SetText("くじ引き 3 × Ñ");
+            host.Frame();
+            Assert.Equal("くじ引き 3 × Ñ", Rl.GetClipboardText_());
+            Rl.SetClipboardText("from the desktop");
+            Assert.Equal("from the desktop", Clipboard.GetText());
+        }
+        Assert.Same(before, Clipboard.Provider);
+    }
+}

@@ -1,0 +1,106 @@
+using static Lots.Toolkit.Raylib.Tests.Painter;
+
+namespace Lots.Toolkit.Raylib.Tests;
+
+public class TextureUploadTests
+{
+    private static readonly Color32 Black = new(0, 0, 0);
+
+    [DisplayTheory]
+    [InlineData(1, 1, 2, 2)] // a block inside: rows are copied out with the texture's stride
+    [InlineData(0, 0, 4, 4)] // the whole texture
+    [InlineData(3, 0, 1, 4)] // one column at the right edge
+    public void Changed_pixels_show_after_the_dirty_region_is_uploaded(int x, int y, int w, int h)
+    {
+        // 4 x 4 texels, each its own colour, drawn 20 px per texel.
+        var pixels = new byte[4 * 4 * 4];
+        for (int i = 0; i < 16; i++)
+        {
+            pixels[i * 4] = (byte)(40 + i * 13);
+            pixels[i * 4 + 1] = (byte)(250 - i * 11);
+            pixels[i * 4 + 2] = 128;
+            pixels[i * 4 + 3] = 255;
+        }
+        var texture = new Texture2D(4, 4, pixels) { Smooth = false };
+        var before = (byte[])pixels.Clone();
+        using var host = OpenHost(100, 100, list => Quad(list, texture, 0, 0, 80, 80, new Color32(255, 255, 255)));
+        host.Frame();
+
+        for (int ty = y; ty < y + h; ty++)
+            for (int tx = x; tx < x + w; tx++)
+                Array.Clear(pixels, (ty * 4 + tx) * 4, 3);
+        texture.MarkDirty(x, y, w, h);
+        host.Frame();
+
+        Assert.Equal((0, 0, 0, 0), texture.DirtyRegion);
+        var shot = Shot.Take(host);
+        for (int ty = 0; ty < 4; ty++)
+            for (int tx = 0; tx < 4; tx++)
+            {
+                int i = (ty * 4 + tx) * 4;
+                bool changed = tx >= x && tx < x + w && ty >= y && ty < y + h;
+                var expected = changed ? Black : new Color32(before[i], before[i + 1], before[i + 2]);
+                Shot.AssertClose(expected, shot[tx * 20 + 10, ty * 20 + 10], what: $"texel {tx},{ty}");
+            }
+    }
+
+    [DisplayFact]
+    public void Thousands_of_quads_switching_texture_each_time_all_reach_the_screen()
+    {
+        // 6000 quads are 36000 vertices and 6000 texture switches: more than one vertex batch and far more
+        // draw calls than a batch holds.
+        Texture2D red = Solid(255, 0, 0), blue = Solid(0, 0, 255);
+        const int columns = 100, rows = 60;
+        using var host = OpenHost(columns, rows, list =>
+        {
+            for (int row = 0; row < rows; row++)
+                for (int col = 0; col < columns; col++)
+                    Quad(list, ((row + col) & 1) == 0 ? red : blue, col, row, 1, 1, new Color32(255, 255, 255));
+        });
+        host.Frame();
+        Assert.True(host.Engine.DrawList.CommandCount > 5000);
+
+        var shot = Shot.Take(host);
+        int wrong = 0;
+        for (int row = 0; row < rows; row++)
+            for (int col = 0; col < columns; col++)
+            {
+                var expected = ((row + col) & 1) == 0 ? new Color32(255, 0, 0, 255) : new Color32(0, 0, 255, 255);
+                if (shot[col, row] != expected) wrong++;
+            }
+        Assert.Equal(0, wrong);
+    }
+
+    [DisplayFact]
+    public void Textures_that_were_collected_are_freed_from_the_gpu()
+    {
+        var keep = Solid(0, 255, 0);
+        bool drawDropped = true;
+        using var host = OpenHost(40, 40, list =>
+        {
+            Quad(list, keep, 0, 0, 10, 10, new Color32(255, 255, 255));
+            if (drawDropped) DrawThrowaway(list);
+            else
+            {
+                // The list reuses its command slots; a clip command overwrites the one that held the throwaway.
+                list.PushScissor(new Rect(0, 0, 40, 40));
+                list.PopScissor();
+            }
+        });
+        host.Frame();
+        int held = host.Textures.Count;
+        drawDropped = false;
+        host.Frame(); // the list no longer holds the throwaway texture
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        host.Textures.Sweep();
+
+        Assert.Equal(held - 1, host.Textures.Count);
+        Assert.NotNull(keep.NativeHandle);
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void DrawThrowaway(DrawList list) => Quad(list, Solid(9, 9, 9), 10, 10, 10, 10, new Color32(255, 255, 255));
+}
