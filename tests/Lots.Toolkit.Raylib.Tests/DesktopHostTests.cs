@@ -1,4 +1,5 @@
 using Rl = Raylib_cs.Raylib;
+using static Lots.Toolkit.Raylib.Tests.Painter;
 
 namespace Lots.Toolkit.Raylib.Tests;
 
@@ -51,5 +52,23 @@ public class DesktopHostTests
             Assert.Equal("from the desktop", Clipboard.GetText());
         }
         Assert.Same(before, Clipboard.Provider);
+    }
+
+    [DisplayFact]
+    public void A_frame_allocates_nothing_once_warm()
+    {
+        Texture2D red = Solid(255, 0, 0), blue = Solid(0, 0, 255);
+        using var host = OpenHost(120, 200, list =>
+        {
+            for (int i = 0; i < 200; i++) Quad(list, (i & 1) == 0 ? red : blue, i % 20 * 6, i / 20 * 6, 5, 5, new Color32(255, 255, 255));
+            list.PushScissor(new Rect(10, 10, 50, 50));
+            Quad(list, red, 0, 0, 120, 200, new Color32(255, 255, 255, 128));
+            list.PopScissor();
+        });
+        for (int i = 0; i < 10; i++) host.Frame();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 30; i++) host.Frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }

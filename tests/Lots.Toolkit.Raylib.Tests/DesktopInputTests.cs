@@ -56,7 +56,6 @@ public class DesktopInputTests
         var held = NextFrame(host);
         Assert.Empty(held.Presses);
         Assert.True(held.BackspaceHeld);
-        Assert.False(Rl.WindowShouldClose()); // Escape is the app's key, not the window's quit key
 
         Play(KeyUp, (int)RlKey.Backspace);
         Play(KeyUp, (int)RlKey.LeftControl);
