@@ -148,6 +148,21 @@ public sealed partial class TextTableContentTests : EngineTest
         Assert.All(tags, tag => Assert.Matches(@"^[^\s#,]+$", tag));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BothFacesDrawEveryCharacterOfTheTable(bool bold)
+    {
+        var font = Fonts.Get(bold);
+        Assert.NotNull(font);
+        var missing = new SortedSet<string>();
+        foreach (var row in _text.mstList)
+            foreach (var language in Languages)
+                foreach (var rune in _text.GetTextByTargetName(row.TargetName, language).EnumerateRunes())
+                    if (rune.Value != '\n' && !font.HasGlyph(rune.Value)) missing.Add($"U+{rune.Value:X4} in {row.TargetName}");
+        Assert.Empty(missing);
+    }
+
     private static int[] Placeholders(string text) =>
         PlaceholderPattern().Matches(text).Select(m => int.Parse(m.Groups[1].Value)).Distinct().Order().ToArray();
 
