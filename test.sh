@@ -15,7 +15,7 @@ if ! dotnet build Lots.slnx -c Release -nologo -v quiet -clp:ErrorsOnly; then
 fi
 
 # Unit and headless app tests. The desktop smoke tests open a window, so the run happens under Xvfb.
-xvfb-run -a -s "-screen 0 1280x1024x24" \
+xvfb-run -a -s "-screen 0 1280x1024x24 -noreset" \
   dotnet test Lots.slnx -c Release --no-build -nologo -v quiet \
     --logger "trx;LogFilePrefix=run" --results-directory "$results" || status=1
 

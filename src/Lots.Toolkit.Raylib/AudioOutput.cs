@@ -45,6 +45,7 @@ internal sealed class AudioOutput : IDisposable
     /// <summary>Opens the default sound device; null when there is none.</summary>
     public static AudioOutput? TryOpen()
     {
+        if (!SoundDeviceProbe.MayHaveOutput()) return null;
         Rl.InitAudioDevice();
         return Rl.IsAudioDeviceReady() ? new AudioOutput() : null;
     }

@@ -9,6 +9,9 @@ internal sealed class Options
     public string? Lang { get; private set; }
     public int WindowWidth { get; private set; } = 450;
     public int WindowHeight { get; private set; } = 800;
+
+    /// <summary>Whether --window named the size (then it is taken exactly, not fitted to the monitor).</summary>
+    public bool WindowGiven { get; private set; }
     public bool Headless { get; private set; }
     public bool AdsFill { get; private set; } = true;
     public int? Seed { get; private set; }
@@ -46,7 +49,7 @@ internal sealed class Options
                         var v = Value().Split('x', 'X');
                         if (v.Length != 2 || !int.TryParse(v[0], out var w) || !int.TryParse(v[1], out var h) || w < 100 || h < 100 || w > 8192 || h > 8192)
                             return (o, "--window takes WxH, for example 450x800");
-                        o.WindowWidth = w; o.WindowHeight = h;
+                        o.WindowWidth = w; o.WindowHeight = h; o.WindowGiven = true;
                         break;
                     }
                     case "--headless": o.Headless = true; break;

@@ -67,9 +67,14 @@ internal static class Program
         AnalyticsService.Settings = new AnalyticsSettings { DataFolder = dataDir };
         AdsSettings.Fill = options.AdsFill;
 
+        if (!options.Headless && !DisplayProbe.CanOpenWindow(out var why))
+        {
+            Console.Error.WriteLine($"cannot open the window: {why} (run under a desktop session, or xvfb-run, or use --headless)");
+            return 1;
+        }
         IHost host = options.Headless
             ? new HeadlessHost(options.WindowWidth, options.WindowHeight)
-            : new DesktopHost("Lots", options.WindowWidth, options.WindowHeight);
+            : new DesktopHost("Lots", options.WindowWidth, options.WindowHeight, fitToMonitor: !options.WindowGiven);
         try
         {
             AppStartup.Register();

@@ -28,9 +28,11 @@ public sealed partial class AudioOutputTests : IDisposable
 
     public AudioOutputTests()
     {
-        // The sound library reads its configuration path from the process environment.
+        // The sound library reads its configuration path from the process environment; the host's
+        // probe reads the runtime's copy of it, so both are set.
         File.WriteAllText(_config, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
         _ = setenv("ALSA_CONFIG_PATH", _config, 1);
+        Environment.SetEnvironmentVariable("ALSA_CONFIG_PATH", _config);
         _output = AudioOutput.TryOpen() ?? throw new InvalidOperationException("The null sound device did not open.");
         var node = new Node("Audio");
         node.AddComponent<AudioListener>();
@@ -43,6 +45,7 @@ public sealed partial class AudioOutputTests : IDisposable
     {
         _output.Dispose();
         _ = unsetenv("ALSA_CONFIG_PATH");
+        Environment.SetEnvironmentVariable("ALSA_CONFIG_PATH", null);
         File.Delete(_config);
     }
 

@@ -80,12 +80,6 @@ public class TextureUploadTests
         {
             Quad(list, keep, 0, 0, 10, 10, new Color32(255, 255, 255));
             if (drawDropped) DrawThrowaway(list);
-            else
-            {
-                // The list reuses its command slots; a clip command overwrites the one that held the throwaway.
-                list.PushScissor(new Rect(0, 0, 40, 40));
-                list.PopScissor();
-            }
         });
         host.Frame();
         int held = host.Textures.Count;
