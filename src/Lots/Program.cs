@@ -69,7 +69,7 @@ internal static class Program
 
         if (!options.Headless && !DisplayProbe.CanOpenWindow(out var why))
         {
-            Console.Error.WriteLine($"cannot open the window: {why} (run under a desktop session, or xvfb-run, or use --headless)");
+            Console.Error.WriteLine($"cannot open the window: {why}; --headless runs without one");
             return 1;
         }
         IHost host = options.Headless
