@@ -24,10 +24,10 @@ internal static class AppLayouts
         Register(CommonLoadingLayout.Path, CommonLoadingLayout.Build);
         Register(TitleLogoMainLayout.Path, TitleLogoMainLayout.Build);
         Register(HomeMainLayout.Path, HomeMainLayout.Build);
-        Background("Home", Color.Black);
+        Background("Home", LookPictures.Black, Color.White);
 
         Register(TitleMainLayout.Path, TitleMainLayout.Build);
-        Background("Title", new Color32(0xFF, 0xE9, 0xC7));
+        Background("Title", LookPictures.TitleBackground, Color.White);
         Screen<MenuMain>("Menu", new Color32(0xFF, 0xF1, 0xDC));
         Screen<TemplateListMain>("TemplateList", new Color32(0xFF, 0xF4, 0xE0));
         Screen<TemplateCreateMain>("TemplateCreate", new Color32(0xFF, 0xF4, 0xE0));
@@ -46,13 +46,13 @@ internal static class AppLayouts
     {
         var name = screen + "Main";
         Register(screen + "/" + name, () => HeaderLayout.Build<T>(name));
-        Background(screen, background);
+        Background(screen, LookPictures.Pattern, background);
     }
 
-    private static void Background(string screen, Color color)
+    private static void Background(string screen, string picture, Color tint)
     {
         var name = screen + "BgMain";
-        Register(screen + "/" + name, () => ScreenLook.Background(name, color));
+        Register(screen + "/" + name, () => Look.Background(name, picture, tint));
     }
 
     private static void Register(string path, Func<Node> builder) =>

@@ -8,7 +8,9 @@ namespace Lots.App.Scenes;
 /// </summary>
 internal static class HeaderLayout
 {
-    public const float Height = 160f;
+    public const float Height = 168f;
+
+    private const float BackWidth = 176f;
 
     /// <summary>Builds the root named <paramref name="name"/> with the controller and the header it holds.</summary>
     public static Node Build<T>(string name) where T : Component, IHeaderHolder, new()
@@ -17,15 +19,16 @@ internal static class HeaderLayout
         var controller = root.AddComponent<T>();
 
         var band = Ui.Panel("header", root).Anchor(0, 1, 1, 1).Pivot(0.5f, 1).Size(0, Height);
-        band.Image(ScreenLook.Header);
+        Look.Band(band);
         var header = band.AddComponent<CtrlHeader>();
-        header.textTitle = ScreenLook.Label(band, "textTitle", ScreenLook.HeadingSize, ScreenLook.Ink);
+        var titleArea = Ui.Panel("title", band).Inset(BackWidth + 36, 16, BackWidth + 36, 0);
+        header.textTitle = Look.Heading(titleArea, "textTitle");
 
-        var (button, label) = ScreenLook.TextButton(band, "buttonBack", "textButtonBack", ScreenLook.Accent, 180, ScreenLook.TouchHeight);
-        button.Node.Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(24, 0);
-        label.FontSize = ScreenLook.CaptionSize + 4;
-        header.buttonBack = button;
-        header.textButtonBack = label;
+        var back = Look.Button("buttonBack", band, "textButtonBack", IconName.Back, ButtonColour.Cream, BackWidth);
+        back.Node.Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(20, 6);
+        Look.Fit(back.Label!, TypeScale.Caption + 4);
+        header.buttonBack = back.Button;
+        header.textButtonBack = back.Label;
         controller.header = header;
         return root;
     }

@@ -12,14 +12,19 @@ public sealed partial class PictureGenerator : IGenerator
 {
     public const string SpriteFolder = "Sprite/";
 
-    public string Name => "pictures";
+    private readonly string _artRoot;
 
-    /// <summary>The SVG sources' folder.</summary>
-    public static string ArtRoot() => Path.Combine(Program.SourceRoot(), "art");
+    /// <summary>Renders the art beside this program's project.</summary>
+    public PictureGenerator() : this(Path.Combine(Program.SourceRoot(), "art")) { }
+
+    /// <summary>Renders the SVG sources under <paramref name="artRoot"/>.</summary>
+    public PictureGenerator(string artRoot) => _artRoot = artRoot;
+
+    public string Name => "pictures";
 
     public void Generate(ContentWriter output)
     {
-        var artRoot = ArtRoot();
+        var artRoot = _artRoot;
         var manifest = PictureManifest.Read(artRoot);
         foreach (var name in manifest.Pictures.Keys)
             if (!File.Exists(Path.Combine(artRoot, name)))

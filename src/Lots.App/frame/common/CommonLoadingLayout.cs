@@ -13,7 +13,7 @@ internal static class CommonLoadingLayout
         root.Image(Color.Black.WithAlpha(0.35f));
         root.AddComponent<CommonLoading>();
         var indicator = Ui.Panel("indicator", root).Size(120, 120);
-        indicator.Image(ScreenLook.Accent).RaycastTarget = false;
+        indicator.Image(Theme.Primary).RaycastTarget = false;
         return root;
     }
 }

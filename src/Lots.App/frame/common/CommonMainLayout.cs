@@ -11,7 +11,7 @@ internal static class CommonMainLayout
     {
         var root = Ui.Panel("CommonMain", null).Stretch();
         var main = root.AddComponent<CommonMain>();
-        var image = Ui.Panel("m_img", root).Stretch().Image(ScreenLook.Paper);
+        var image = Ui.Panel("m_img", root).Stretch().Image(Theme.Paper);
         image.RaycastTarget = false;
         image.Enabled = false;
         main.m_img = image;

@@ -11,7 +11,7 @@ internal static class TitleLogoMainLayout
     {
         var root = Ui.Panel("TitleLogoMain", null).Stretch();
         var main = root.AddComponent<TitleLogoMain>();
-        main.m_img = Ui.Panel("m_img", root).Size(480, 480).Image(ScreenLook.Accent);
+        main.m_img = Ui.Panel("m_img", root).Size(600, 340).Image(LookPictures.Load(LookPictures.AppLogo), Color.White);
         return root;
     }
 }
