@@ -1,0 +1,75 @@
+namespace Lots.Toolkit;
+
+/// <summary>
+/// The ads stand-in of one engine, installed with its first ad: the ads alive, the answering of their
+/// requests at the input phase, and the overlay that holds their pictures.
+/// <para>
+/// The overlay is a persistent root canvas sorted above every other ("AdsOverlay", banners under "Banners",
+/// interstitials above them under "Interstitials"). Its graphics take part in hit-testing like any UI, so the
+/// event system hands a press to the topmost ad first: an open interstitial covers the window with its
+/// backdrop, leaving only its own buttons to press, and a shown banner takes the presses on its strip. They
+/// draw nothing in the canvas pass; <see cref="OverlayPainter"/> paints them at the overlay phase, after every
+/// canvas.
+/// </para>
+/// </summary>
+internal sealed class AdsRuntime
+{
+    private readonly List<AdView> _ads = new();
+    private readonly List<AdView> _answering = new();
+    private Engine? _engine;
+    private Random _latency = null!;
+
+    public Node Banners { get; private set; } = null!;
+    public Node Interstitials { get; private set; } = null!;
+    public Node Overlay { get; private set; } = null!;
+
+    public double Now => _engine!.Clock.Time;
+
+    /// <summary>The engine's runtime, installed on first use.</summary>
+    public static AdsRuntime For(Engine engine)
+    {
+        var runtime = engine.Service<AdsRuntime>();
+        if (runtime._engine is null) runtime.Install(engine);
+        return runtime;
+    }
+
+    private void Install(Engine engine)
+    {
+        _engine = engine;
+        // Latencies come from a generator of their own, seeded once from the shared source: runs with a seed
+        // repeat, and ad requests do not shift the numbers the app draws.
+        _latency = new Random(RandomSource.Range(0, int.MaxValue));
+        Overlay = Ui.CanvasRoot("AdsOverlay", int.MaxValue, 0.5f);
+        Overlay.MakePersistent();
+        Banners = Ui.Panel("Banners", Overlay).Stretch();
+        Interstitials = Ui.Panel("Interstitials", Overlay).Stretch();
+        engine.AddSystem(FramePhase.Input, new AnswerStep(this));
+        engine.AddSystem(FramePhase.Overlay, new OverlayPainter(Overlay));
+    }
+
+    public float NextLatency() =>
+        AdView.MinLatencySeconds + (float)_latency.NextDouble() * (AdView.MaxLatencySeconds - AdView.MinLatencySeconds);
+
+    public void Add(AdView ad) => _ads.Add(ad);
+
+    public void Remove(AdView ad) => _ads.Remove(ad);
+
+    // Over a copy: a handler may load, make or destroy ads.
+    private void AnswerDue()
+    {
+        _answering.Clear();
+        _answering.AddRange(_ads);
+        double now = Now;
+        for (int i = 0; i < _answering.Count; i++) _answering[i].AnswerIfDue(now);
+        _answering.Clear();
+    }
+
+    private sealed class AnswerStep : IFrameSystem
+    {
+        private readonly AdsRuntime _runtime;
+
+        public AnswerStep(AdsRuntime runtime) => _runtime = runtime;
+
+        public void Run(Engine engine) => _runtime.AnswerDue();
+    }
+}
