@@ -27,7 +27,8 @@ internal static class AppLayouts
         Background("Home", LookPictures.Black, Color.White);
 
         Register(TitleMainLayout.Path, TitleMainLayout.Build);
-        Background("Title", LookPictures.TitleBackground, Color.White);
+        // A wide window crops more of the title's sky than of its floor, so the version line stays on the floor.
+        Background("Title", LookPictures.TitleBackground, Color.White, 0.3f);
         Screen<MenuMain>("Menu", new Color32(0xFF, 0xF1, 0xDC));
         Screen<TemplateListMain>("TemplateList", new Color32(0xFF, 0xF4, 0xE0));
         Screen<TemplateCreateMain>("TemplateCreate", new Color32(0xFF, 0xF4, 0xE0));
@@ -49,10 +50,10 @@ internal static class AppLayouts
         Background(screen, LookPictures.Pattern, background);
     }
 
-    private static void Background(string screen, string picture, Color tint)
+    private static void Background(string screen, string picture, Color tint, float verticalAlign = 0.5f)
     {
         var name = screen + "BgMain";
-        Register(screen + "/" + name, () => Look.Background(name, picture, tint));
+        Register(screen + "/" + name, () => Look.Background(name, picture, tint, verticalAlign));
     }
 
     private static void Register(string path, Func<Node> builder) =>

@@ -90,22 +90,28 @@ public sealed class LookPiecesTests : EngineTest
     }
 
     [Theory]
-    [InlineData(1706, 1280)]
-    [InlineData(720, 1620)]
-    public void ABackgroundCoversTheScreenAtThePicturesAspect(float width, float height)
+    [InlineData(1706, 1280, 0.5f)]
+    [InlineData(1706, 1280, 0.3f)]
+    [InlineData(720, 1620, 0f)]
+    public void ABackgroundCoversTheScreenAtThePicturesAspectCroppingAsAligned(float width, float height, float align)
     {
         _canvas.GetComponent<CanvasScaler>()!.ReferenceResolution = new Vector2(width, height);
         Host.Engine.Screen.Width = (int)width;
         Host.Engine.Screen.Height = (int)height;
-        var background = Pieces.Background("TitleBgMain", LookPictures.TitleBackground, Color.White);
+        var background = Pieces.Background("TitleBgMain", LookPictures.TitleBackground, Color.White, align);
         background.SetParent(_canvas);
         Host.Frames(2);
 
-        var picture = background.GetChild(0).Rect;
-        var screen = background.Rect;
-        var sprite = background.GetChild(0).GetComponent<Image>()!.Sprite!;
-        Assert.True(picture.Width >= screen.Width - 0.01f && picture.Height >= screen.Height - 0.01f, $"{picture} does not cover {screen}");
+        var pictureNode = background.GetChild(0);
+        var sprite = pictureNode.GetComponent<Image>()!.Sprite!;
+        var picture = pictureNode.WorldRect;
+        var screen = background.WorldRect;
+        float below = screen.Y - picture.Y, above = picture.YMax - screen.YMax;
+        float left = screen.X - picture.X, right = picture.XMax - screen.XMax;
+        Assert.True(below >= -0.01f && above >= -0.01f && left >= -0.01f && right >= -0.01f, $"{picture} does not cover {screen}");
+        Assert.True(MathF.Min(below + above, left + right) < 0.01f, "it is larger than it needs to be");
         Assert.True(MathF.Abs(picture.Width / picture.Height - sprite.Width / sprite.Height) < 1e-3f);
-        Assert.True(MathF.Min(picture.Width - screen.Width, picture.Height - screen.Height) < 0.01f, "it is larger than it needs to be");
+        Assert.Equal(left, right, 2);
+        Assert.Equal(align * (below + above), below, 2);
     }
 }

@@ -138,12 +138,14 @@ public static class Look
 
     /// <summary>
     /// A full-screen root showing a picture from the image folder, tinted, covering the screen at the
-    /// picture's own aspect whatever the window's shape.
+    /// picture's own aspect whatever the window's shape. What overflows is cropped evenly left and right,
+    /// and below and above as <paramref name="verticalAlign"/> says (0 keeps the bottom edge, 1 the top).
     /// </summary>
-    public static Node Background(string name, string picture, Color tint)
+    public static Node Background(string name, string picture, Color tint, float verticalAlign = 0.5f)
     {
         var root = Ui.Panel(name, null).Stretch();
-        var image = Ui.Panel("picture", root).Image(LookPictures.Load(picture), tint);
+        var place = Ui.Panel("picture", root).Anchor(0.5f, verticalAlign).Pivot(0.5f, verticalAlign);
+        var image = place.Image(LookPictures.Load(picture), tint);
         image.RaycastTarget = false;
         image.Node.AddComponent<CoverFit>();
         return root;
