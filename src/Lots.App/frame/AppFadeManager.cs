@@ -38,10 +38,20 @@ public sealed class AppFadeManager : Component
         {
             var canvas = AppSceneCommon.Instance?.GetCanvas(AppScene.Layer.System);
             m_fadeObj = AppResourceManager.Instance!.CreateLayout("Fade/" + name, canvas);
-            m_fade = m_fadeObj?.GetComponent<IAppFade>();
+            m_fade = m_fadeObj is null ? null : Controller(type_, m_fadeObj);
         }
         return this;
     }
+
+    // Each kind's layout is driven by its own controller class.
+    private static IAppFade? Controller(FadeType type_, Node fadeObj_) => type_ switch
+    {
+        FadeType.On => fadeObj_.GetComponent<AppFadeOn>(),
+        FadeType.Default => fadeObj_.GetComponent<AppFadeDefault>(),
+        FadeType.Chara => fadeObj_.GetComponent<AppFadeChara>(),
+        FadeType.Ring => fadeObj_.GetComponent<AppFadeRing>(),
+        _ => null,
+    };
 
     /// <summary>Plays the fade-out; the layout stays shown, covering the screen.</summary>
     public void Out(Action? finish_)

@@ -22,6 +22,7 @@ internal static class AppLayouts
         Register(CommonMainLayout.Path, CommonMainLayout.Build);
         Register(CommonMaskLayout.Path, CommonMaskLayout.Build);
         Register(CommonLoadingLayout.Path, CommonLoadingLayout.Build);
+        MotionUiLayouts.RegisterAll();
         Register(TitleLogoMainLayout.Path, TitleLogoMainLayout.Build);
         Register(HomeMainLayout.Path, HomeMainLayout.Build);
         Background("Home", LookPictures.Black, Color.White);

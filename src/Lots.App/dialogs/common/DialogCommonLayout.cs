@@ -1,0 +1,54 @@
+using Lots.Toolkit;
+
+namespace Lots.App;
+
+/// <summary>
+/// The layout "Dialog/Common/DialogCommon": a card with a title band, the message, and a row holding the
+/// cancel and OK buttons; the row centres whichever of them is shown.
+/// </summary>
+internal static class DialogCommonLayout
+{
+    public const string TitleTextId = "DialogTitle";
+
+    private const float Width = 600f;
+    private const float Height = 480f;
+    private const float ButtonWidth = 250f;
+
+    public static Node Build()
+    {
+        var root = DialogLayouts.Root("DialogCommon");
+        var ctrl = root.AddComponent<CtrlDialogCommon>();
+
+        var frame = Look.DialogFrame("body", root, Width, Height, "textTitle");
+        ctrl.body = frame.Body;
+        ctrl.textTitle = frame.Title;
+        frame.Title.Value = DialogLayouts.Text(TitleTextId);
+
+        var message = Ui.Panel("textBody", frame.Content).Inset(8, TypeScale.ButtonHeight + 24, 8, 8);
+        ctrl.textBody = Look.Fit(Look.AddText(message, TypeScale.Body, Theme.Ink), TypeScale.Body);
+
+        var row = Ui.Panel("buttons", frame.Content).Anchor(0, 0, 1, 0).Pivot(0.5f, 0).Size(0, TypeScale.ButtonHeight);
+        row.HorizontalLayout(spacing: 28f, alignment: ChildAlignment.MiddleCenter);
+
+        var cancel = ButtonSlot(row, "objButtonCancel", "buttonCancel", "textButtonCancel", ButtonColour.Cream);
+        ctrl.objButtonCancel = cancel.Node.Parent;
+        ctrl.buttonCancel = cancel.Button;
+        ctrl.textButtonCancel = cancel.Label;
+        cancel.Label!.Value = DialogLayouts.Text("Cancel");
+
+        var ok = ButtonSlot(row, "objButtonOk", "buttonOk", "textButtonOk", ButtonColour.Coral);
+        ctrl.objButtonOk = ok.Node.Parent;
+        ctrl.buttonOk = ok.Button;
+        ctrl.textButtonOk = ok.Label;
+        ok.Label!.Value = "OK";
+
+        return DialogLayouts.Finish(root, cancel.Button);
+    }
+
+    // A node the row lays out, carrying one button of the same size.
+    private static LookButton ButtonSlot(Node row, string slotName, string buttonName, string labelName, ButtonColour colour)
+    {
+        var slot = Ui.Panel(slotName, row).Size(ButtonWidth, TypeScale.ButtonHeight);
+        return Look.Button(buttonName, slot, labelName, null, colour, ButtonWidth);
+    }
+}
