@@ -37,13 +37,19 @@ public static class Program
             .Select(t => (IGenerator)Activator.CreateInstance(t)!)
             .OrderBy(g => g.Name, StringComparer.Ordinal);
 
-    /// <summary>The app's Content folder, found from this program's source tree.</summary>
-    public static string ContentRoot()
+    /// <summary>
+    /// The app's Content folder, found from where this program was built, else from its source file
+    /// (builds with another output folder), else from the current folder.
+    /// </summary>
+    public static string ContentRoot([System.Runtime.CompilerServices.CallerFilePath] string source = "")
     {
-        var dir = new DirectoryInfo(AppContext.BaseDirectory);
-        while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Lots.slnx"))) dir = dir.Parent;
-        if (dir is null) dir = new DirectoryInfo(Directory.GetCurrentDirectory());
-        return Path.Combine(dir.FullName, "src", "Lots.App", "Content");
+        foreach (var start in new[] { AppContext.BaseDirectory, Path.GetDirectoryName(source) ?? "", Directory.GetCurrentDirectory() })
+        {
+            var dir = new DirectoryInfo(start);
+            while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Lots.slnx"))) dir = dir.Parent;
+            if (dir is not null) return Path.Combine(dir.FullName, "src", "Lots.App", "Content");
+        }
+        throw new DirectoryNotFoundException("the repository (Lots.slnx) was not found");
     }
 
     /// <summary>The folder of the vector and other sources beside this project.</summary>
