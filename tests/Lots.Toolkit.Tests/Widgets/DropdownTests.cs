@@ -147,4 +147,25 @@ public class DropdownTests : WidgetTest
         Assert.Equal(0, dropdown.Value);
         Assert.Equal("", dropdown.CaptionText.Value);
     }
+
+    // Reads the list's sizes each time it is shown, as a component on the template would.
+    private sealed class SizeProbe : Component
+    {
+        public readonly List<(float Content, float List)> Seen = new();
+
+        protected internal override void OnEnable() => Seen.Add((Node.Find("Viewport/Content")!.Size.Y, Node.Size.Y));
+    }
+
+    [Fact]
+    public void ComponentsOnTheTemplateFindTheListSizedWhenItIsShown()
+    {
+        var dropdown = Make(3);
+        var probe = dropdown.Template!.AddComponent<SizeProbe>();
+        Host.Tap(dropdown.Node);
+        Host.Key("Escape");
+        dropdown.AddOptions(Enumerable.Repeat("more", 27));
+        Host.Tap(dropdown.Node);
+
+        Assert.Equal([(3 * ItemHeight, 3 * ItemHeight), (30 * ItemHeight, ListHeight)], probe.Seen);
+    }
 }

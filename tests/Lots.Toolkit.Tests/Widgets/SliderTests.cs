@@ -63,4 +63,26 @@ public class SliderTests : WidgetTest
         slider.MaxValue = 2;
         Assert.Equal(2, slider.Value);
     }
+
+    private sealed class EndProbe : Component, IEndDragHandler
+    {
+        public Slider? Slider;
+        public readonly List<float> Ends = new();
+
+        public void OnEndDrag(PointerEventData eventData) => Ends.Add(Slider!.Value);
+    }
+
+    [Fact]
+    public void TheEndOfADragReachesOtherHandlersOnTheSlider()
+    {
+        var slider = Make(whole: true);
+        var probe = slider.Node.AddComponent<EndProbe>();
+        probe.Slider = slider;
+        Hold(Host, AtTrack(0.1f));
+        Hold(Host, AtTrack(0.3f));
+        Hold(Host, AtTrack(0.6f));
+        Assert.Empty(probe.Ends);
+        Release(Host);
+        Assert.Equal([6f], probe.Ends);
+    }
 }

@@ -20,9 +20,10 @@ public enum MovementType
 /// within about <see cref="Elasticity"/> seconds. Distances are in the units of the content's parent
 /// (the viewport, usually), velocities in those units per second. Content smaller than the viewport rests
 /// where its pivot puts it. The drag handlers are public so that a child that takes the pointer itself
-/// (a row that can also be dragged to reorder) can pass drags on.
+/// (a row that can also be dragged to reorder) can pass drags on, and virtual so that a scroll view with
+/// rules of its own (one that snaps to pages) can build on them.
 /// </summary>
-public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
+public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private const float StopSpeed = 1f;
 
@@ -134,9 +135,9 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
 
     // ---- input ----
 
-    public void OnInitializePotentialDrag(PointerEventData eventData) => Velocity = Vector2.Zero;
+    public virtual void OnInitializePotentialDrag(PointerEventData eventData) => Velocity = Vector2.Zero;
 
-    public void OnBeginDrag(PointerEventData eventData)
+    public virtual void OnBeginDrag(PointerEventData eventData)
     {
         var content = Content;
         if (!IsActiveAndEnabled || content is null) return;
@@ -146,7 +147,7 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         _dragging = true;
     }
 
-    public void OnDrag(PointerEventData eventData)
+    public virtual void OnDrag(PointerEventData eventData)
     {
         var content = Content;
         if (!_dragging || !IsActiveAndEnabled || content is null) return;
@@ -163,13 +164,13 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         SetContentPosition(position);
     }
 
-    public void OnEndDrag(PointerEventData eventData) => _dragging = false;
+    public virtual void OnEndDrag(PointerEventData eventData) => _dragging = false;
 
     /// <summary>
     /// A notch away from the user (positive y) moves towards the top of the content, as in a document.
     /// A view that scrolls only sideways takes the vertical wheel as sideways, towards the left end.
     /// </summary>
-    public void OnScroll(PointerEventData eventData)
+    public virtual void OnScroll(PointerEventData eventData)
     {
         var content = Content;
         if (!IsActiveAndEnabled || content is null) return;
