@@ -20,9 +20,6 @@ internal sealed class CaretView
 
     public CaretView(Text text) => _text = text;
 
-    /// <summary>How far the text is moved from where its layout put it.</summary>
-    public Vector2 Scroll => _scroll;
-
     /// <summary>Starts showing: the text's own place is kept to return to.</summary>
     public void Begin()
     {
