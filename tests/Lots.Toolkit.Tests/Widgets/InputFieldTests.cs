@@ -278,7 +278,7 @@ public class InputFieldTests : WidgetTest
         Assert.True(field.IsFocused);
         Assert.Equal("one\ntwo", field.Text);
         Host.Key("Up");
-        Assert.True(field.CaretPosition <= 3);
+        Assert.InRange(field.CaretPosition, 2, 3); // on the first line, below where it was
     }
 
     [Fact]
