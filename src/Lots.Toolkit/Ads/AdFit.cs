@@ -12,7 +12,9 @@ internal sealed class AdFit : Component
         var room = Node.Parent!.Rect;
         var size = Node.Rect;
         if (size.Width <= 0 || size.Height <= 0) return;
-        float scale = MathF.Min(1f, MathF.Min((room.Width - 2 * Margin) / size.Width, (room.Height - 2 * Margin) / size.Height));
-        Node.LocalScale = new Vector3(MathF.Max(scale, 0.01f), MathF.Max(scale, 0.01f), 1f);
+        float fit = MathF.Min((room.Width - 2 * Margin) / size.Width, (room.Height - 2 * Margin) / size.Height);
+        // Never quite 0: a node scaled to 0 is not drawn or hit at all.
+        float scale = Math.Clamp(fit, 0.01f, 1f);
+        Node.LocalScale = new Vector3(scale, scale, 1f);
     }
 }

@@ -19,6 +19,7 @@ public abstract class AdView
 
     private readonly AdFailedToLoadEventArgs _noFill = new(NoFillMessage);
     private double _answerAt = double.NaN;
+    private Node _picture = null!;
 
     /// <summary>Made on the main thread of the current engine; the subclass builds <see cref="Picture"/>.</summary>
     private protected AdView(string adUnitId)
@@ -49,7 +50,15 @@ public abstract class AdView
     private protected AdsRuntime Runtime { get; }
 
     /// <summary>The root of the ad's picture and hit area under the overlay, active while the ad is on screen.</summary>
-    internal Node Picture { get; private protected init; } = null!;
+    internal Node Picture
+    {
+        get => _picture;
+        private protected init
+        {
+            _picture = value;
+            value.SetActive(false);
+        }
+    }
 
     /// <summary>Asks for an ad.</summary>
     public void Load(AdRequest request)

@@ -14,6 +14,8 @@ namespace Lots.Toolkit;
 /// </summary>
 internal sealed class AdsRuntime
 {
+    private const int SeededRunsLatencySeed = 8101;
+
     private readonly List<AdView> _ads = new();
     private readonly List<AdView> _answering = new();
     private Engine? _engine;
@@ -21,7 +23,6 @@ internal sealed class AdsRuntime
 
     public Node Banners { get; private set; } = null!;
     public Node Interstitials { get; private set; } = null!;
-    public Node Overlay { get; private set; } = null!;
 
     public double Now => _engine!.Clock.Time;
 
@@ -36,15 +37,15 @@ internal sealed class AdsRuntime
     private void Install(Engine engine)
     {
         _engine = engine;
-        // Latencies come from a generator of their own, seeded once from the shared source: runs with a seed
-        // repeat, and ad requests do not shift the numbers the app draws.
-        _latency = new Random(RandomSource.Range(0, int.MaxValue));
-        Overlay = Ui.CanvasRoot("AdsOverlay", int.MaxValue, 0.5f);
-        Overlay.MakePersistent();
-        Banners = Ui.Panel("Banners", Overlay).Stretch();
-        Interstitials = Ui.Panel("Interstitials", Overlay).Stretch();
+        // Latencies come from a generator of their own, so ad requests never shift the numbers the app draws;
+        // when the shared source is seeded (tests, scripted runs) it is seeded too, and runs repeat.
+        _latency = new Random(RandomSource.IsSeeded ? SeededRunsLatencySeed : RandomSource.Range(0, int.MaxValue));
+        var overlay = Ui.CanvasRoot("AdsOverlay", int.MaxValue, 0.5f);
+        overlay.MakePersistent();
+        Banners = Ui.Panel("Banners", overlay).Stretch();
+        Interstitials = Ui.Panel("Interstitials", overlay).Stretch();
         engine.AddSystem(FramePhase.Input, new AnswerStep(this));
-        engine.AddSystem(FramePhase.Overlay, new OverlayPainter(Overlay));
+        engine.AddSystem(FramePhase.Overlay, new OverlayPainter(overlay));
     }
 
     public float NextLatency() =>

@@ -15,7 +15,6 @@ public sealed class BannerView : AdView
         Size = size;
         Position = position;
         Picture = HouseBannerArt.Build(this, Runtime.Banners, size, position);
-        Picture.SetActive(false);
     }
 
     public AdSize Size { get; }

@@ -12,7 +12,6 @@ public sealed class InterstitialAd : AdView
     public InterstitialAd(string adUnitId) : base(adUnitId)
     {
         Picture = HouseInterstitialArt.Build(this, Runtime.Interstitials);
-        Picture.SetActive(false);
     }
 
     /// <summary>Whether a filled ad is waiting to be shown.</summary>

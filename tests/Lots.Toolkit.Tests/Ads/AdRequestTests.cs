@@ -64,6 +64,33 @@ public sealed class AdRequestTests : AdsTest
         Assert.False(ad.IsLoaded());
     }
 
+    [Fact]
+    public void SeededRunsRepeatTheirLatenciesAndLeaveTheSharedSourceAlone()
+    {
+        double LatencyOnAFreshEngine()
+        {
+            var host = new HeadlessHost();
+            var ad = new InterstitialAd("unit");
+            bool answered = false;
+            ad.OnAdLoaded += (_, _) => answered = true;
+            double start = host.Engine.Clock.Time;
+            ad.Load(Request);
+            host.RunUntil(() => answered, 2);
+            return host.Engine.Clock.Time - start;
+        }
+
+        try
+        {
+            RandomSource.Seed(5);
+            double first = LatencyOnAFreshEngine();
+            int next = RandomSource.Range(0, 1_000_000);
+            RandomSource.Seed(5);
+            Assert.Equal(next, RandomSource.Range(0, 1_000_000));
+            Assert.Equal(first, LatencyOnAFreshEngine());
+        }
+        finally { RandomSource.Unseed(); }
+    }
+
     [Theory]
     [InlineData(320, 50)]
     [InlineData(100, 50)]
