@@ -20,8 +20,10 @@ public sealed class InterstitialAdTests : AdsTest
         var ad = OpenAd(out var log);
         Assert.True(ad.IsShowing);
         Assert.Equal(["loaded", "opening"], log);
+        var close = Find("**/buttonAdClose");
+        Assert.Null(PointerProbe.WhyNotTappable(Engine, close, out _)); // a script can tap it
 
-        Host.Tap(Find("**/buttonAdClose"));
+        Host.Tap(close);
 
         Assert.Equal(["loaded", "opening", "closed"], log);
         Assert.False(ad.IsShowing);
