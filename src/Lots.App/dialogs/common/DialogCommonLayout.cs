@@ -3,8 +3,8 @@ using Lots.Toolkit;
 namespace Lots.App;
 
 /// <summary>
-/// The layout "Dialog/Common/DialogCommon": a card with a title band, the message, and a row holding the
-/// cancel and OK buttons; the row centres whichever of them is shown.
+/// The layout "Dialog/Common/DialogCommon": a card with a title band marked with an info sign, the
+/// message, and a row holding the cancel and OK buttons; the row centres whichever of them is shown.
 /// </summary>
 internal static class DialogCommonLayout
 {
@@ -23,6 +23,7 @@ internal static class DialogCommonLayout
         ctrl.body = frame.Body;
         ctrl.textTitle = frame.Title;
         frame.Title.Value = DialogLayouts.Text(TitleTextId);
+        Look.Icon(frame.Title.Node, "icon", IconName.Info, Theme.OnColour, 52f).Node.Anchor(0, 0.5f).Pos(30f, 0);
 
         var message = Ui.Panel("textBody", frame.Content).Inset(8, TypeScale.ButtonHeight + 24, 8, 8);
         ctrl.textBody = Look.Fit(Look.AddText(message, TypeScale.Body, Theme.Ink), TypeScale.Body);

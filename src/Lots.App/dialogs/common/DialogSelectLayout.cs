@@ -19,8 +19,9 @@ internal static class DialogSelectLayout
     private const float ContentWidth = Width - 48f;
     private const float HalfWidth = (ContentWidth - Gap) / 2f;
 
-    private const float ContentHeight = 3 * CaptionHeight + 6 * ButtonHeight + 8 * Gap;
-    private const float Height = ContentHeight + LookPictures.DialogBand + 16f + 24f + 16f;
+    // Three rows of captions and five of buttons, a gap below each but the last.
+    private const float ContentHeight = 3 * CaptionHeight + 5 * ButtonHeight + 7 * Gap;
+    private const float Height = ContentHeight + LookPictures.DialogBand + 16f + 24f + 8f;
 
     public static Node Build()
     {
@@ -34,7 +35,7 @@ internal static class DialogSelectLayout
         frame.Title.Node.SizeDelta = new System.Numerics.Vector2(-48f - 2f * CloseSize, LookPictures.DialogBand);
 
         var close = Look.IconButton("buttonClose", frame.Body, IconName.Close, ButtonColour.Cream, CloseSize);
-        close.Node.Anchor(1, 1).Pos(-CloseSize / 2f - 12f, -LookPictures.DialogBand / 2f);
+        close.Node.Anchor(1, 1).Pos(-CloseSize / 2f - 20f, -LookPictures.DialogBand / 2f);
         ctrl.buttonClose = close.Button;
 
         var content = frame.Content;

@@ -15,8 +15,8 @@ internal static class CommonLoadingLayout
     private const float CardWidth = 260f;
     private const float CardHeight = 280f;
     private const float WheelSize = 150f;
-    private const float DotSize = 26f;
-    private const float DotSpacing = 44f;
+    private const float DotSize = 30f;
+    private const float DotSpacing = 48f;
     private static readonly Color[] DotColours = [Theme.Primary, Theme.Secondary, Theme.Sky];
 
     public static Node Build()
