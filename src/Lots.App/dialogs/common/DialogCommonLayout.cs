@@ -8,7 +8,7 @@ namespace Lots.App;
 /// </summary>
 internal static class DialogCommonLayout
 {
-    public const string TitleTextId = "DialogTitle";
+    private const string TitleTextId = "DialogTitle";
 
     private const float Width = 600f;
     private const float Height = 480f;
