@@ -173,7 +173,9 @@ public sealed class NavigationTests
 
         app.RunUntilStarted(SceneType.Home);
 
-        Assert.InRange(app.Engine.Clock.Time - started, 1.0, 1.5);
+        // One second of waiting, then the fade-out towards home, then a few frames of loading.
+        float fadeOut = AppResourceManager.LoadAnimationClip("Fade/FadeDefault/Out")!.Length;
+        Assert.InRange(app.Engine.Clock.Time - started, 1.0 + fadeOut, 1.0 + fadeOut + 0.25);
         Assert.Null(AppSceneTitleLogo.Instance);
         Assert.NotNull(AppSceneHome.Instance);
     }

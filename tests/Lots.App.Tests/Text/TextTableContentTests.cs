@@ -40,6 +40,8 @@ public sealed partial class TextTableContentTests : EngineTest
         "Menu", "Back", "Language", "Lang01", "Lang02", "Lang03", "Lang04", "Lang05",
         "Recommended", "AppIntroduction", "HowToPlay", "CheckHowToPlay", "Review", "ToReviewPage",
         "Sns", "TellEveryone", "ButtonSeSound", "Tweet_text", "Tweet_tag",
+        // the message dialog's title band
+        "DialogTitle",
     ];
 
     /// <summary>The texts used as format strings, with the number of values they are given; every other text is shown as it is.</summary>
