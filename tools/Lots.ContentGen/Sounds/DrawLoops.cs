@@ -107,7 +107,7 @@ public static class DrawLoops
         {
             int[] figure = k < 16 ? dm : k < 24 ? bb : c;
             double accent = k % 4 == 0 ? 1 : 0.7;
-            track.Add(Pitched.SawPluck(DetMath.Note(figure[k % 8]), 0.1, 0.32 * accent, 10), k * sixteenth);
+            track.Add(Pitched.SawPluck(DetMath.Note(figure[k % 8]), 0.1, 0.55 * accent, 10), k * sixteenth);
         }
         (double At, int[] Chord)[] stabs = [(0, [62, 65, 69, 74]), (6, [62, 65, 69, 74]), (16, [58, 62, 65, 70]), (24, [60, 64, 67, 72])];
         foreach (var (at, chord) in stabs)
@@ -116,7 +116,7 @@ public static class DrawLoops
         foreach (double at in (double[])[0, 6, 7, 16, 22, 23])
             track.Add(Drums.Thump(rng, DetMath.Note(38), 1, 0.22), at * sixteenth, 0.4);
         for (int k = 0; k < 16; k++)
-            track.Add(Noise.Burst(rng, 0.08, 0.0005, k % 2 == 1 ? 0.03 : 0.012, Biquad.HighPass(7000)), (2 * k) * sixteenth, k % 2 == 1 ? 0.22 : 0.13);
+            track.Add(Noise.Burst(rng, 0.08, 0.0005, k % 2 == 1 ? 0.03 : 0.012, Biquad.HighPass(7000)), (2 * k) * sixteenth, k % 2 == 1 ? 0.16 : 0.09);
         track.AddReverb(0.35, 0.5, 0.5, 1);
         return Mastering.Loop(track);
     }

@@ -66,12 +66,6 @@ public static class Mastering
         return Math.Sqrt(Math.Max(best, 0) / w);
     }
 
-    /// <summary>A gentle saturation: peaks above about a third of <paramref name="ceiling"/> are rounded off.</summary>
-    public static void SoftLimit(double[] x, double ceiling)
-    {
-        for (int i = 0; i < x.Length; i++) x[i] = ceiling * DetMath.Tanh(x[i] / ceiling);
-    }
-
     private static double[] TrimTail(double[] x)
     {
         double peak = 0;

@@ -53,9 +53,6 @@ public static class Metals
     /// <summary>A music-box tine: a pure tone with the high, quick-dying overtones of a clamped reed.</summary>
     public static readonly (double, double, double)[] MusicBoxTine = [(1, 1, 1.1), (2.0, 0.06, 0.35), (6.27, 0.16, 0.12), (17.55, 0.04, 0.03)];
 
-    /// <summary>A church-like bell: hum, prime, minor third, fifth and nominal, each ringing differently.</summary>
-    public static readonly (double, double, double)[] BigBell = [(0.5, 0.5, 2.4), (1, 1, 1.5), (1.19, 0.5, 1.1), (1.5, 0.3, 0.9), (2, 0.45, 0.8), (2.52, 0.18, 0.5), (3.01, 0.12, 0.35), (4.2, 0.06, 0.2)];
-
     /// <summary>A marimba bar: fundamental with the bar's tuned fourth and tenth partials; low bars ring longer.</summary>
     public static double[] Marimba(Rng rng, double freq, double velocity)
     {

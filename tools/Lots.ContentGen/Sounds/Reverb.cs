@@ -2,7 +2,7 @@ namespace Lots.ContentGen.Sounds;
 
 /// <summary>
 /// A small room: eight damped feedback combs in parallel, then four all-passes (the classic
-/// Schroeder–Moorer layout). Returns the wet signal only; callers mix it under the dry one.
+/// Schroeder–Moorer layout). Gives the wet signal only; the track mixes it under the dry one.
 /// </summary>
 public sealed class Reverb
 {
@@ -57,12 +57,5 @@ public sealed class Reverb
             if (++p == line.Length) p = 0;
         }
         return sum;
-    }
-
-    /// <summary>Mixes the reverb of the samples under them, in place.</summary>
-    public static void Apply(double[] samples, double wet, double size, double damp, double scale = 1)
-    {
-        var reverb = new Reverb(size, damp, scale);
-        for (int i = 0; i < samples.Length; i++) samples[i] += wet * reverb.Process(samples[i]);
     }
 }

@@ -16,7 +16,6 @@ public sealed class Track
     public double[] Samples { get; }
     public bool IsLoop { get; }
     public int Length => Samples.Length;
-    public double Seconds => (double)Samples.Length / Wav.Rate;
 
     /// <summary>Samples in <paramref name="seconds"/>, rounded.</summary>
     public static int Frames(double seconds) => (int)Math.Round(seconds * Wav.Rate);
@@ -44,8 +43,6 @@ public sealed class Track
             Samples[j] += gain * sound[i];
         }
     }
-
-    public void Add(Track other, double gain = 1) => Add(other.Samples, 0, gain);
 
     /// <summary>
     /// Runs an effect with memory (filter, reverb) over the track. On a loop it runs over three turns
