@@ -21,8 +21,10 @@ public static class Drums
             }
             // The air pushed out of the kettle: a short low thud under the tone.
             Partials.AddGlide(x, 0, freq * 0.62, 0.2, 0.03, 0.6 * velocity, 0.05, 0.002);
-            var felt = Noise.Burst(rng, 0.04, 0.0008, 0.007, Biquad.LowPass(1800), Biquad.HighPass(150));
-            for (int i = 0; i < felt.Length; i++) x[i] += 0.6 * velocity * felt[i];
+            // The felt meeting the head: a soft slap, which is what makes the strokes of a roll heard.
+            Partials.AddMode(x, 0, freq * 3.9, 0.25 * velocity, 0.015, 0.001);
+            var felt = Noise.Burst(rng, 0.04, 0.0008, 0.008, Biquad.LowPass(2000), Biquad.HighPass(150));
+            for (int i = 0; i < felt.Length; i++) x[i] += 0.9 * velocity * felt[i];
         });
     }
 
