@@ -12,6 +12,7 @@ internal static class DialogLayouts
     {
         Register(AppDialogManager.DialogType.Common, DialogCommonLayout.Build);
         Register(AppDialogManager.DialogType.Select, DialogSelectLayout.Build);
+        Register(AppDialogManager.DialogType.Color, DialogColorLayout.Build);
         Register(AppDialogManager.DialogType.Edit, DialogEditLayout.Build);
     }
 
