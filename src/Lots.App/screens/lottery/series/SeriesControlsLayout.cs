@@ -1,0 +1,50 @@
+using Lots.Toolkit;
+
+namespace Lots.App;
+
+/// <summary>
+/// The controls of a series screen, the same on the box, the drum and the capsule machine: the counter
+/// of remaining draws on the left, the start button in the middle and the history button on the right,
+/// in one row above the common button bar. Sets the main controller's fields to the nodes it makes.
+/// </summary>
+public static class SeriesControlsLayout
+{
+    /// <summary>The height of the row.</summary>
+    public const float Height = 120f;
+
+    /// <summary>The row's lower edge above the bottom of the screen: above the banner and the common bar.</summary>
+    public const float Bottom = 236f;
+
+    private const float Margin = 24f;
+    private const float CounterWidth = 168f;
+    private const float HistoryWidth = 188f;
+    private const float Gap = 16f;
+
+    /// <summary>Builds the row under <paramref name="parent"/> (a full-screen node) and returns it.</summary>
+    public static Node Build(SeriesLotteryBase main, Node parent)
+    {
+        var row = Ui.Panel("seriesControls", parent).Anchor(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, Bottom).Size(-2 * Margin, Height);
+
+        var counter = Look.Panel("counter", row, CounterWidth, Height - 8, Theme.Surface);
+        counter.Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(0, 0);
+        var count = Look.Label(Ui.Panel("countArea", counter).Inset(8, 6, 8, 6), "textCount", TypeScale.Caption, Theme.Ink);
+        count.Bold = true;
+        main.textCount = count;
+
+        float startWidth = Ui.DesignSize.X - 2 * Margin - CounterWidth - HistoryWidth - 2 * Gap;
+        var objStart = Ui.Panel("objButtonStart", row).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(CounterWidth + Gap, 0).Size(startWidth, Height);
+        var start = Look.Button("buttonStart", objStart, "textButtonStart", IconName.Play, ButtonColour.Orange, startWidth, Height);
+        Look.Fit(start.Label!, TypeScale.Heading);
+        main.objButtonStart = objStart;
+        main.buttonStart = start.Button;
+        main.textButtonStart = start.Label;
+
+        var objHistory = Ui.Panel("objButtonResult", row).Anchor(1, 0.5f).Pivot(1, 0.5f).Size(HistoryWidth, Height);
+        var history = Look.Button("buttonResult", objHistory, "textButtonResult", IconName.History, ButtonColour.Sky, HistoryWidth, Height);
+        Look.Fit(history.Label!, TypeScale.Caption + 4);
+        main.objButtonResult = objHistory;
+        main.buttonResult = history.Button;
+        main.textButtonResult = history.Label;
+        return row;
+    }
+}

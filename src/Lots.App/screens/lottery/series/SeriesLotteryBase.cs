@@ -1,0 +1,178 @@
+using System.Collections;
+using Lots.Toolkit;
+
+namespace Lots.App;
+
+/// <summary>
+/// The main controller of a presentation that draws a series without replacement (the lottery box, the
+/// drum and the capsule machine). The whole draw order is fixed when the screen starts and at each
+/// reset; each press of the start button draws the next entry, the counter shows what remains, each draw
+/// fills the next history row, and after the last draw the start button resets the series.
+/// A screen supplies its presentation controller and the hooks: its texts, its decorations, how it
+/// prepares and plays one draw, and the value it reports.
+/// </summary>
+public abstract class SeriesLotteryBase : LotteryBase
+{
+    /// <summary>The counter's text: the "Remaining" text, a line break, the count.</summary>
+    public const string CountFormat = "{0} \n {1}";
+
+    public Button? buttonStart;
+    public Button? buttonResult;
+
+    /// <summary>The nodes of the two buttons, hidden while a draw runs.</summary>
+    public Node? objButtonStart;
+    public Node? objButtonResult;
+
+    public Text? textCount;
+    public Text? textButtonStart;
+    public Text? textButtonResult;
+
+    public JsonCreate? jsonCreate;
+    public DirectionSetting? directionSetting;
+
+    /// <summary>The draw list: the template's items in draw order, as many entries as the template has units.</summary>
+    public List<ItemDetail> itemDetails = new();
+
+    /// <summary>How many entries of the series are drawn, which is also the position of the next draw.</summary>
+    public int index;
+
+    /// <summary>The start handler as first added to the start button, put back on reset.</summary>
+    public Action? actionStart;
+
+    /// <summary>The presentation's scene type, under which its settings are stored.</summary>
+    protected abstract AppSceneType.SceneType SeriesSceneType { get; }
+
+    /// <summary>The screen's presentation controller.</summary>
+    protected abstract ISeriesDirecting Directing { get; }
+
+    /// <summary>The value reported with each press of the start button.</summary>
+    protected abstract string AnalyticsValue { get; }
+
+    /// <summary>Whether the press is reported before the presentation is prepared (the box) or after it.</summary>
+    protected virtual bool ReportsBeforePrepare => false;
+
+    /// <summary>Shows the presentation's name and the template's title.</summary>
+    protected abstract void SetTexts();
+
+    /// <summary>Decorations made once per visit, after the presentation's first start position.</summary>
+    protected virtual void DecorateAtStart() { }
+
+    /// <summary>Decorations made once per visit, once the draw list and the counter are set.</summary>
+    protected virtual void DecorateWithList() { }
+
+    /// <summary>Makes the presentation ready to show <paramref name="item"/>.</summary>
+    protected abstract void Prepare(ItemDetail item);
+
+    /// <summary>Plays one draw; <paramref name="onEnd"/> runs when it has ended.</summary>
+    protected abstract void Play(Action onEnd);
+
+    /// <summary>The number of draws in a series: the length of the draw list.</summary>
+    public int SeriesLength => itemDetails.Count;
+
+    public override IEnumerator OnAwake()
+    {
+        yield return base.OnAwake();
+
+        jsonCreate = new JsonCreate();
+        directionSetting = ReadDirectionSetting();
+        var sound = AppSoundManager.Instance!;
+        var se1 = sound.GetSEUnmanage("JingleA/" + (directionSetting?.se1 ?? ""), this);
+        var se2 = sound.GetSEUnmanage("JingleB/" + (directionSetting?.se2 ?? ""), this);
+        Directing.SetSoundManager(se1, se2);
+        Directing.SpeedSet(directionSetting?.Speed ?? AppConst.Lottery.Speed.Normal);
+        SetTexts();
+        Directing.Init();
+        DecorateAtStart();
+
+        GetItemDetails();
+        index = 0;
+        ShowRemaining(SeriesLength);
+        DecorateWithList();
+
+        actionStart = OnButtonStart;
+        buttonStart!.OnClick.AddListener(actionStart);
+        buttonResult!.OnClick.AddListener(OnButtonResult);
+        textButtonStart!.Value = GetText("Start");
+        textButtonResult!.Value = GetText("History");
+    }
+
+    /// <summary>A new draw order of the template, turned into items and kept as the draw list.</summary>
+    public List<ItemDetail> GetItemDetails()
+    {
+        var template = LotteryClass ?? new LotteryClass();
+        var order = LotteryMethodClass.GetRandomBoxInt(template);
+        itemDetails = LotteryMethodClass.RatioSortDistinct(template.ItemDetails, order);
+        return itemDetails;
+    }
+
+    /// <summary>Starts a new series: a new draw order, the full count, no history, the start position.</summary>
+    public void Restart()
+    {
+        AppSoundManager.Instance!.ClickPlay();
+        buttonStart!.OnClick.RemoveAllListeners();
+        if (actionStart is not null) buttonStart.OnClick.AddListener(actionStart);
+        textButtonStart!.Value = GetText("Start");
+
+        index = 0;
+        GetItemDetails();
+
+        SetButtonsShown(true);
+        ShowRemaining(SeriesLength);
+        Directing.Init();
+    }
+
+    // One press, one draw: the next entry of the draw list.
+    private void OnButtonStart()
+    {
+        if (index >= SeriesLength) return;
+        AppSoundManager.Instance!.ClickPlay();
+        SetButtonsShown(false);
+
+        var item = itemDetails[index];
+        if (ReportsBeforePrepare) Report();
+        Prepare(item);
+        if (!ReportsBeforePrepare) Report();
+
+        int position = index;
+        Play(() => OnDrawEnd(position));
+        index++;
+    }
+
+    private void OnDrawEnd(int position)
+    {
+        if (index >= SeriesLength)
+        {
+            textButtonStart!.Value = GetText("Reset");
+            buttonStart!.OnClick.RemoveAllListeners();
+            buttonStart.OnClick.AddListener(Restart);
+        }
+        SetButtonsShown(true);
+        ShowRemaining(SeriesLength - position - 1);
+    }
+
+    private void OnButtonResult() => AppSoundManager.Instance!.ClickPlay();
+
+    private void Report() =>
+        AnalyticsManager.AnalyticsEventsUserEvent(AnalyticsManager.UserEventGroup, "select_lottery", AnalyticsValue);
+
+    private void SetButtonsShown(bool shown)
+    {
+        objButtonStart!.SetActive(shown);
+        objButtonResult!.SetActive(shown);
+    }
+
+    private void ShowRemaining(int remaining) =>
+        textCount!.Value = string.Format(CountFormat, GetText("Remaining"), remaining);
+
+    private DirectionSetting? ReadDirectionSetting()
+    {
+        var data = jsonCreate!.GetDirectionData();
+        if (data is null) return null;
+        foreach (var setting in data.DirectionSetting)
+            if (setting.SceneType == SeriesSceneType) return setting;
+        return null;
+    }
+
+    protected static string GetText(string id) =>
+        AppTextManager.Instance!.GetTextByTargetName(id, AppConst.Language.Enum.Language.Default);
+}
