@@ -2,7 +2,6 @@ using Lots.App.Scenes;
 using Lots.App.Scenes.Box;
 using Lots.App.Scenes.GaraGara;
 using Lots.App.Scenes.Gatya;
-using Lots.App.Scenes.Menu;
 using Lots.App.Scenes.News;
 using Lots.App.Scenes.Ojisan;
 using Lots.App.Scenes.Ranking;
@@ -27,10 +26,10 @@ internal static class AppLayouts
         Register(HomeMainLayout.Path, HomeMainLayout.Build);
         Background("Home", LookPictures.Black, Color.White);
 
-        Register(TitleMainLayout.Path, TitleMainLayout.Build);
+        TitleMenuLayouts.RegisterAll();
         // A wide window crops more of the title's sky than of its floor, so the version line stays on the floor.
         Background("Title", LookPictures.TitleBackground, Color.White, 0.3f);
-        Screen<MenuMain>("Menu", new Color32(0xFF, 0xF1, 0xDC));
+        Background("Menu", LookPictures.Pattern, new Color32(0xFF, 0xF1, 0xDC));
         Screen<TemplateListMain>("TemplateList", new Color32(0xFF, 0xF4, 0xE0));
         Screen<TemplateCreateMain>("TemplateCreate", new Color32(0xFF, 0xF4, 0xE0));
 

@@ -1,13 +1,170 @@
+using System.Globalization;
 using Lots.Toolkit;
+using Language = Lots.App.AppConst.Language.Enum.Language;
 
 namespace Lots.App.Scenes.Menu;
 
-/// <summary>The menu screen's controller; its rows come with the menu's own content.</summary>
+/// <summary>
+/// The menu: six rows, each with a label and a button (the interface language, the maker's services, the
+/// store page for instructions and for a review, sharing, the button sound), and a back button to the
+/// title, which Escape also presses. Each row also carries a short note under its label.
+/// </summary>
 public sealed class MenuMain : Component, IHeaderHolder
 {
+    public const int RowCount = 6;
+
+    /// <summary>The row label ids, in row order; a row's note has the id of its label followed by <see cref="NoteSuffix"/>.</summary>
+    public static readonly string[] RowLabelIds = ["Language", "Recommended", "HowToPlay", "Review", "Sns", "ButtonSeSound"];
+
+    /// <summary>The button label ids of rows 1 to 4; row 0 names the language, row 5 numbers the sound.</summary>
+    private static readonly string[] LinkButtonIds = ["AppIntroduction", "CheckHowToPlay", "ToReviewPage", "TellEveryone"];
+
+    public const string NoteSuffix = "_Note";
+
+    /// <summary>The share page's path below the microblogging service's address.</summary>
+    public const string SharePath = "/intent/tweet";
+
+    /// <summary>The folder of the button sounds offered.</summary>
+    public const string ButtonSeFolder = AppResourceManager.AudioFolder + "SE/" + AppSoundManager.UISystemFolder;
+
+    /// <summary>The screen's heading band with the back button (layout).</summary>
     public CtrlHeader? header { get; set; }
 
-    public void OnAwake() => header!.SetUp("Menu", AppSceneType.SceneType.Title);
+    public Button? buttonBack => header?.buttonBack;
+    public Text? textButtonBack => header?.textButtonBack;
+    public Text? textMenuTop => header?.textTitle;
+
+    /// <summary>One button per row, its label, and the row's label and note, in row order (layout).</summary>
+    public Button[] buttons = [];
+    public Text[] textItems = [];
+    public Text[] textItemButtons = [];
+    public Text[] textItemNotes = [];
+
+    public Language typeLanguage;
+    public int languageCount;
+    public int nowSettingButtonSe;
+    public List<AudioClip> audioSEList = new();
+
+    public void OnAwake()
+    {
+        typeLanguage = AppTextManager.Instance!.language;
+        languageCount = 5;
+        audioSEList = Resources.LoadAll<AudioClip>(ButtonSeFolder);
+        buttons[0].OnClick.AddListener(ButtonLanguage);
+        buttons[1].OnClick.AddListener(ButtonRecommended);
+        buttons[2].OnClick.AddListener(HowToPlay);
+        buttons[3].OnClick.AddListener(Review);
+        buttons[4].OnClick.AddListener(SNS);
+        buttons[5].OnClick.AddListener(ChangeUIButtonSE);
+        SetButtonSeDisp();
+        SetLanguage();
+        buttonBack!.OnClick.AddListener(static () =>
+        {
+            AppSoundManager.Instance!.ClickPlay();
+            AppSceneManager.Instance!.Next(AppSceneType.SceneType.Title);
+        });
+        nowSettingButtonSe = 0;
+    }
 
     public void OnStart() { }
+
+    /// <summary>
+    /// Fills every text in the current language. The language row adds the device language's words in
+    /// brackets where they differ, so a user who picked a language they cannot read can find the way back.
+    /// </summary>
+    public void SetLanguage()
+    {
+        var texts = AppTextManager.Instance!;
+        textMenuTop!.Value = texts.GetTextByTargetName("Menu");
+        textButtonBack!.Value = texts.GetTextByTargetName("Back");
+        var device = texts.GetLanguageType(DeviceInfo.SystemLanguage);
+        textItems[0].Value = WithDeviceWords(texts, RowLabelIds[0], device);
+        textItemButtons[0].Value = WithDeviceWords(texts, LanguageNameId(texts.language), device);
+        for (int row = 1; row <= LinkButtonIds.Length; row++)
+        {
+            textItems[row].Value = texts.GetTextByTargetName(RowLabelIds[row]);
+            textItemButtons[row].Value = texts.GetTextByTargetName(LinkButtonIds[row - 1]);
+        }
+        textItems[5].Value = texts.GetTextByTargetName(RowLabelIds[5]);
+        for (int row = 0; row < RowCount; row++)
+        {
+            // A row without a note shows its label alone, in the middle.
+            var note = texts.GetTextByTargetName(RowLabelIds[row] + NoteSuffix);
+            textItemNotes[row].Value = note;
+            textItemNotes[row].Node.SetActive(note.Length > 0);
+        }
+    }
+
+    /// <summary>Shows the number of the stored button sound; with no clip of that name the label stays as it is.</summary>
+    public void SetButtonSeDisp()
+    {
+        var stored = AppSaveManager.Instance!.Sound.GetClip(AppSoundManager.ButtonSeKey, AppSoundManager.DefaultButtonSe);
+        for (int i = 0; i < audioSEList.Count; i++)
+            if (audioSEList[i].Name == stored) textItemButtons[5].Value = SeLabel(i);
+    }
+
+    /// <summary>The next language (Japanese, English, Chinese, Spanish, Korean, and round), made current and stored.</summary>
+    public void ButtonLanguage()
+    {
+        AppSoundManager.Instance!.ClickPlay();
+        typeLanguage = (int)typeLanguage + 1 >= languageCount ? Language.Japanese : typeLanguage + 1;
+        var texts = AppTextManager.Instance!;
+        texts.language = typeLanguage;
+        texts.SaveLanguage();
+        SetLanguage();
+    }
+
+    public void ButtonRecommended() => URL.Open(AppBuildSettings.ServicesPageUrl);
+
+    public void HowToPlay() => URL.Open(AppBuildSettings.StorePageUrl);
+
+    public void Review() => URL.Open(AppBuildSettings.StorePageUrl);
+
+    /// <summary>Opens the share page with the message (the text, the store address) and the tags, escaped for the query.</summary>
+    public void SNS()
+    {
+        var texts = AppTextManager.Instance!;
+        var message = DeviceInfo.EscapeUrl(texts.GetTextByTargetName("Tweet_text") + "\n\n" + AppBuildSettings.StorePageUrl + "\n\n");
+        var tags = DeviceInfo.EscapeUrl(texts.GetTextByTargetName("Tweet_tag"));
+        URL.Open(AppBuildSettings.ShareServiceUrl + SharePath + "?text=" + message + "&hashtags=" + tags);
+    }
+
+    /// <summary>
+    /// Stores the next clip of the list as the button sound and plays it. The position starts at 0 on each
+    /// visit, so the first press of a visit always takes the second clip, whatever was stored.
+    /// </summary>
+    public void ChangeUIButtonSE()
+    {
+        if (audioSEList.Count == 0) return;
+        nowSettingButtonSe = nowSettingButtonSe + 1 >= audioSEList.Count ? 0 : nowSettingButtonSe + 1;
+        AppSaveManager.Instance!.Sound.SetClip(AppSoundManager.ButtonSeKey, audioSEList[nowSettingButtonSe].Name);
+        textItemButtons[5].Value = SeLabel(nowSettingButtonSe);
+        AppSoundManager.Instance!.ClickPlay();
+    }
+
+    /// <summary>The language name's text id for a language; English for any value outside the five.</summary>
+    public static string LanguageNameId(Language language) => language switch
+    {
+        Language.Japanese => "Lang02",
+        Language.Chinese => "Lang03",
+        Language.Spanish => "Lang04",
+        Language.Korean => "Lang05",
+        _ => "Lang01",
+    };
+
+    protected override void Update()
+    {
+        // Escape goes back as the back button does, and only while a press of it could land.
+        if (!Engine.Input.GetKeyDown(Key.Escape) || EventSystem.Current is null) return;
+        if (buttonBack is { } back && back.Node.ActiveInHierarchy && back.IsInteractable()) back.OnClick.Invoke();
+    }
+
+    private static string WithDeviceWords(AppTextManager texts, string id, Language device)
+    {
+        var current = texts.GetTextByTargetName(id);
+        var inDevice = texts.GetTextByTargetName(id, device);
+        return inDevice == current ? current : current + " (" + inDevice + ")";
+    }
+
+    private static string SeLabel(int index) => "SE " + (index + 1).ToString("00", CultureInfo.InvariantCulture);
 }

@@ -12,6 +12,7 @@ public sealed class AppSceneTitle : AppSceneSingleton<AppSceneTitle>
     protected override IEnumerator OnLoad()
     {
         Main = CreateMain<TitleMain>("Title/TitleMain");
+        Main.CanvasSystem = GetCanvas(Layer.System);
         Main.OnAwake();
         CreateLayout("Title/TitleBgMain", Layer.BG);
         yield return WaitFrames(2);

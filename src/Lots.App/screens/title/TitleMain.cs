@@ -1,29 +1,167 @@
+using System.Collections;
 using Lots.Toolkit;
+using DialogType = Lots.App.AppDialogManager.DialogType;
+using Language = Lots.App.AppConst.Language.Enum.Language;
 
 namespace Lots.App.Scenes.Title;
 
-/// <summary>The hub screen: its three buttons lead to the template editor, the template list and the menu.</summary>
+/// <summary>
+/// The hub screen: the bobbing logo, the three buttons that lead to the template editor, the template list
+/// and the menu, the version line, the banner at the bottom edge, a child's voice when left idle, and two
+/// debug controls (the interstitial ads switch and the data reset, which asks before it erases anything).
+/// </summary>
 public sealed class TitleMain : Component
 {
-    /// <summary>The copyright line of the version text.</summary>
-    public const string CopyRight = "© 2025 Lots";
+    public const string AdsOnLabel = "広告あり";
+    public const string AdsOffLabel = "広告なし";
+
+    /// <summary>Seconds of idleness before the first voice; then one each second, three in a row, and a quiet second.</summary>
+    public const float IdleSeconds = 30f;
+    public const int VoicesInARow = 3;
+
+    /// <summary>The logo bobs this many units up and back, each way in <see cref="BobSeconds"/>.</summary>
+    public const float BobHeight = 10f;
+    public const float BobSeconds = 1f;
+
+    /// <summary>The banner's width in dp.</summary>
+    public const int BannerWidth = 320;
 
     public CtrlButton? ctrlButton;
+    public Node? logo;
+    public Sprite? appLogo;
+    public Image? imageAppLogo;
     public Text? textVersion;
+
+    /// <summary>The screen's System canvas, where the reset's confirmation is made; set by the screen class.</summary>
+    public Node? CanvasSystem;
+
+    public Tween? tween;
+    public AdsBanner? _adBanner;
+    public AppSaveDebugAds dbgSaveDebugAds = null!;
+
+    private CtrlDialogCommon? m_dialogDataDelete;
 
     public void OnAwake()
     {
-        ctrlButton!.AddListenerButtonCreateNew(() => Move(AppSceneType.SceneType.TemplateCreate));
-        ctrlButton.AddListenerButtonTemplate(() => Move(AppSceneType.SceneType.TemplateList));
-        ctrlButton.AddListenerButtonMenu(() => Move(AppSceneType.SceneType.Menu));
+        dbgSaveDebugAds = new AppSaveDebugAds();
+        AdInit();
+        ctrlButton!.AddListenerButtonCreateNew(static () => Move(AppSceneType.SceneType.TemplateCreate));
+        ctrlButton.AddListenerButtonTemplate(static () => Move(AppSceneType.SceneType.TemplateList));
+        ctrlButton.AddListenerButtonMenu(static () => Move(AppSceneType.SceneType.Menu));
         SetButtonTexts();
+        SetAppLog(AppTextManager.Instance!.language);
+        var bobbing = logo!;
+        tween = bobbing.TweenLocalMoveY(bobbing.LocalPosition.Y + BobHeight, BobSeconds)
+            .SetEase(Ease.InCubic)
+            .SetLoops(-1, LoopType.Yoyo);
+        DisplayAdsType();
         textVersion!.Value = GetVersionNameAndCopyRight();
+        StartRoutine(Abandoned());
     }
 
     public void OnStart() { }
 
-    /// <summary>"Ver." and the application version, then the copyright line.</summary>
-    public static string GetVersionNameAndCopyRight() => "Ver." + DeviceInfo.ApplicationVersion + " " + CopyRight;
+    /// <summary>Makes and loads a new banner at the bottom edge; it shows once an ad has filled.</summary>
+    public void AdInit()
+    {
+        var banner = new AdsBanner(AdSize.GetPortraitAnchoredAdaptiveBannerAdSizeWithWidth(BannerWidth), AdPosition.Bottom);
+        var slot = Engine.Service<TitleBannerSlot>();
+        banner.Init();
+        banner.OnLoaded = () => slot.Show(banner);
+        banner.Load();
+        _adBanner = banner;
+    }
+
+    /// <summary>Every language shows the same logo.</summary>
+    public void SetAppLog(Language language) => imageAppLogo!.Sprite = appLogo;
+
+    /// <summary>"Ver." and the application version, a blank, and the copyright line.</summary>
+    public string GetVersionNameAndCopyRight() => VersionLine(DeviceInfo.ApplicationVersion);
+
+    public static string VersionLine(string version) => "Ver." + version + " " + AppBuildSettings.Copyright;
+
+    public void DisplayAdsType() =>
+        ctrlButton!.SetTextButtonDebugAds(dbgSaveDebugAds.ADS != 0 ? AdsOnLabel : AdsOffLabel);
+
+    /// <summary>Turns the draw screens' interstitials on or off; the title banner is not affected.</summary>
+    public void SwitchAdsDisplay()
+    {
+        dbgSaveDebugAds.ADS = dbgSaveDebugAds.ADS == 0 ? 1 : 0;
+        DisplayAdsType();
+    }
+
+    /// <summary>
+    /// Asks in the message dialog whether to erase everything; only its Delete button runs
+    /// <see cref="DataDelete"/>, so one stray press cannot wipe the user's templates.
+    /// </summary>
+    public void ConfirmDataDelete()
+    {
+        var dialog = m_dialogDataDelete ??= CreateDataDeleteDialog();
+        var texts = AppTextManager.Instance!;
+        dialog.SetTextBody(texts.GetTextByTargetName("ConfirmText_Delete"));
+        dialog.SetTextButtonOk(texts.GetTextByTargetName("Delete"));
+        dialog.SetTextButtonCancel(texts.GetTextByTargetName("Cancel"));
+        dialog.SetActiveObjButtonOk(true);
+        dialog.SetActiveObjButtonCancel(true);
+        dialog.In();
+    }
+
+    /// <summary>
+    /// Erases every stored preference, writes the default presentation settings, follows the device
+    /// language again (storing it) and shows the buttons in it. The ads label keeps its text until the
+    /// screen is built again.
+    /// </summary>
+    public void DataDelete()
+    {
+        Preferences.Store.DeleteAll();
+        new JsonCreate().DirectionDataCreate(DefaultDirectionData.Create());
+        var texts = AppTextManager.Instance!;
+        texts.SetTerminalLanguage(DeviceInfo.SystemLanguage);
+        SetAppLog(texts.language);
+        SetButtonTexts();
+    }
+
+    /// <summary>The idle voice: from 30 s after the screen is built, three voices a second apart, a quiet second, and again.</summary>
+    public IEnumerator Abandoned()
+    {
+        yield return new WaitForSeconds(IdleSeconds);
+        int count = 0;
+        var second = new WaitForSeconds(1f);
+        while (true)
+        {
+            yield return second;
+            if (count < VoicesInARow)
+            {
+                AppSoundManager.Instance!.ClickPlayKidsVoiceRandom(1, 3);
+                count++;
+            }
+            else count = 0;
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        tween?.Kill();
+        tween = null;
+    }
+
+    private CtrlDialogCommon CreateDataDeleteDialog()
+    {
+        var dialog = AppDialogManager.Instance!.CreateDialog(DialogType.Common, CanvasSystem)!.GetComponent<CtrlDialogCommon>()!;
+        dialog.SetActive(false);
+        dialog.AddListenerButtonOk(() =>
+        {
+            AppSoundManager.Instance!.ClickPlay();
+            dialog.Out();
+            DataDelete();
+        });
+        dialog.AddListenerButtonCancel(() =>
+        {
+            AppSoundManager.Instance!.ClickPlay();
+            dialog.Out();
+        });
+        return dialog;
+    }
 
     private void SetButtonTexts()
     {

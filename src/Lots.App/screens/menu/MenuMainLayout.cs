@@ -1,0 +1,70 @@
+using Lots.Toolkit;
+
+namespace Lots.App.Scenes.Menu;
+
+/// <summary>
+/// The layout "Menu/MenuMain": the heading band with the back button, then six rounded rows, each with an
+/// icon, its label over a short note, and its button on the right. The rows stop above the bottom 100
+/// units, where the title's banner stays.
+/// </summary>
+internal static class MenuMainLayout
+{
+    public const string Path = "Menu/MenuMain";
+
+    private const float Margin = 24f;
+    private const float BannerRoom = 100f;
+    private const float RowGap = 16f;
+    private const float RowHeight = 148f;
+    private const float IconSize = 60f;
+    private const float ButtonWidth = 260f;
+    private const float ButtonHeight = 96f;
+    private const float LabelHeight = 50f;
+    private const float NoteHeight = 34f;
+
+    private static readonly (IconName Icon, ButtonColour Colour)[] Rows =
+    [
+        (IconName.Globe, ButtonColour.Sky),
+        (IconName.Star, ButtonColour.Sunny),
+        (IconName.Info, ButtonColour.Mint),
+        (IconName.Edit, ButtonColour.Orange),
+        (IconName.Share, ButtonColour.Grape),
+        (IconName.Sound, ButtonColour.Coral),
+    ];
+
+    public static Node Build()
+    {
+        var root = HeaderLayout.Build<MenuMain>("MenuMain");
+        var main = root.GetComponent<MenuMain>()!;
+        main.buttons = new Button[MenuMain.RowCount];
+        main.textItems = new Text[MenuMain.RowCount];
+        main.textItemButtons = new Text[MenuMain.RowCount];
+        main.textItemNotes = new Text[MenuMain.RowCount];
+
+        var list = Ui.Panel("rows", root).Inset(Margin, BannerRoom + RowGap, Margin, HeaderLayout.Height + RowGap);
+        list.VerticalLayout(spacing: RowGap, alignment: ChildAlignment.UpperCenter);
+        float width = Ui.DesignSize.X - 2 * Margin;
+        for (int i = 0; i < MenuMain.RowCount; i++) Row(list, main, i, width);
+        return root;
+    }
+
+    private static void Row(Node list, MenuMain main, int index, float width)
+    {
+        var (icon, colour) = Rows[index];
+        var row = Look.Panel("row" + index, list, width, RowHeight);
+        Look.Icon(row, "icon", icon, Theme.Face(colour), IconSize).Node.Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(Margin + 4, 0);
+
+        float left = Margin + 4 + IconSize + 20;
+        var words = Ui.Panel("words", row).Inset(left, 0, Margin + ButtonWidth + 16, 0);
+        words.VerticalLayout(alignment: ChildAlignment.MiddleLeft);
+        var label = Ui.Panel("textItems" + index, words).Size(width - left - Margin - ButtonWidth - 16, LabelHeight);
+        main.textItems[index] = Look.Fit(Look.AddText(label, TypeScale.Body, Theme.Ink, TextAnchor.MiddleLeft), TypeScale.Body);
+        main.textItems[index].Bold = true;
+        var note = Ui.Panel("textItemNotes" + index, words).Size(label.Size.X, NoteHeight);
+        main.textItemNotes[index] = Look.Fit(Look.AddText(note, TypeScale.Caption, Theme.Muted, TextAnchor.MiddleLeft), TypeScale.Caption);
+
+        var button = Look.Button("buttons" + index, row, "textItemButtons" + index, null, colour, ButtonWidth, ButtonHeight);
+        button.Node.Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-Margin, 2);
+        main.buttons[index] = button.Button;
+        main.textItemButtons[index] = Look.Fit(button.Label!, TypeScale.Body - 4);
+    }
+}
