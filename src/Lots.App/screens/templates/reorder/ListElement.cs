@@ -73,6 +73,8 @@ public class ListElement : Component, IPointerDownHandler, IPointerUpHandler, IP
 
     private bool IsActive => interactable && activeElement == this;
 
+    private bool IsLifted => orderableList is { dummy: not null } list && list.element == mainObject;
+
     /// <summary>Finds the list and scroll area above the row, its index and its buttons; once.</summary>
     public void Init()
     {
@@ -160,8 +162,9 @@ public class ListElement : Component, IPointerDownHandler, IPointerUpHandler, IP
         frameCount = 0;
         if (IsActive)
         {
-            if (Orderable) orderableList!.Dummy = null;
-            else scrollRect?.OnEndDrag(eventData);
+            // A lifted row is dropped even when orderable mode was switched off under it.
+            if (IsLifted) orderableList!.Dummy = null;
+            else if (!Orderable) scrollRect?.OnEndDrag(eventData);
             lastEventData = eventData;
         }
         isDragging = false;
