@@ -14,7 +14,7 @@ public sealed class MenuMain : Component, IHeaderHolder
     public const int RowCount = 6;
 
     /// <summary>The row label ids, in row order; a row's note has the id of its label followed by <see cref="NoteSuffix"/>.</summary>
-    public static readonly string[] RowLabelIds = ["Language", "Recommended", "HowToPlay", "Review", "Sns", "ButtonSeSound"];
+    private static readonly string[] RowLabelIds = ["Language", "Recommended", "HowToPlay", "Review", "Sns", "ButtonSeSound"];
 
     /// <summary>The button label ids of rows 1 to 4; row 0 names the language, row 5 numbers the sound.</summary>
     private static readonly string[] LinkButtonIds = ["AppIntroduction", "CheckHowToPlay", "ToReviewPage", "TellEveryone"];
