@@ -42,6 +42,9 @@ public sealed partial class TextTableContentTests : EngineTest
         "Sns", "TellEveryone", "ButtonSeSound", "Tweet_text", "Tweet_tag",
         // the message dialog's title band
         "DialogTitle",
+        // the menu rows' explanations and the data reset's question
+        "Language_Note", "Recommended_Note", "HowToPlay_Note", "Review_Note", "Sns_Note", "ButtonSeSound_Note",
+        "ConfirmText_DataDelete",
     ];
 
     /// <summary>The texts used as format strings, with the number of values they are given; every other text is shown as it is.</summary>

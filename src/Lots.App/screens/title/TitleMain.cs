@@ -98,7 +98,7 @@ public sealed class TitleMain : Component
     {
         var dialog = m_dialogDataDelete ??= CreateDataDeleteDialog();
         var texts = AppTextManager.Instance!;
-        dialog.SetTextBody(texts.GetTextByTargetName("ConfirmText_Delete"));
+        dialog.SetTextBody(texts.GetTextByTargetName("ConfirmText_DataDelete"));
         dialog.SetTextButtonOk(texts.GetTextByTargetName("Delete"));
         dialog.SetTextButtonCancel(texts.GetTextByTargetName("Cancel"));
         dialog.SetActiveObjButtonOk(true);
