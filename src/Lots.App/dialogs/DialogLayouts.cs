@@ -14,6 +14,10 @@ internal static class DialogLayouts
         Register(AppDialogManager.DialogType.Select, DialogSelectLayout.Build);
         Register(AppDialogManager.DialogType.Color, DialogColorLayout.Build);
         Register(AppDialogManager.DialogType.Edit, DialogEditLayout.Build);
+        Register(AppDialogManager.DialogType.Setting, DialogSettingLayout.Build);
+        Register(AppDialogManager.DialogType.History, DialogHistoryLayout.Build);
+        Register(AppDialogManager.DialogType.Result, DialogResultLayout.Build);
+        Resources.RegisterLayout(AppResourceManager.LayoutFolder + CtrlDialogHistory.ItemLayout, HistoryItemLayout.Build);
     }
 
     private static void Register(AppDialogManager.DialogType type, Func<Node> builder) =>

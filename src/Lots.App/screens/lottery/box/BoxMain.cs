@@ -1,6 +1,6 @@
 namespace Lots.App.Scenes.Box;
 
-public sealed class BoxMain : LotteryBase
+public sealed class BoxMain : PlaceholderLotteryMain
 {
     protected override string NameTextId => "Lottery_Effect_03";
 }

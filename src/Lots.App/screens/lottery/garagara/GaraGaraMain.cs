@@ -1,6 +1,6 @@
 namespace Lots.App.Scenes.GaraGara;
 
-public sealed class GaraGaraMain : LotteryBase
+public sealed class GaraGaraMain : PlaceholderLotteryMain
 {
     protected override string NameTextId => "Lottery_Effect_06";
 }

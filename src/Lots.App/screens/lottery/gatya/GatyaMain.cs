@@ -1,6 +1,6 @@
 namespace Lots.App.Scenes.Gatya;
 
-public sealed class GatyaMain : LotteryBase
+public sealed class GatyaMain : PlaceholderLotteryMain
 {
     protected override string NameTextId => "Lottery_Effect_07";
 }

@@ -1,6 +1,6 @@
 namespace Lots.App.Scenes.News;
 
-public sealed class NewsMain : LotteryBase
+public sealed class NewsMain : PlaceholderLotteryMain
 {
     protected override string NameTextId => "Lottery_Effect_05";
 }

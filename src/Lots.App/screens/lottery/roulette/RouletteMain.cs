@@ -1,6 +1,6 @@
 namespace Lots.App.Scenes.Roulette;
 
-public sealed class RouletteMain : LotteryBase
+public sealed class RouletteMain : PlaceholderLotteryMain
 {
     protected override string NameTextId => "Lottery_Effect_01";
 }

@@ -1,0 +1,78 @@
+using System.Globalization;
+using Lots.Toolkit;
+
+namespace Lots.App;
+
+/// <summary>
+/// The history dialog of a series: one row per draw of the draw order, numbered from 1 and shown once that
+/// draw has happened, and a button that starts a new series. Its panel slides down from above and back up.
+/// </summary>
+public sealed class CtrlDialogHistory : Component
+{
+    public const string ItemLayout = "Dialog/Common/Result/History/HistoryItem";
+
+    /// <summary>The panel that slides.</summary>
+    public Node? objMain;
+
+    /// <summary>The list the rows are made in.</summary>
+    public Node? objContent;
+
+    public Button? buttonRetry;
+    public Button? buttonClose;
+    public Text? textTitle;
+    public Text? textButtonRetry;
+    public Text? textButtonClose;
+
+    /// <summary>The rows, in draw order.</summary>
+    public List<CtrlHistoryItem> ctrlResultItem = new();
+
+    private DialogSlide? m_slide;
+
+    private DialogSlide Slide => m_slide ??= new DialogSlide(Node, objMain!);
+
+    public void In(Action? action) => Slide.In(action);
+
+    public void Out() => Slide.Out();
+
+    /// <summary>Makes <paramref name="count"/> hidden rows numbered 1 to count, in a new list.</summary>
+    public void CreateResultItem(int count)
+    {
+        ctrlResultItem = new List<CtrlHistoryItem>(count);
+        var resources = AppResourceManager.Instance!;
+        for (int i = 1; i <= count; i++)
+        {
+            var row = resources.CreateLayout(ItemLayout, objContent)!.GetComponent<CtrlHistoryItem>()!;
+            row.SetTextCount(i.ToString(CultureInfo.InvariantCulture));
+            row.SetTextItem("");
+            row.SetActiveObj(false);
+            ctrlResultItem.Add(row);
+        }
+    }
+
+    /// <summary>Shows the row at 0-based <paramref name="index"/> with the item's text and colour.</summary>
+    public void SetResultItem(int index, string textItem, Color color)
+    {
+        var row = ctrlResultItem[index];
+        row.SetTextItem(textItem);
+        row.SetItemColor(color);
+        row.SetActiveObj(true);
+    }
+
+    /// <summary>Hides every row; their texts and colours stay until they are written again.</summary>
+    public void ResetResult()
+    {
+        for (int i = 0; i < ctrlResultItem.Count; i++) ctrlResultItem[i].SetActiveObj(false);
+    }
+
+    public void AddListenerButtonRetry(Action action) => buttonRetry!.OnClick.AddListener(action);
+
+    public void AddListenerButtonClose(Action action) => buttonClose!.OnClick.AddListener(action);
+
+    public void SetTextTitle(string text) => textTitle!.Value = text;
+
+    public void SetTextButtonRetry(string text) => textButtonRetry!.Value = text;
+
+    public void SetTextButtonClose(string text) => textButtonClose!.Value = text;
+
+    public void SetActive(bool isActive) => Node.SetActive(isActive);
+}

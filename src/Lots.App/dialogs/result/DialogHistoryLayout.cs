@@ -1,0 +1,49 @@
+using Lots.Toolkit;
+
+namespace Lots.App;
+
+/// <summary>
+/// The layout "Dialog/Common/Result/History/DialogHistory": a tall card under a title band marked with the
+/// history clock, the scrolling list of the series' draws on a cream well, and the reset and close buttons
+/// side by side below it.
+/// </summary>
+internal static class DialogHistoryLayout
+{
+    private const float Width = 640f;
+    private const float Height = 1040f;
+    private const float ButtonWidth = 270f;
+    private const float RowSpacing = 10f;
+
+    public static Node Build()
+    {
+        var root = DialogLayouts.Root("DialogHistory");
+        var ctrl = root.AddComponent<CtrlDialogHistory>();
+
+        var frame = Look.DialogFrame("objMain", root, Width, Height, "textTitle");
+        ctrl.objMain = frame.Body;
+        ctrl.textTitle = frame.Title;
+        Look.Icon(frame.Title.Node, "icon", IconName.History, Theme.OnColour, 52f).Node.Anchor(0, 0.5f).Pos(30f, 0);
+
+        var content = frame.Content;
+        var well = Ui.Panel("list", content).Inset(0, TypeScale.ButtonHeight + 28, 0, 0);
+        well.Image(LookPictures.Load(LookPictures.PanelPlain), Theme.Paper, ImageType.Sliced);
+        var scroll = Ui.Panel("scrollRect", well).Inset(6, 10, 6, 10).ScrollView();
+        var list = scroll.Content!;
+        list.Name = "objContent";
+        list.VerticalLayout(RowSpacing, new Padding(10, 10, 6, 6)).Control(true, false).Expand(true, false);
+        list.FitContent();
+        ctrl.objContent = list;
+
+        var retry = Look.Button("buttonRetry", content, "textButtonRetry", IconName.History, ButtonColour.Coral, ButtonWidth);
+        retry.Node.Anchor(0.5f, 0).Pivot(1, 0).Pos(-12, 8);
+        ctrl.buttonRetry = retry.Button;
+        ctrl.textButtonRetry = retry.Label;
+
+        var close = Look.Button("buttonClose", content, "textButtonClose", IconName.Close, ButtonColour.Cream, ButtonWidth);
+        close.Node.Anchor(0.5f, 0).Pivot(0, 0).Pos(12, 8);
+        ctrl.buttonClose = close.Button;
+        ctrl.textButtonClose = close.Label;
+
+        return DialogLayouts.Finish(root, close.Button);
+    }
+}

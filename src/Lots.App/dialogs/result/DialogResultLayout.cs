@@ -1,0 +1,51 @@
+using Lots.Toolkit;
+
+namespace Lots.App;
+
+/// <summary>
+/// The layout "Dialog/Common/Result/Result/DialogResult": a card under a title band marked with a star, a
+/// large rounded swatch with the drawn item's text on it, and the close button below.
+/// </summary>
+internal static class DialogResultLayout
+{
+    private const float Width = 620f;
+    private const float Height = 640f;
+    private const float ButtonWidth = 320f;
+
+    public static Node Build()
+    {
+        var root = DialogLayouts.Root("DialogResult");
+        var ctrl = root.AddComponent<CtrlDialogResult>();
+
+        var frame = Look.DialogFrame("objMain", root, Width, Height, "textTitle");
+        ctrl.objMain = frame.Body;
+        ctrl.textTitle = frame.Title;
+        Look.Icon(frame.Title.Node, "icon", IconName.Star, Theme.OnColour, 52f).Node.Anchor(0, 0.5f).Pos(30f, 0);
+
+        var content = frame.Content;
+        var swatch = Look.Panel("swatch", content, 0, 0).Inset(12, TypeScale.ButtonHeight + 36, 12, 16);
+        var image = Ui.Panel("imageResult", swatch).Stretch().Image(LookPictures.Load(LookPictures.PanelPlain), Theme.Secondary, ImageType.Sliced);
+        image.RaycastTarget = false;
+        ctrl.imageResult = image;
+        var place = Ui.Panel("textResult", swatch).Inset(28, 20, 28, 20);
+        ctrl.textResult = SwatchText(place, TypeScale.Title + 8f);
+
+        var close = Look.Button("buttonClose", content, "textButtonClose", IconName.Check, ButtonColour.Orange, ButtonWidth);
+        close.Node.Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 8);
+        ctrl.buttonClose = close.Button;
+        ctrl.textButtonClose = close.Label;
+
+        return DialogLayouts.Finish(root, close.Button);
+    }
+
+    /// <summary>A bold text for a swatch, wrapping onto more lines and shrinking down to half its size when long.</summary>
+    public static Text SwatchText(Node place, float size)
+    {
+        var text = Look.AddText(place, size, Theme.Ink);
+        text.Bold = true;
+        text.BestFit = true;
+        text.BestFitMaxSize = (int)size;
+        text.BestFitMinSize = (int)(size * 0.5f);
+        return text;
+    }
+}

@@ -1,0 +1,51 @@
+using Lots.Toolkit;
+
+namespace Lots.App;
+
+/// <summary>
+/// Base of every presentation controller: the two handles of its running tween sequences, its two sound
+/// players (the sound during the draw and the result sound), and the speed it turns into its own durations.
+/// </summary>
+public abstract class DirectingBase : Component
+{
+    public Tween? tween;
+    public Tween? tween2;
+
+    /// <summary>The player of the sound during the draw (a clip under "JingleA/").</summary>
+    public AppSoundSE? se1;
+
+    /// <summary>The player of the result sound (a clip under "JingleB/").</summary>
+    public AppSoundSE? se2;
+
+    /// <summary>Turns a stored speed into the presentation's durations.</summary>
+    public abstract void SpeedSet(AppConst.Lottery.Speed speed);
+
+    /// <summary>Keeps the two players the main controller made; they are players, not paths.</summary>
+    public void SetSoundManager(AppSoundSE path1, AppSoundSE path2)
+    {
+        se1 = path1;
+        se2 = path2;
+    }
+
+    /// <summary>
+    /// Puts the clip "Audio/SE/JingleA/" + <paramref name="path1"/> into <see cref="se1"/> and
+    /// "Audio/SE/JingleB/" + <paramref name="path2"/> into <see cref="se2"/>; the players keep their other state.
+    /// </summary>
+    public void SetAudio(string path1, string path2)
+    {
+        var sound = AppSoundManager.Instance!;
+        if (se1 is not null) se1.Change(sound.GetClip(se1, LotteryBase.DrawSoundFolder + path1));
+        if (se2 is not null) se2.Change(sound.GetClip(se2, LotteryBase.ResultSoundFolder + path2));
+    }
+
+    // Leaving the screen (or hiding the presentation) stops its animation where it is.
+    protected override void OnDisable() => KillTweens();
+
+    protected override void OnDestroy() => KillTweens();
+
+    private void KillTweens()
+    {
+        tween?.Kill();
+        tween2?.Kill();
+    }
+}
