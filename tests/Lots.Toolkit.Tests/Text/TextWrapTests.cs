@@ -53,6 +53,11 @@ public class TextWrapTests : RealFontsTest
     public void KoreanWithSpacesBreaksAtTheSpaceWhenTheWordFits() =>
         Assert.Equal(["안녕하세요", "여러분"], Wrap("안녕하세요 여러분", 5 * 18.4f + 1));
 
+    // Korean keeps its words whole, as Latin text does: "다라" would fit after "가나 ", but the word goes down.
+    [Fact]
+    public void KoreanWordsAreNotSplitWhenTheyFitOnTheNextLine() =>
+        Assert.Equal(["가나", "다라마"], Wrap("가나 다라마", 80f));
+
     [Fact]
     public void SurrogatePairsAreNeverSplit()
     {

@@ -26,7 +26,7 @@ internal static class DialogCommonLayout
         Look.Icon(frame.Title.Node, "icon", IconName.Info, Theme.OnColour, 52f).Node.Anchor(0, 0.5f).Pos(30f, 0);
 
         var message = Ui.Panel("textBody", frame.Content).Inset(8, TypeScale.ButtonHeight + 24, 8, 8);
-        ctrl.textBody = Look.Fit(Look.AddText(message, TypeScale.Body, Theme.Ink), TypeScale.Body);
+        ctrl.textBody = Look.Wrap(Look.AddText(message, TypeScale.Body, Theme.Ink), TypeScale.Body);
 
         var row = Ui.Panel("buttons", frame.Content).Anchor(0, 0, 1, 0).Pivot(0.5f, 0).Size(0, TypeScale.ButtonHeight);
         row.HorizontalLayout(spacing: 28f, alignment: ChildAlignment.MiddleCenter);

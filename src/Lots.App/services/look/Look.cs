@@ -98,11 +98,16 @@ public static class Look
     /// </summary>
     public static Image Band(Node node) => Shadowed(node, LookPictures.HeaderBand, Color.White);
 
-    /// <summary>Draws the text on one line at <paramref name="size"/>, or smaller (down to half) when it would not fit its rectangle.</summary>
-    public static Text Fit(Text text, float size)
+    /// <summary>Keeps a text on one line, shrinking it (to half its size at most) when it is too wide.</summary>
+    public static Text Fit(Text text, float size) => Shrinking(text, size, HorizontalWrapMode.Overflow);
+
+    /// <summary>Makes a text wrap within its node and shrink (to half its size at most) when the lines would not fit.</summary>
+    public static Text Wrap(Text text, float size) => Shrinking(text, size, HorizontalWrapMode.Wrap);
+
+    private static Text Shrinking(Text text, float size, HorizontalWrapMode wrap)
     {
         text.FontSize = size;
-        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        text.HorizontalOverflow = wrap;
         text.BestFit = true;
         text.BestFitMaxSize = (int)size;
         text.BestFitMinSize = (int)(size * 0.5f);

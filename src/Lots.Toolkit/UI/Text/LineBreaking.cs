@@ -1,8 +1,10 @@
 namespace Lots.Toolkit;
 
 /// <summary>
-/// Where a line may break: after white space, and between two characters when either is Chinese, Japanese
-/// or Korean, except before closing punctuation and small kana or after an opening bracket.
+/// Where a line may break: after white space, and between two characters when either is Chinese or
+/// Japanese, except before closing punctuation and small kana or after an opening bracket. Korean is
+/// written with spaces between words and breaks at them, as Latin text does (a word longer than the
+/// line still breaks inside itself).
 /// </summary>
 internal static class LineBreaking
 {
@@ -19,13 +21,11 @@ internal static class LineBreaking
 
     /// <summary>Scripts written without spaces between words, where a line may break between any two characters.</summary>
     public static bool IsIdeographic(int c) =>
-        c is >= 0x1100 and <= 0x11FF        // Hangul Jamo
-        or >= 0x2E80 and <= 0x303F          // CJK radicals, ideographic symbols and punctuation
-        or >= 0x3040 and <= 0x31FF          // kana, Bopomofo, Hangul compatibility Jamo, kana extensions
+        c is >= 0x2E80 and <= 0x303F        // CJK radicals, ideographic symbols and punctuation
+        or >= 0x3040 and <= 0x312F          // kana, Bopomofo
+        or >= 0x3190 and <= 0x31FF          // kanbun, strokes, kana extensions
         or >= 0x3200 and <= 0x4DBF          // enclosed and compatibility CJK, extension A
         or >= 0x4E00 and <= 0x9FFF          // unified ideographs
-        or >= 0xA960 and <= 0xA97F          // Hangul Jamo extended A
-        or >= 0xAC00 and <= 0xD7FF          // Hangul syllables, Jamo extended B
         or >= 0xF900 and <= 0xFAFF          // compatibility ideographs
         or >= 0xFE30 and <= 0xFE4F          // CJK compatibility forms
         or >= 0xFF00 and <= 0xFFEF          // half-width and full-width forms
