@@ -30,7 +30,7 @@ internal static class AppLayouts
         // A wide window crops more of the title's sky than of its floor, so the version line stays on the floor.
         Background("Title", LookPictures.TitleBackground, Color.White, 0.3f);
         Background("Menu", LookPictures.Pattern, new Color32(0xFF, 0xF1, 0xDC));
-        Screen<TemplateListMain>("TemplateList", new Color32(0xFF, 0xF4, 0xE0));
+        TemplateListLayouts.RegisterAll();
         Screen<TemplateCreateMain>("TemplateCreate", new Color32(0xFF, 0xF4, 0xE0));
 
         Screen<RouletteMain>("Roulette", new Color32(0xFF, 0xE0, 0xB8));

@@ -1,0 +1,277 @@
+using System.Collections;
+using System.Numerics;
+using Lots.Toolkit;
+using SceneType = Lots.App.AppSceneType.SceneType;
+
+namespace Lots.App.Scenes.TemplateList;
+
+/// <summary>
+/// The template list: every stored template as a numbered row that can be drawn with, edited or deleted; a
+/// header with the number of templates against the limit; a footer to create a template and to reorder the
+/// rows by dragging, which the complete button saves. Deleting and completing a sort write the document.
+/// </summary>
+public sealed class TemplateListMain : Component
+{
+    public const string ItemLayout = "TemplateList/Item";
+    public const float EnterSeconds = 0.3f;
+
+    /// <summary>Where the screen waits above the window before it comes down.</summary>
+    public static readonly Vector3 StartPosition = new(0, 1500, 0);
+
+    /// <summary>Holds the rows (and, during a drag, the placeholder).</summary>
+    public Node? content;
+
+    public CtrlButton? ctrlButton;
+    public CtrlTop? ctrlTop;
+    public CtrlList? ctrlList;
+
+    /// <summary>The rectangle a dragged row is positioned in.</summary>
+    public Node? listParent;
+
+    public ScrollRect? scrollRect;
+
+    /// <summary>The screen's System canvas, on which its dialogs are made.</summary>
+    public Node? CanvasSystem { get; set; }
+
+    public CtrlDialogSelect? dialogSelect;
+
+    /// <summary>The message dialog, used only to confirm a deletion.</summary>
+    public CtrlDialogCommon? ctrlDialogCommon;
+
+    public List<Item> itemList = new();
+    public List<ListElement> listElements = new();
+    public Camera? mainCamera;
+
+    /// <summary>The loaded template document, or none.</summary>
+    public TemplateClass? templateClass;
+
+    public JsonCreate? jsonCreate;
+
+    /// <summary>What the message dialog's OK button does next.</summary>
+    public Action? actionDialogOkButton;
+
+    private static string Text(string id) => AppTextManager.Instance!.GetTextByTargetName(id);
+
+    private static void Click() => AppSoundManager.Instance!.ClickPlay();
+
+    private static void Move(SceneType type, Dictionary<string, object>? args = null) => AppSceneManager.Instance!.Next(type, args);
+
+    public void OnAwake()
+    {
+        Node.LocalPosition = StartPosition;
+        jsonCreate = new JsonCreate();
+        itemList = new List<Item>();
+        listElements = new List<ListElement>();
+        mainCamera = NodePath.Find(Engine, "**/MainCamera")?.GetComponent<Camera>();
+
+        var dialogs = AppDialogManager.Instance!;
+        dialogSelect = dialogs.CreateDialog(AppDialogManager.DialogType.Select, CanvasSystem)!.GetComponent<CtrlDialogSelect>()!;
+        dialogSelect.AddListenerButtonClose(() =>
+        {
+            Click();
+            dialogSelect.Out();
+        });
+        dialogSelect.SetActive(false);
+
+        ctrlDialogCommon = dialogs.CreateDialog(AppDialogManager.DialogType.Common, CanvasSystem)!.GetComponent<CtrlDialogCommon>()!;
+        ctrlDialogCommon.SetTextBody(Text("ConfirmText_Delete"));
+        ctrlDialogCommon.SetTextButtonOk(Text("Delete"));
+        ctrlDialogCommon.SetTextButtonCancel(Text("Cancel"));
+
+        ctrlTop!.AddListenerButtonBack(() =>
+        {
+            Click();
+            Move(SceneType.Title);
+        });
+
+        ctrlTop.SetTexTemplateName(Text("TemplateName"));
+        ctrlTop.SetTextButtonBack(Text("Title"));
+        ctrlTop.SetTextTitle(Text("TemplateList"));
+        ctrlTop.SetTextNo(Text("Number"));
+        ctrlButton!.SetTextButtonCreate(Text("CreateTemplate"));
+        ctrlButton.SetTextButtonComplete(Text("Complete"));
+        ctrlButton.SetTextButtonSort(Text("Sort"));
+
+        ctrlDialogCommon.AddListenerButtonOk(() =>
+        {
+            Click();
+            actionDialogOkButton?.Invoke();
+            ctrlDialogCommon.Out();
+        });
+        ctrlDialogCommon.AddListenerButtonCancel(() =>
+        {
+            Click();
+            ctrlDialogCommon.Out();
+        });
+        ctrlDialogCommon.SetActive(false);
+
+        ctrlButton.IsInputMode(true);
+        ctrlButton.AddListenerButtonCreate(() =>
+        {
+            Click();
+            Move(SceneType.TemplateCreate);
+        });
+        ctrlButton.AddListenerButtonSort(StartSort);
+        ctrlButton.AddListenerButtonComplete(CompleteSort);
+
+        StartRoutine(ViewList());
+    }
+
+    /// <summary>Shows the top of the list and brings the screen down into place.</summary>
+    public void OnStart()
+    {
+        scrollRect!.VerticalNormalizedPosition = 1;
+        Node.TweenLocalMove(Vector3.Zero, EnterSeconds);
+    }
+
+    /// <summary>Loads the templates and builds one row per template, in stored order.</summary>
+    public IEnumerator ViewList()
+    {
+        templateClass = jsonCreate!.GetTemplateData();
+        if (templateClass is null)
+        {
+            ctrlTop!.SetTextNumber(string.Format("{0}/{1}", 0, AppConst.Limit.MaxTemplate));
+            App.Log("データがない", "ffffff");
+            yield break;
+        }
+
+        var templates = templateClass.LotteryClass;
+        SetCounter(templates.Count);
+        string lottery = Text("Lottery"), edit = Text("Edit"), itemCount = Text("ItemCount");
+        for (int p = 0; p < templates.Count; p++)
+        {
+            var template = templates[p];
+            var item = AppResourceManager.Instance!.CreateLayout(ItemLayout, content)!.GetComponent<Item>()!;
+            item.IsInputMode(true);
+            item.SetTextIndex((p + 1).ToString());
+            item.SetTextName(template.Title);
+            item.SetLotteryClass(template);
+            item.SetTextButtonLottery(lottery);
+            item.SetTextButtonEdit(edit);
+            item.SetTextNumber(string.Format("{0}({1} / {2})", itemCount, template.ItemDetails.Count, AppConst.Limit.MaxItem));
+
+            itemList.Add(item);
+            var element = item.ListElement;
+            element.oya = listParent;
+            element.mainCamera = mainCamera;
+            element.Enabled = false;
+            listElements.Add(element);
+            item.ElementIndex.Index = p;
+
+            item.AddListenerButtonDelete(() => AskDelete(item));
+            item.AddListenerButtonLottery(() =>
+            {
+                Click();
+                SetDialogSelect(item.GetLotteryClass()!);
+            });
+            item.AddListenerButtonEdit(() => Edit(item));
+        }
+        yield return null;
+    }
+
+    /// <summary>Opens the choice of presentation for <paramref name="data"/>; a choice moves to it with the template.</summary>
+    public void SetDialogSelect(LotteryClass data)
+    {
+        var dialog = dialogSelect!;
+        dialog.In();
+        dialog.RemoveAllAllListenersButtons();
+        var args = new Dictionary<string, object> { [AppSceneType.SceneArgsName.Lottery.LotteryData] = data };
+        for (int i = 0; i < CtrlDialogSelect.LotteryTypes.Length; i++)
+        {
+            var type = CtrlDialogSelect.LotteryTypes[i];
+            dialog.AddListenerButtons(i, () =>
+            {
+                Click();
+                Move(type, args);
+            });
+        }
+        dialog.AddListenerButtons(CtrlDialogSelect.ButtonCount - 1, () =>
+        {
+            Click();
+            Move(CtrlDialogSelect.RandomLotteryType(), args);
+        });
+    }
+
+    // The editor gets the whole document and the row's current position in it.
+    private void Edit(Item item)
+    {
+        Click();
+        var edit = new TemplateEdit { TemplateClass = templateClass!, Index = item.ElementIndex.Index };
+        Move(SceneType.TemplateCreate, new Dictionary<string, object> { [AppSceneType.SceneArgsName.Template.TemplateEdit] = edit });
+    }
+
+    private void AskDelete(Item item)
+    {
+        Click();
+        actionDialogOkButton = () => Delete(item);
+        ctrlDialogCommon!.In();
+    }
+
+    // The shown rows, in their order on screen, are the new document; they are numbered again from 1.
+    private void Delete(Item item)
+    {
+        item.SetActive(false);
+        var remaining = ShownRows();
+        var templates = new List<LotteryClass>(remaining.Count);
+        for (int i = 0; i < remaining.Count; i++)
+        {
+            templates.Add(remaining[i].GetLotteryClass()!);
+            remaining[i].SetTextIndex((i + 1).ToString());
+            remaining[i].ElementIndex.Index = i;
+        }
+        templateClass!.LotteryClass = templates;
+        jsonCreate!.TemplateDataCreate(templateClass);
+        SetCounter(templates.Count);
+        scrollRect!.VerticalNormalizedPosition = 1;
+    }
+
+    private void StartSort()
+    {
+        Click();
+        ctrlButton!.IsInputMode(false);
+        for (int i = 0; i < itemList.Count; i++) itemList[i].IsInputMode(false);
+        for (int i = 0; i < listElements.Count; i++) listElements[i].Enabled = true;
+        ctrlList!.Init();
+    }
+
+    // The screen is built again from the saved document; meanwhile the rows go back to normal.
+    private void CompleteSort()
+    {
+        Click();
+        Move(SceneType.TemplateList);
+        ctrlButton!.IsInputMode(true);
+        for (int i = 0; i < itemList.Count; i++) itemList[i].IsInputMode(true);
+        for (int i = 0; i < listElements.Count; i++) listElements[i].Enabled = false;
+
+        var rows = ShownRows();
+        var templates = new List<LotteryClass>(rows.Count);
+        for (int i = 0; i < rows.Count; i++)
+        {
+            rows[i].SetTextIndex((i + 1).ToString());
+            templates.Add(rows[i].GetLotteryClass()!);
+        }
+        if (templateClass is null) return;
+        templateClass.LotteryClass = templates;
+        jsonCreate!.TemplateDataCreate(templateClass);
+    }
+
+    private List<Item> ShownRows()
+    {
+        var rows = new List<Item>();
+        var children = content!.Children;
+        for (int i = 0; i < children.Count; i++)
+            if (children[i].ActiveSelf && children[i].GetComponent<Item>() is { } row) rows.Add(row);
+        return rows;
+    }
+
+    private void SetCounter(int count) => ctrlTop!.SetTextNumber(string.Format("{0} / {1}", count, AppConst.Limit.MaxTemplate));
+
+    // On the desktop, Escape acts as the back button unless a dialog is open (an open dialog takes the key itself).
+    protected override void Update()
+    {
+        if (!Engine.Input.GetKeyDown(Key.Escape) || EventSystem.Current is null) return;
+        if (dialogSelect!.Node.ActiveSelf || ctrlDialogCommon!.Node.ActiveSelf) return;
+        var back = ctrlTop!.buttonBack!;
+        if (back.IsInteractable()) back.OnClick.Invoke();
+    }
+}
