@@ -28,6 +28,7 @@ public sealed class TemplateListTests
         Assert.All(main.itemList, item => Assert.True(item.objInput!.ActiveSelf && !item.objSort!.ActiveSelf));
         Assert.All(main.listElements, element => Assert.False(element.Enabled));
         Assert.True(app.Find("**/objButtonSort") is not null && app.Find("**/objButtonComplete") is null);
+        Assert.Equal(rows == 0, app.Find("**/objEmpty") is not null);
     }
 
     [Fact]

@@ -30,6 +30,9 @@ public sealed class TemplateListMain : Component
 
     public ScrollRect? scrollRect;
 
+    /// <summary>The picture behind the list while it has no rows.</summary>
+    public Node? objEmpty;
+
     /// <summary>The screen's System canvas, on which its dialogs are made.</summary>
     public Node? CanvasSystem { get; set; }
 
@@ -131,12 +134,14 @@ public sealed class TemplateListMain : Component
         if (templateClass is null)
         {
             ctrlTop!.SetTextNumber(string.Format("{0}/{1}", 0, AppConst.Limit.MaxTemplate));
+            objEmpty!.SetActive(true);
             App.Log("データがない", "ffffff");
             yield break;
         }
 
         var templates = templateClass.LotteryClass;
         SetCounter(templates.Count);
+        objEmpty!.SetActive(templates.Count == 0);
         string lottery = Text("Lottery"), edit = Text("Edit"), itemCount = Text("ItemCount");
         for (int p = 0; p < templates.Count; p++)
         {
@@ -222,6 +227,7 @@ public sealed class TemplateListMain : Component
         templateClass!.LotteryClass = templates;
         jsonCreate!.TemplateDataCreate(templateClass);
         SetCounter(templates.Count);
+        objEmpty!.SetActive(templates.Count == 0);
         scrollRect!.VerticalNormalizedPosition = 1;
     }
 

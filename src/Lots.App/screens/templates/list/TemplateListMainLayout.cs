@@ -17,6 +17,7 @@ internal static class TemplateListMainLayout
     public const float RowSpacing = 18f;
 
     private const float BackWidth = 176f;
+    private const float EmptySize = 280f;
     private const float CreateWidth = 392f;
     private const float SortWidth = 232f;
     private const float FooterMargin = 28f;
@@ -84,6 +85,12 @@ internal static class TemplateListMainLayout
         var reorder = list.AddComponent<ReOrderableList>();
         var ctrlList = list.AddComponent<CtrlList>();
         ctrlList.reOrderableList = reorder;
+
+        // Behind the rows: the mascot waits in the empty list.
+        var empty = Ui.Panel("objEmpty", list).Size(EmptySize, EmptySize);
+        empty.Image(LookPictures.Load(LookPictures.Mascot), new Color(1, 1, 1, 0.6f)).RaycastTarget = false;
+        empty.SetActive(false);
+        main.objEmpty = empty;
 
         var scroll = Ui.Panel("scrollRect", list).Stretch().ScrollView();
         var content = scroll.Content!;

@@ -162,8 +162,13 @@ public class ListElement : Component, IPointerDownHandler, IPointerUpHandler, IP
         frameCount = 0;
         if (IsActive)
         {
-            // A lifted row is dropped even when orderable mode was switched off under it.
-            if (IsLifted) orderableList!.Dummy = null;
+            // A lifted row is dropped even when orderable mode was switched off under it, and the list
+            // stops where it is, so the row is not carried away from where it was put.
+            if (IsLifted)
+            {
+                orderableList!.Dummy = null;
+                scrollRect?.StopMovement();
+            }
             else if (!Orderable) scrollRect?.OnEndDrag(eventData);
             lastEventData = eventData;
         }
