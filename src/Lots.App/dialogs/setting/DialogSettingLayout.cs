@@ -14,6 +14,9 @@ internal static class DialogSettingLayout
     public const string SoundCredit = "♪  Lots sound design";
 
     private const float Width = 660f;
+
+    // The option the keyboard points at in an open list.
+    private static readonly Color Highlight = new Color32(0xFF, 0xE6, 0xC7);
     private const float CaptionHeight = 44f;
     private const float FieldHeight = 92f;
     private const float RowGap = 22f;
@@ -21,6 +24,10 @@ internal static class DialogSettingLayout
     private const float ButtonWidth = 300f;
     private const float ItemHeight = 88f;
     private const float ListHeight = 5 * ItemHeight + 16f;
+
+    // The credit panel, from its top: the heading, the note, then the credit card.
+    private const float NoteTop = 88f;
+    private const float CardTop = 320f;
 
     private const float ContentHeight = 3 * (CaptionHeight + 8f + FieldHeight + RowGap) + LinkHeight + 12f + TypeScale.ButtonHeight;
     private const float Height = ContentHeight + LookPictures.DialogBand + 16f + 24f + 8f;
@@ -74,12 +81,12 @@ internal static class DialogSettingLayout
         ctrl.textSoundSourceTitle = Look.Fit(Look.AddText(heading, TypeScale.Heading, Theme.Ink), TypeScale.Heading);
         ctrl.textSoundSourceTitle.Bold = true;
 
-        var note = Ui.Panel("textSoundSourceTop", panel).Anchor(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -96f).Size(-24f, 260f);
+        var note = Ui.Panel("textSoundSourceTop", panel).Anchor(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -NoteTop).Size(-24f, CardTop - NoteTop - 16f);
         ctrl.textSoundSourceTop = Look.AddText(note, TypeScale.Body, Theme.Ink, TextAnchor.UpperLeft);
         ctrl.textSoundSourceTop.LineSpacing = 1.15f;
 
         var card = Look.Panel("credit", panel, Width - 96f, 120f, Theme.Paper);
-        card.Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -380f);
+        card.Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -CardTop);
         var line = Ui.Panel("textSoundSource", card).Inset(20, 0, 20, 0);
         ctrl.textSoundSource = Look.Fit(Look.AddText(line, TypeScale.Heading, Theme.PrimaryDark), TypeScale.Heading);
         ctrl.textSoundSource.Bold = true;
@@ -118,6 +125,7 @@ internal static class DialogSettingLayout
         var list = dropdown.Template!.GetComponent<Image>()!;
         list.Sprite = LookPictures.Load(LookPictures.PanelPlain);
         list.Type = ImageType.Sliced;
+        dropdown.HighlightColor = Highlight;
         var arrow = node.Find("Arrow")!.GetComponent<Text>()!;
         arrow.Color = Theme.Primary;
         y += FieldHeight + RowGap;

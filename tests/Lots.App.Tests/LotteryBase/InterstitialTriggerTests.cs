@@ -1,0 +1,118 @@
+using Lots.Toolkit;
+using SceneType = Lots.App.AppSceneType.SceneType;
+
+// Not named after the folder: a namespace called LotteryBase would hide the class of that name in the other tests.
+namespace Lots.App.Tests.LotteryScreen;
+
+public sealed class InterstitialTriggerTests
+{
+    // Presses one trigger of the base on a screen that has both a result and a history dialog.
+    private static void Trigger(AppHarness app, LotteryBase main, string trigger)
+    {
+        switch (trigger)
+        {
+            case "result":
+                main.DialogResult.In(null);
+                app.Host.Frames(DrawScreen.SlideFrames);
+                app.Host.Tap(main.DialogResult.buttonClose!.Node);
+                break;
+            case "call":
+                main.adInterstitia();
+                break;
+            default:
+                app.Tap("**/" + trigger);
+                break;
+        }
+    }
+
+    private static LotteryBase EnterWithDialogs(AppHarness app)
+    {
+        var main = app.Enter(SceneType.Ojisan);
+        main.StartRoutine(main.CreateDialogResult());
+        return main;
+    }
+
+    [Theory]
+    [InlineData("buttonMenu")]
+    [InlineData("buttonMode")]
+    [InlineData("buttonSetting")]
+    [InlineData("result")]
+    [InlineData("call")]
+    public void WithTheAdsSwitchAtZeroNoInterstitialShowsAfterAnyButton(string trigger)
+    {
+        using var app = AppHarness.Start();
+        app.Ads(0);
+        var main = EnterWithDialogs(app);
+        app.Host.Run(2);
+
+        Trigger(app, main, trigger);
+        app.Host.Run(2);
+        Assert.False(app.InterstitialShown());
+    }
+
+    [Theory]
+    [InlineData("buttonMenu", true)]
+    [InlineData("buttonMode", true)]
+    [InlineData("buttonSetting", false)]
+    [InlineData("result", true)]
+    [InlineData("call", true)]
+    public void WithTheAdsSwitchAtOneATriggerShowsTheLoadedInterstitialWhichClosesAndIsReleased(string trigger, bool shows)
+    {
+        using var app = AppHarness.Start();
+        app.Ads(1);
+        var main = EnterWithDialogs(app);
+        // The screen asked for an ad as it started; it has been answered by now.
+        app.Host.Run(2);
+        Assert.True(main._adsInterstitial!.IsLoaded);
+        Assert.False(app.InterstitialShown());
+
+        Trigger(app, main, trigger);
+        app.Host.Frame();
+        Assert.Equal(shows, app.InterstitialShown());
+        if (!shows) return;
+
+        app.Tap("**/buttonAdClose");
+        Assert.False(app.InterstitialShown());
+        // Released on close: a later trigger has nothing to show.
+        main.adInterstitia();
+        app.Host.Run(2);
+        Assert.False(app.InterstitialShown());
+    }
+
+    [Fact]
+    public void ATriggerBeforeTheFirstAnswerWaitsForItThenShows()
+    {
+        using var app = AppHarness.Start();
+        app.Ads(1);
+        app.MoveTo(SceneType.Roulette, new() { [AppSceneType.SceneArgsName.Lottery.LotteryData] = DrawScreen.Template() });
+        var main = app.DrawMain(SceneType.Roulette);
+        Assert.False(main._adsInterstitial!.IsLoaded);
+
+        main.adInterstitia();
+        app.Host.Frame();
+        Assert.False(app.InterstitialShown());
+        Assert.True(app.RunUntil(app.InterstitialShown, 2));
+        Assert.True(main._adsInterstitial.IsLoaded);
+    }
+
+    [Fact]
+    public void AFailedRequestIsReleasedAtTheTriggerAndNothingShows()
+    {
+        var fill = AdsSettings.Fill;
+        AdsSettings.Fill = false;
+        try
+        {
+            using var app = AppHarness.Start();
+            app.Ads(1);
+            var main = app.Enter(SceneType.Gatya);
+            app.Host.Run(2);
+            Assert.True(main._adsInterstitial!.IsFailed);
+
+            app.Tap("**/buttonMode");
+            app.Host.Run(2);
+            Assert.False(app.InterstitialShown());
+            Assert.True(main.dialogSelect!.Node.ActiveSelf);
+        }
+        finally { AdsSettings.Fill = fill; }
+    }
+}
