@@ -3,10 +3,11 @@ using System.Reflection;
 namespace Lots.App;
 
 /// <summary>
-/// The settings of the build the title and the menu show or open: the copyright line of the version text
-/// and the three addresses (the maker's services page, the app's store page, the microblogging service the
-/// menu shares to). A build sets them as metadata of the app assembly (keys <c>Copyright</c>,
-/// <c>ServicesPageUrl</c>, <c>StorePageUrl</c>, <c>ShareServiceUrl</c>; see the project file); a build that
+/// The settings of the build the title, the menu and the draw screens' settings show or open: the copyright
+/// line of the version text and the four addresses (the maker's services page, the app's store page, the
+/// microblogging service the menu shares to, the page about the app's sounds). A build sets them as metadata
+/// of the app assembly (keys <c>Copyright</c>, <c>ServicesPageUrl</c>, <c>StorePageUrl</c>,
+/// <c>ShareServiceUrl</c>, <c>SoundSourceUrl</c>; see the project file); a build that
 /// sets none, or sets an address that is not an absolute https address, gets the defaults below.
 /// </summary>
 public static class AppBuildSettings
@@ -15,6 +16,7 @@ public static class AppBuildSettings
     public const string DefaultServicesPageUrl = "https://lots.example/apps";
     public const string DefaultStorePageUrl = "https://lots.example/store/lots";
     public const string DefaultShareServiceUrl = "https://lots.example/microblog";
+    public const string DefaultSoundSourceUrl = "https://lots.example/sounds";
 
     /// <summary>The fixed text after the version: the year and the rights holder.</summary>
     public static string Copyright { get; } = FromBuild("Copyright") ?? DefaultCopyright;
@@ -27,6 +29,9 @@ public static class AppBuildSettings
 
     /// <summary>The microblogging service's address, without a trailing slash; its share page is below it.</summary>
     public static string ShareServiceUrl { get; } = Address("ShareServiceUrl", DefaultShareServiceUrl).TrimEnd('/');
+
+    /// <summary>The page about the app's sounds, its own synthesis ("Lots sound design"), opened from the credits.</summary>
+    public static string SoundSourceUrl { get; } = Address("SoundSourceUrl", DefaultSoundSourceUrl);
 
     /// <summary>Whether a text is an absolute https address with a host.</summary>
     public static bool IsHttpsAddress(string? text) =>

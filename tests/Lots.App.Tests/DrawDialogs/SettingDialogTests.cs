@@ -186,8 +186,8 @@ public sealed class SettingDialogTests
             Assert.Equal(DialogSettingLayout.SoundCredit, dialog.textSoundSource!.Value);
             app.Tap("**/buttonSoundPocket");
             var start = Assert.Single(started);
-            Assert.Equal(SoundSourceSettings.Url, Assert.Single(start.ArgumentList));
-            Assert.StartsWith("https://", SoundSourceSettings.Url);
+            Assert.Equal(AppBuildSettings.SoundSourceUrl, Assert.Single(start.ArgumentList));
+            Assert.StartsWith("https://", AppBuildSettings.SoundSourceUrl);
 
             app.Tap("**/buttonSoundSourceOk");
             Assert.True(dialog.objSetting!.ActiveSelf);

@@ -94,7 +94,7 @@ public sealed class CtrlDialogSetting : Component
 
         buttonTerms!.OnClick.AddListener(() => ShowCredits(true));
         buttonSoundSourceOk!.OnClick.AddListener(() => ShowCredits(false));
-        buttonSoundPocket!.OnClick.AddListener(static () => URL.Open(SoundSourceSettings.Url));
+        buttonSoundPocket!.OnClick.AddListener(static () => URL.Open(AppBuildSettings.SoundSourceUrl));
     }
 
     /// <summary>A row's display name: the column of the language, English for any language without one.</summary>

@@ -94,7 +94,7 @@ internal static class DialogSettingLayout
 
         var site = Look.Button("buttonSoundPocket", panel, "textButtonSoundPocket", IconName.Globe, ButtonColour.Sky, Width - 96f);
         site.Node.Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, TypeScale.ButtonHeight + 28f);
-        site.Label!.Value = HostOf(SoundSourceSettings.Url);
+        site.Label!.Value = HostOf(AppBuildSettings.SoundSourceUrl);
         ctrl.buttonSoundPocket = site.Button;
 
         var back = Look.Button("buttonSoundSourceOk", panel, "textButtonSoundSourceOk", IconName.Back, ButtonColour.Cream, ButtonWidth);
