@@ -35,7 +35,7 @@ internal static class AppLayouts
 
         Screen<RouletteMain>("Roulette", new Color32(0xFF, 0xE0, 0xB8));
         Screen<RankingMain>("Ranking", new Color32(0xFF, 0xEE, 0xA8));
-        Screen<BoxMain>("Box", new Color32(0xFF, 0xD6, 0xC4));
+        BoxLayouts.RegisterAll();
         Screen<GaraGaraMain>("GaraGara", new Color32(0xE6, 0xF4, 0xC8));
         Screen<GatyaMain>("Gatya", new Color32(0xD9, 0xEE, 0xFF));
         Screen<OjisanMain>("Ojisan", new Color32(0xE9, 0xE0, 0xFF));

@@ -10,10 +10,10 @@ namespace Lots.App;
 public static class SeriesControlsLayout
 {
     /// <summary>The height of the row.</summary>
-    public const float Height = 120f;
+    public const float Height = 108f;
 
     /// <summary>The row's lower edge above the bottom of the screen: above the banner and the common bar.</summary>
-    public const float Bottom = 236f;
+    public const float Bottom = CommonButtonLottereyLayout.Top + 12f;
 
     private const float Margin = 24f;
     private const float CounterWidth = 168f;

@@ -27,7 +27,6 @@ public abstract class SeriesLotteryBase : LotteryBase
     public Text? textButtonStart;
     public Text? textButtonResult;
 
-    public JsonCreate? jsonCreate;
     public DirectionSetting? directionSetting;
 
     /// <summary>The draw list: the template's items in draw order, as many entries as the template has units.</summary>
@@ -42,8 +41,11 @@ public abstract class SeriesLotteryBase : LotteryBase
     /// <summary>The presentation's scene type, under which its settings are stored.</summary>
     protected abstract AppSceneType.SceneType SeriesSceneType { get; }
 
+    /// <summary>The text id of the presentation's name, which titles the settings dialog.</summary>
+    protected abstract string NameTextId { get; }
+
     /// <summary>The screen's presentation controller.</summary>
-    protected abstract ISeriesDirecting Directing { get; }
+    protected abstract SeriesDirectingBase Directing { get; }
 
     /// <summary>The value reported with each press of the start button.</summary>
     protected abstract string AnalyticsValue { get; }
@@ -69,31 +71,37 @@ public abstract class SeriesLotteryBase : LotteryBase
     /// <summary>The number of draws in a series: the length of the draw list.</summary>
     public int SeriesLength => itemDetails.Count;
 
+    public override void In(Action? action) => FromRight(action);
+
+    public override void Out(Action? action) { }
+
     public override IEnumerator OnAwake()
     {
         yield return base.OnAwake();
 
-        jsonCreate = new JsonCreate();
-        directionSetting = ReadDirectionSetting();
-        var sound = AppSoundManager.Instance!;
-        var se1 = sound.GetSEUnmanage("JingleA/" + (directionSetting?.se1 ?? ""), this);
-        var se2 = sound.GetSEUnmanage("JingleB/" + (directionSetting?.se2 ?? ""), this);
-        Directing.SetSoundManager(se1, se2);
-        Directing.SpeedSet(directionSetting?.Speed ?? AppConst.Lottery.Speed.Normal);
+        directionSetting = SetUpDirection(SeriesSceneType, Directing, NameTextId);
         SetTexts();
         Directing.Init();
         DecorateAtStart();
+        yield return CreateDialogHistory();
 
         GetItemDetails();
-        index = 0;
+        DialogHistory.CreateResultItem(SeriesLength);
         ShowRemaining(SeriesLength);
+        index = 0;
         DecorateWithList();
 
         actionStart = OnButtonStart;
         buttonStart!.OnClick.AddListener(actionStart);
         buttonResult!.OnClick.AddListener(OnButtonResult);
+        var history = DialogHistory;
+        history.AddListenerButtonRetry(OnButtonHistoryRetry);
+        history.SetTextTitle(GetText("Lottery") + GetText("History"));
+        history.SetTextButtonRetry(GetText("Reset"));
+        history.SetTextButtonClose(GetText("Close"));
         textButtonStart!.Value = GetText("Start");
         textButtonResult!.Value = GetText("History");
+        UseStartKey(buttonStart);
     }
 
     /// <summary>A new draw order of the template, turned into items and kept as the draw list.</summary>
@@ -110,15 +118,17 @@ public abstract class SeriesLotteryBase : LotteryBase
     {
         AppSoundManager.Instance!.ClickPlay();
         buttonStart!.OnClick.RemoveAllListeners();
-        if (actionStart is not null) buttonStart.OnClick.AddListener(actionStart);
+        buttonStart.OnClick.AddListener(actionStart!);
         textButtonStart!.Value = GetText("Start");
 
+        DialogHistory.ResetResult();
         index = 0;
         GetItemDetails();
 
         SetButtonsShown(true);
         ShowRemaining(SeriesLength);
         Directing.Init();
+        adInterstitia();
     }
 
     // One press, one draw: the next entry of the draw list.
@@ -127,6 +137,7 @@ public abstract class SeriesLotteryBase : LotteryBase
         if (index >= SeriesLength) return;
         AppSoundManager.Instance!.ClickPlay();
         SetButtonsShown(false);
+        SetMaskCommonButton(true);
 
         var item = itemDetails[index];
         if (ReportsBeforePrepare) Report();
@@ -147,10 +158,24 @@ public abstract class SeriesLotteryBase : LotteryBase
             buttonStart.OnClick.AddListener(Restart);
         }
         SetButtonsShown(true);
+        var item = itemDetails[position];
+        DialogHistory.SetResultItem(position, item.textItem, FormatColor.CodeToColor(item.colorCode));
         ShowRemaining(SeriesLength - position - 1);
+        SetMaskCommonButton(false);
     }
 
-    private void OnButtonResult() => AppSoundManager.Instance!.ClickPlay();
+    private void OnButtonResult()
+    {
+        AppSoundManager.Instance!.ClickPlay();
+        adInterstitia();
+        DialogHistory.In(null);
+    }
+
+    private void OnButtonHistoryRetry()
+    {
+        Restart();
+        DialogHistory.Out();
+    }
 
     private void Report() =>
         AnalyticsManager.AnalyticsEventsUserEvent(AnalyticsManager.UserEventGroup, "select_lottery", AnalyticsValue);
@@ -164,15 +189,7 @@ public abstract class SeriesLotteryBase : LotteryBase
     private void ShowRemaining(int remaining) =>
         textCount!.Value = string.Format(CountFormat, GetText("Remaining"), remaining);
 
-    private DirectionSetting? ReadDirectionSetting()
-    {
-        var data = jsonCreate!.GetDirectionData();
-        if (data is null) return null;
-        foreach (var setting in data.DirectionSetting)
-            if (setting.SceneType == SeriesSceneType) return setting;
-        return null;
-    }
-
+    /// <summary>The text of <paramref name="id"/> in the current language.</summary>
     protected static string GetText(string id) =>
         AppTextManager.Instance!.GetTextByTargetName(id, AppConst.Language.Enum.Language.Default);
 }

@@ -1,0 +1,115 @@
+using Lots.Toolkit;
+
+namespace Lots.App.Scenes.Box;
+
+/// <summary>
+/// The layouts "Box/BoxMain" and "Box/BoxBgMain". The box stands above the row of series controls; the
+/// hand comes from above the screen into its hole. The box's rear part draws with the screen, the card,
+/// the hand and the box's front on canvases of their own, in the sorting orders the presentation changes.
+/// </summary>
+public static class BoxLayouts
+{
+    public const string MainPath = "Box/BoxMain";
+    public const string BgPath = "Box/BoxBgMain";
+
+    private const string Pictures = "Sprite/Box/";
+
+    /// <summary>The sorting order of the box's front: above the card and the hand in the box, below them once out.</summary>
+    public const int BoxFrontOrder = 20;
+
+    // The stage's origin, which the presentation's positions are relative to, above the screen's centre.
+    private const float StageY = 150f;
+
+    // The box pictures (560 × 650) around their centre, below the stage's origin.
+    private const float BoxY = -105f;
+    private static readonly System.Numerics.Vector2 BoxSize = new(560, 650);
+
+    private static readonly System.Numerics.Vector2 CardSize = new(250, 165);
+
+    public static void RegisterAll()
+    {
+        Resources.RegisterLayout(AppResourceManager.LayoutFolder + MainPath, BuildMain);
+        Resources.RegisterLayout(AppResourceManager.LayoutFolder + BgPath, BuildBg);
+    }
+
+    public static Node BuildMain()
+    {
+        var main = LotteryMainLayout.Root<BoxMain>("BoxMain");
+        var stage = Ui.Panel("ctrlBox", main.Node).Pos(0, StageY);
+        var ctrl = stage.AddComponent<CtrlBox>();
+        main.ctrlBox = ctrl;
+
+        Picture(Ui.Panel("boxBack", stage).Pos(0, BoxY).Size(BoxSize.X, BoxSize.Y), "BoxBack");
+
+        var carrier = Ui.Panel("handCard", stage);
+        carrier.LocalPosition = CtrlBox.HandCardStart;
+        ctrl.handCard = carrier;
+        BuildCard(ctrl, carrier);
+
+        var hand = Ui.Panel("hand", stage).Pivot(0.5f, 0.2f).Size(300, 800);
+        hand.LocalPosition = CtrlBox.HandStart;
+        hand.Canvas(CtrlBox.HandOrderInBox);
+        ctrl.hand = Picture(hand, "Hands/lottery03-hand01A");
+        ctrl.nail = Picture(Ui.Panel("nail", hand).Stretch(), "Hands/lottery03-hand01B");
+
+        var front = Ui.Panel("boxFront", stage).Pos(0, BoxY).Size(BoxSize.X, BoxSize.Y);
+        front.Canvas(BoxFrontOrder);
+        Picture(front, "BoxFront");
+        // The ribbon and the label of the box's front, in its picture's units from the centre.
+        ctrl.textBox = BoxText(Ui.Panel("textBox", front).Pos(0, -23).Size(340, 50), TypeScale.Body, Theme.Ink);
+        ctrl.textTitle = BoxText(Ui.Panel("textTitle", front).Pos(0, -174).Size(360, 170), TypeScale.Heading, Theme.Ink);
+        ctrl.textTitle.HorizontalOverflow = HorizontalWrapMode.Wrap;
+
+        SeriesControlsLayout.Build(main, main.Node);
+        return LotteryMainLayout.Finish(main);
+    }
+
+    public static Node BuildBg()
+    {
+        var root = Ui.Panel("BoxBgMain", null).Stretch();
+        // Built inactive so that the background is chosen once its image is set.
+        root.SetActive(false);
+        var bg = root.AddComponent<BoxBgMain>();
+        var image = Ui.Panel("bgImage", root).Image(null, Color.White);
+        image.RaycastTarget = false;
+        image.Node.AddComponent<CoverFit>();
+        bg.bgImage = image;
+        root.SetActive(true);
+        return root;
+    }
+
+    // The card: its face tinted with the item's colour, a cream plate for the text, the back over both.
+    private static void BuildCard(CtrlBox ctrl, Node carrier)
+    {
+        var cardNode = Ui.Panel("card", carrier).Size(CardSize.X, CardSize.Y);
+        cardNode.LocalPosition = CtrlBox.CardStart;
+        cardNode.Canvas(CtrlBox.CardOrderInBox);
+        ctrl.card = Picture(cardNode, "Card");
+
+        var plate = Ui.Panel("plate", cardNode).Inset(20, 20, 20, 20).Image(LookPictures.Load(LookPictures.PanelPlain), Theme.Surface, ImageType.Sliced);
+        plate.RaycastTarget = false;
+        var text = BoxText(Ui.Panel("textCard", cardNode).Inset(28, 26, 28, 26), TypeScale.Heading, Theme.Ink);
+        text.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        ctrl.textCard = text;
+
+        ctrl.cardPattern = Picture(Ui.Panel("cardPattern", cardNode).Stretch(), "Patterns/PaternDesign01");
+    }
+
+    private static Image Picture(Node node, string picture)
+    {
+        var image = node.Image(AppResourceManager.LoadResource<Sprite>(Pictures + picture), Color.White);
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    // A bold text that shrinks to fit its node.
+    private static Text BoxText(Node node, float size, Color color)
+    {
+        var text = Look.AddText(node, size, color);
+        text.Bold = true;
+        text.BestFit = true;
+        text.BestFitMaxSize = (int)size;
+        text.BestFitMinSize = (int)(size * 0.45f);
+        return text;
+    }
+}
