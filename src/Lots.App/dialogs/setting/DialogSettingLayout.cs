@@ -26,8 +26,9 @@ internal static class DialogSettingLayout
     private const float ListHeight = 5 * ItemHeight + 16f;
 
     // The credit panel, from its top: the heading, the note, then the credit card.
-    private const float NoteTop = 88f;
-    private const float CardTop = 320f;
+    private const float NoteTop = 80f;
+    private const float CardTop = 350f;
+    private const float CardHeight = 104f;
 
     private const float ContentHeight = 3 * (CaptionHeight + 8f + FieldHeight + RowGap) + LinkHeight + 12f + TypeScale.ButtonHeight;
     private const float Height = ContentHeight + LookPictures.DialogBand + 16f + 24f + 8f;
@@ -82,10 +83,14 @@ internal static class DialogSettingLayout
         ctrl.textSoundSourceTitle.Bold = true;
 
         var note = Ui.Panel("textSoundSourceTop", panel).Anchor(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -NoteTop).Size(-24f, CardTop - NoteTop - 16f);
-        ctrl.textSoundSourceTop = Look.AddText(note, TypeScale.Body, Theme.Ink, TextAnchor.UpperLeft);
-        ctrl.textSoundSourceTop.LineSpacing = 1.15f;
+        // The note wraps, and shrinks when a language needs more lines than the room holds.
+        ctrl.textSoundSourceTop = Look.AddText(note, TypeScale.Body - 2f, Theme.Ink, TextAnchor.UpperLeft);
+        ctrl.textSoundSourceTop.LineSpacing = 1.1f;
+        ctrl.textSoundSourceTop.BestFit = true;
+        ctrl.textSoundSourceTop.BestFitMaxSize = (int)TypeScale.Body - 2;
+        ctrl.textSoundSourceTop.BestFitMinSize = (int)TypeScale.Caption;
 
-        var card = Look.Panel("credit", panel, Width - 96f, 120f, Theme.Paper);
+        var card = Look.Panel("credit", panel, Width - 96f, CardHeight, Theme.Paper);
         card.Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -CardTop);
         var line = Ui.Panel("textSoundSource", card).Inset(20, 0, 20, 0);
         ctrl.textSoundSource = Look.Fit(Look.AddText(line, TypeScale.Heading, Theme.PrimaryDark), TypeScale.Heading);
