@@ -108,6 +108,25 @@ public sealed class SeriesFlowTests
     }
 
     [Fact]
+    public void SpaceStartsADrawAndNoInputStartsASecondWhileItRuns()
+    {
+        using var app = AppHarness.Start();
+        var main = EnterFast(app, SeriesScreen.TwoAndOne());
+
+        app.Host.Key("Space");
+        app.Host.Frame();
+        Assert.Equal(1, main.index);
+        Assert.False(main.objButtonStart!.ActiveSelf);
+
+        app.Host.Run(1);
+        app.Host.Key("Return");
+        app.Host.Tap(main.buttonStart!.Node);
+        app.RunUntil(() => main.objButtonStart.ActiveSelf, 30);
+        Assert.Equal(1, main.index);
+        Assert.Equal(SeriesScreen.Counter(2), main.textCount!.Value);
+    }
+
+    [Fact]
     public void EverySeriesDrawsEachUnitOnceAndEachPressReportsTheDraw()
     {
         using var app = AppHarness.Start();
