@@ -31,15 +31,15 @@ internal static class AppLayouts
         Background("Title", LookPictures.TitleBackground, Color.White, 0.3f);
         Background("Menu", LookPictures.Pattern, new Color32(0xFF, 0xF1, 0xDC));
         TemplateListLayouts.RegisterAll();
-        Screen<TemplateCreateMain>("TemplateCreate", new Color32(0xFF, 0xF4, 0xE0));
+        TemplateCreateLayouts.RegisterAll();
 
-        Screen<RouletteMain>("Roulette", new Color32(0xFF, 0xE0, 0xB8));
-        Screen<RankingMain>("Ranking", new Color32(0xFF, 0xEE, 0xA8));
+        RouletteLayouts.RegisterAll();
+        RankingLayouts.RegisterAll();
         BoxLayouts.RegisterAll();
-        Screen<GaraGaraMain>("GaraGara", new Color32(0xE6, 0xF4, 0xC8));
+        GaraGaraLayouts.RegisterAll();
         Screen<GatyaMain>("Gatya", new Color32(0xD9, 0xEE, 0xFF));
-        Screen<OjisanMain>("Ojisan", new Color32(0xE9, 0xE0, 0xFF));
-        Screen<NewsMain>("News", new Color32(0xD8, 0xE8, 0xF5));
+        OjisanLayouts.RegisterAll();
+        NewsLayouts.RegisterAll();
     }
 
     /// <summary>A screen whose main layout shows its heading and back button, and its background.</summary>

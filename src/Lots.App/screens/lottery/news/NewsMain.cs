@@ -1,6 +1,74 @@
+using System.Collections;
+using Lots.Toolkit;
+using SceneType = Lots.App.AppSceneType.SceneType;
+
 namespace Lots.App.Scenes.News;
 
-public sealed class NewsMain : PlaceholderLotteryMain
+/// <summary>
+/// The newscast's draw screen. Each press of the start button is a draw of its own, weighted by the items'
+/// quantities, announced by a caster chosen at random; the winner's result dialog then opens.
+/// </summary>
+public sealed class NewsMain : LotteryBase
 {
-    protected override string NameTextId => "Lottery_Effect_05";
+    public const string NameTextId = "Lottery_Effect_05";
+
+    /// <summary>The value reported with each press of the start button.</summary>
+    public const string AnalyticsValue = "News";
+
+    public CtrlNews? ctrlNews;
+    public Button? buttonStart;
+    public Text? textButtonStart;
+
+    /// <summary>The node shown to offer the start button, hidden while the news runs.</summary>
+    public Node? objButtonStart;
+
+    /// <summary>This presentation's stored settings (scene type News).</summary>
+    public DirectionSetting? directionSetting;
+
+    public override void In(Action? action) => FromRight(action);
+
+    /// <summary>Never called; the screen has no exit of its own.</summary>
+    public override void Out(Action? action) => throw new NotSupportedException();
+
+    public override IEnumerator OnAwake()
+    {
+        yield return base.OnAwake();
+        yield return CreateDialogResult();
+        var ctrl = ctrlNews!;
+        ctrl.SetResultDialog(DialogResult);
+        directionSetting = SetUpDirection(SceneType.News, ctrl, NameTextId);
+
+        ctrl.Init();
+        textButtonStart!.Value = AppTextManager.Instance!.GetTextByTargetName("Start", AppConst.Language.Enum.Language.Default);
+        buttonStart!.OnClick.AddListener(OnButtonStart);
+        UseStartKey(buttonStart);
+    }
+
+    private void OnButtonStart()
+    {
+        AppSoundManager.Instance!.ClickPlay();
+        var ctrl = ctrlNews!;
+        ctrl.Init();
+        objButtonStart!.SetActive(false);
+        SetMaskCommonButton(true);
+
+        var template = LotteryClass!;
+        var winner = template.ItemDetails[LotteryMethodClass.GetRandomIndex(LotteryMethodClass.GetWeightTable(template))];
+        var winnerColor = FormatColor.CodeToColor(winner.colorCode);
+        ctrl.SetTextTitle(template.Title);
+        ctrl.SetColorCard(winnerColor);
+        ctrl.SetTextItem(winner.textItem);
+        ctrl.SetAnnouncer(RandomSource.Range(0, 2));
+
+        DialogResult.SetTextResult(winner.textItem);
+        DialogResult.SetColorResult(winnerColor);
+        AnalyticsManager.AnalyticsEventsUserEvent(AnalyticsManager.UserEventGroup, "select_lottery", AnalyticsValue);
+        ctrl.Play(OnDrawEnd);
+    }
+
+    private void OnDrawEnd()
+    {
+        objButtonStart!.SetActive(true);
+        SetMaskCommonButton(false);
+    }
 }

@@ -1,0 +1,247 @@
+using System.Numerics;
+using System.Collections;
+using Lots.Toolkit;
+using Speed = Lots.App.AppConst.Lottery.Speed;
+
+namespace Lots.App.Scenes.News;
+
+/// <summary>
+/// The newscast: a caster in a freshly coloured outfit slides in behind the desk, the studio board goes on
+/// air, the caster speaks a cue line, the template's title comes up as the headline, a second line follows,
+/// then the result card with the winner on the board and the closing line.
+/// </summary>
+public sealed class CtrlNews : DirectingBase
+{
+    public const string TextIdPrefix = "Serif_News_";
+
+    /// <summary>The name of the face animation's parameter: true while the caster talks.</summary>
+    public const string AnnouncerMoveFlg = "announcerMoveFlg";
+
+    /// <summary>Where the caster sits behind the desk, and where the slide in starts, off to the right.</summary>
+    public static readonly Vector3 AnnouncerHome = new(258, -162, 0);
+    public static readonly Vector3 AnnouncerOffstage = new(600, -162, 0);
+
+    /// <summary>The outfit's random colour has one channel at each of these and one between.</summary>
+    public const int OutfitLow = 60, OutfitHigh = 255;
+
+    public const string NoSpriteResource = " --- No Sprite Resource --- ";
+
+    private const float SlideSeconds = 0.5f;
+    private const float OnAirDelay = 0.5f;
+    private const float ResultDelay = 1.5f;
+
+    // The four pictures of each caster, kind 0 the man and 1 the woman: body, body front, face 1, face 2.
+    private static readonly string[][] CasterPictures = [CasterPaths("Man"), CasterPaths("Woman")];
+
+    /// <summary>The headline: the template's title.</summary>
+    public Text? textTitle;
+
+    /// <summary>The caster's three lines: 0 the cue, 1 the first result line, 2 the closing line.</summary>
+    public Text[] textSerif = new Text[3];
+
+    /// <summary>The winner's text on the result card.</summary>
+    public Text? textItem;
+
+    /// <summary>A fixed caption, emptied by <see cref="Init"/>.</summary>
+    public Text? textFixed;
+
+    /// <summary>The result card, in the winner's colour.</summary>
+    public Image? imageCard;
+
+    /// <summary>The caster's body, the node that slides in.</summary>
+    public Image? imageAnnouncer;
+
+    /// <summary>The front of the caster's outfit, coloured at random.</summary>
+    public Image? imageAnnouncerDesign;
+
+    public Image? imageAnnouncerFace;
+    public Image? imageAnnouncerFace02;
+
+    /// <summary>The studio board, and its two pictures: 0 before the news, 1 during it.</summary>
+    public Image? imageTvBoards;
+    public Sprite?[] spriteTvBoards = new Sprite?[2];
+
+    /// <summary>The chosen caster's body and body front, and its two faces.</summary>
+    public Sprite?[] announcers = new Sprite?[2];
+    public Sprite?[] announcersFace = new Sprite?[2];
+
+    /// <summary>The face's state machine, talking while <see cref="AnnouncerMoveFlg"/> is true.</summary>
+    public Animator? announcerFaceAnim;
+
+    /// <summary>The headline's node and the result card's node.</summary>
+    public Node? objTitle;
+    public Node? objContent;
+
+    /// <summary>A node of the layout that nothing moves.</summary>
+    public Node? objTextFixed;
+
+    /// <summary>Seconds between the caster's lines.</summary>
+    public float interval;
+
+    public CtrlDialogResult? ctrlDialogResult;
+
+    private Action? m_action;
+    private Action? m_onAir, m_cue, m_headline, m_resultA, m_result, m_closing, m_resultIn;
+
+    protected override void Awake()
+    {
+        m_onAir = OnAir;
+        m_cue = Cue;
+        m_headline = Headline;
+        m_resultA = () => SetTextSerif(1, "ResultA");
+        m_result = ShowResult;
+        m_closing = Closing;
+        m_resultIn = () => ctrlDialogResult?.In(null);
+    }
+
+    public override void SpeedSet(Speed speed)
+    {
+        interval = speed switch
+        {
+            Speed.Fast => 1.0f,
+            Speed.Low => 5.0f,
+            _ => 2.5f,
+        };
+    }
+
+    /// <summary>The caster at the desk, no caption, headline or card, no lines, the board before the news, the face at rest.</summary>
+    public void Init()
+    {
+        imageAnnouncer!.Node.LocalPosition = AnnouncerHome;
+        textFixed!.Value = "";
+        objTitle!.SetActive(false);
+        objContent!.SetActive(false);
+        for (int i = 0; i < textSerif.Length; i++) HideTextSerif(i);
+        ShowBoard(0);
+        SetTalking(false);
+    }
+
+    /// <summary>
+    /// Chooses the caster, the woman for 1 and the man otherwise, shows its four pictures and gives the
+    /// outfit a random strong colour. A picture that is missing is reported and left empty.
+    /// </summary>
+    public void SetAnnouncer(int index)
+    {
+        var paths = CasterPictures[index == 1 ? 1 : 0];
+        announcers[0] = LoadCaster(paths[0]);
+        announcers[1] = LoadCaster(paths[1]);
+        announcersFace[0] = LoadCaster(paths[2]);
+        announcersFace[1] = LoadCaster(paths[3]);
+        imageAnnouncer!.Sprite = announcers[0];
+        imageAnnouncerDesign!.Sprite = announcers[1];
+        imageAnnouncerFace!.Sprite = announcersFace[0];
+        imageAnnouncerFace02!.Sprite = announcersFace[1];
+        SetColorRandom(imageAnnouncerDesign, OutfitLow, OutfitHigh);
+    }
+
+    /// <summary>Line <paramref name="idx"/> becomes one of the three texts "Serif_News_" + type + "_01" to "_03", drawn at random.</summary>
+    public void SetTextSerif(int idx, string textType)
+    {
+        int n = RandomSource.Range(1, 4);
+        textSerif[idx].Value = AppTextManager.Instance!.GetTextByTargetName(
+            TextIdPrefix + textType + "_" + n.ToString("00", System.Globalization.CultureInfo.InvariantCulture),
+            AppConst.Language.Enum.Language.Default);
+    }
+
+    public void HideTextSerif(int idx) => textSerif[idx].Value = "";
+
+    /// <summary>Colours the image with a random strong colour: one channel at <paramref name="min"/>, one at <paramref name="max"/>.</summary>
+    public void SetColorRandom(Image imgObj, int min, int max) => imgObj.Color = FormatColor.GetRandomRgbColorRange(min, max);
+
+    /// <summary>A random skin tone.</summary>
+    public Color GetColorSkinRandom() => FormatColor.GetRandomRgbColorSkinRange(0, 80, RandomSource.Range(0, 2));
+
+    public void SetTextTitle(string text) => textTitle!.Value = text;
+
+    public void SetTextItem(string text) => textItem!.Value = text;
+
+    /// <summary>The caption stays as <see cref="Init"/> left it.</summary>
+    public void SetTextFixed(string text) { }
+
+    public void SetColorCard(Color color) => imageCard!.Color = color;
+
+    public void SetResultDialog(CtrlDialogResult dialog) => ctrlDialogResult = dialog;
+
+    /// <summary>
+    /// Runs the newscast as one sequence and calls <paramref name="action"/> 1.5 seconds after the closing
+    /// line, as the result dialog begins to slide in.
+    /// </summary>
+    public void Play(Action action)
+    {
+        m_action = action;
+        var caster = imageAnnouncer!.Node;
+        caster.LocalPosition = AnnouncerOffstage;
+        tween = new Sequence().SetTarget(this)
+            .Append(caster.TweenLocalMove(AnnouncerHome, SlideSeconds).SetEase(Ease.Linear))
+            .AppendCallback(m_onAir!)
+            .AppendInterval(OnAirDelay)
+            .AppendCallback(m_cue!)
+            .AppendInterval(interval)
+            .AppendCallback(m_headline!)
+            .AppendInterval(0.5f * interval)
+            .AppendCallback(m_resultA!)
+            .AppendInterval(interval)
+            .AppendCallback(m_result!)
+            .AppendCallback(m_closing!)
+            .AppendInterval(ResultDelay)
+            .AppendCallback(m_resultIn!);
+    }
+
+    private void ShowBoard(int index) => imageTvBoards!.Sprite = spriteTvBoards[index];
+
+    private void SetTalking(bool talking) => announcerFaceAnim?.SetBool(AnnouncerMoveFlg, talking);
+
+    private void OnAir()
+    {
+        se2?.Stop();
+        se1?.Loop(true);
+        se1?.Play(1f);
+        ShowBoard(0);
+        SetTalking(true);
+    }
+
+    private void Cue()
+    {
+        ShowBoard(1);
+        SetTextSerif(0, "Cue");
+    }
+
+    private void Headline()
+    {
+        HideTextSerif(0);
+        objTitle!.SetActive(true);
+    }
+
+    private void ShowResult()
+    {
+        objContent!.SetActive(true);
+        SetTextSerif(2, "ResultB");
+    }
+
+    private void Closing()
+    {
+        se1?.Stop();
+        se2?.PlayOnce(1f);
+        StartRoutine(AfterResultDelay(m_action));
+        SetTalking(false);
+    }
+
+    private static IEnumerator AfterResultDelay(Action? action)
+    {
+        yield return new WaitForSeconds(ResultDelay);
+        action?.Invoke();
+    }
+
+    private static Sprite? LoadCaster(string path)
+    {
+        var sprite = AppResourceManager.LoadResource<Sprite>(path);
+        if (sprite is null) Log.Error(NoSpriteResource);
+        return sprite;
+    }
+
+    private static string[] CasterPaths(string kind)
+    {
+        var prefix = "Sprite/News/" + kind + "/lottery05-News_caster_" + kind;
+        return [prefix + "Body", prefix + "BodyFront", prefix + "Face01", prefix + "Face02"];
+    }
+}
