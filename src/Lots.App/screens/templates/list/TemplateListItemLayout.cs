@@ -14,6 +14,8 @@ internal static class TemplateListItemLayout
     /// <summary>The room between the list's sides and the cards.</summary>
     public const float Inset = 24f;
 
+    public const float Width = TemplateListMainLayout.ColumnWidth - 2 * Inset;
+
     public const float BadgeX = 18f;
     public const float BadgeSize = 76f;
 
@@ -27,7 +29,7 @@ internal static class TemplateListItemLayout
 
     public static Node Build()
     {
-        var row = Look.Panel("Item", null, 0, Height);
+        var row = Look.Panel("Item", null, Width, Height);
         var item = row.AddComponent<Item>();
         item.elementIndex = row.AddComponent<ElementIndex>();
         item.listElement = row.AddComponent<ListElement>();

@@ -16,6 +16,9 @@ internal static class TemplateListMainLayout
     public const float BannerHeight = 100f;
     public const float RowSpacing = 18f;
 
+    /// <summary>The width of the column the rows, their headings and the footer buttons keep on any window.</summary>
+    public const float ColumnWidth = 720f;
+
     private const float BackWidth = 176f;
     private const float EmptySize = 280f;
     private const float CreateWidth = 392f;
@@ -62,7 +65,7 @@ internal static class TemplateListMainLayout
     // The headings of the number and name columns, lined up with the rows below.
     private static void Columns(Node root, CtrlTop top)
     {
-        var strip = Ui.Panel("columns", root).Anchor(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -HeaderHeight).Size(0, ColumnsHeight);
+        var strip = Ui.Panel("columns", root).Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -HeaderHeight).Size(ColumnWidth, ColumnsHeight);
         float left = TemplateListItemLayout.Inset;
         var no = Ui.Panel("textNo", strip).Anchor(0, 0, 0, 1).Pivot(0, 0.5f).Pos(left + TemplateListItemLayout.BadgeX, 0)
             .Size(TemplateListItemLayout.BadgeSize, 0);
@@ -96,7 +99,8 @@ internal static class TemplateListMainLayout
         var content = scroll.Content!;
         content.Name = "content";
         float inset = TemplateListItemLayout.Inset;
-        content.VerticalLayout(RowSpacing, new Padding(inset, inset, 12, 32)).Control(true, false).Expand(true, false);
+        // The rows keep the design's width and stand in the middle of a wider window.
+        content.VerticalLayout(RowSpacing, new Padding(inset, inset, 12, 32));
         content.FitContent();
 
         var viewport = scroll.Viewport!;
@@ -116,22 +120,24 @@ internal static class TemplateListMainLayout
         // A card whose lower rounded edge lies below the window, so the footer reads as a tray.
         Look.Panel("tray", footer, 0, 0).Inset(-4, -48, -4, 0);
         var buttons = footer.AddComponent<CtrlButton>();
+        // The buttons keep the design's spacing in the middle of a wider window.
+        var bar = Ui.Panel("bar", footer).Anchor(0.5f, 0, 0.5f, 1).Pivot(0.5f, 0).Size(ColumnWidth, 0);
 
-        var create = Look.Button("buttonCreate", footer, "textButtonCreate", IconName.Plus, ButtonColour.Orange, CreateWidth);
+        var create = Look.Button("buttonCreate", bar, "textButtonCreate", IconName.Plus, ButtonColour.Orange, CreateWidth);
         create.Node.Anchor(0, 0).Pivot(0, 0.5f).Pos(FooterMargin, ButtonY);
         buttons.buttonCreate = create.Button;
         buttons.textButtonCreate = create.Label;
 
-        (buttons.objButtonSort, buttons.buttonSort, buttons.textButtonSort) = Slot(footer, "objButtonSort", "buttonSort", "textButtonSort", IconName.Drag, ButtonColour.Sunny);
+        (buttons.objButtonSort, buttons.buttonSort, buttons.textButtonSort) = Slot(bar, "objButtonSort", "buttonSort", "textButtonSort", IconName.Drag, ButtonColour.Sunny);
         (buttons.objButtonComplete, buttons.buttonComplete, buttons.textButtonComplete) =
-            Slot(footer, "objButtonComplete", "buttonComplete", "textButtonComplete", IconName.Check, ButtonColour.Mint);
+            Slot(bar, "objButtonComplete", "buttonComplete", "textButtonComplete", IconName.Check, ButtonColour.Mint);
         return buttons;
     }
 
     // The sort and complete buttons take turns in one place at the footer's right.
-    private static (Node, Button, Text) Slot(Node footer, string slotName, string buttonName, string labelName, IconName icon, ButtonColour colour)
+    private static (Node, Button, Text) Slot(Node bar, string slotName, string buttonName, string labelName, IconName icon, ButtonColour colour)
     {
-        var slot = Ui.Panel(slotName, footer).Anchor(1, 0).Pivot(1, 0.5f).Pos(-FooterMargin, ButtonY).Size(SortWidth, TypeScale.ButtonHeight);
+        var slot = Ui.Panel(slotName, bar).Anchor(1, 0).Pivot(1, 0.5f).Pos(-FooterMargin, ButtonY).Size(SortWidth, TypeScale.ButtonHeight);
         var button = Look.Button(buttonName, slot, labelName, icon, colour, SortWidth);
         return (slot, button.Button, button.Label!);
     }
