@@ -1,0 +1,160 @@
+using Lots.Toolkit;
+
+namespace Lots.App.Scenes.TemplateCreate;
+
+/// <summary>
+/// The layout "TemplateCreate/TemplateCreateMain": under the header band with the back button, the
+/// heading and the sort toggle, a card with the title field; the column headings; the scrolling rows;
+/// and a footer with minus, plus and save. Everything but the root sits in <c>objMain</c>.
+/// </summary>
+internal static class TemplateCreateMainLayout
+{
+    public const string Path = "TemplateCreate/TemplateCreateMain";
+
+    private const float BandHeight = 168f;
+    private const float SideButtonWidth = 200f;
+    private const float Margin = 16f;
+    private const float TitleCardTop = BandHeight + 14f;
+    private const float TitleCardHeight = 150f;
+    private const float HeadingsTop = TitleCardTop + TitleCardHeight + 10f;
+    private const float HeadingsHeight = 48f;
+    private const float ListTop = HeadingsTop + HeadingsHeight;
+    /// <summary>The strip at the bottom edge that the title's banner ad covers on every screen after it.</summary>
+    public const float BannerHeight = 100f;
+
+    private const float FooterHeight = 140f;
+    private const float RowGap = 12f;
+    private const float ListPadTop = 8f;
+    private const float ListPadBottom = 24f;
+    private const float RoundButton = 104f;
+    private const float SaveWidth = 300f;
+
+    public static Node Build()
+    {
+        var root = Ui.Panel("TemplateCreateMain", null).Stretch();
+        var main = root.AddComponent<TemplateCreateMain>();
+        var objMain = Ui.Panel("objMain", root).Stretch();
+        main.objMain = objMain;
+
+        // Built in this order so that Tab walks the title field first, then each row's fields.
+        main.ctrlTop = Header(objMain);
+        BuildList(main, objMain);
+        main.ctrlButton = Footer(objMain);
+        return root;
+    }
+
+    private static CtrlTop Header(Node parent)
+    {
+        var band = Ui.Panel("ctrlTop", parent).Anchor(0, 1, 1, 1).Pivot(0.5f, 1).Size(0, BandHeight);
+        Look.Band(band);
+        var top = band.AddComponent<CtrlTop>();
+
+        var back = Look.Button("buttonBack", band, "textButtonBack", IconName.Back, ButtonColour.Cream, SideButtonWidth - 24f);
+        back.Node.Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(20, 6);
+        Look.Fit(back.Label!, TypeScale.Caption + 4);
+        top.buttonBack = back.Button;
+        top.textButtonBack = back.Label;
+
+        var sort = Look.Button("buttonEdit", band, "textButtonEdit", IconName.Drag, ButtonColour.Cream, SideButtonWidth);
+        sort.Node.Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-20, 6);
+        Look.Fit(sort.Label!, TypeScale.Caption + 4);
+        top.buttonEdit = sort.Button;
+        top.textButtonEdit = sort.Label;
+
+        var heading = Ui.Panel("title", band).Inset(SideButtonWidth + 28f, 16, SideButtonWidth + 28f, 0);
+        top.textTitle = Look.Heading(heading, "textTitle");
+
+        // The title card hangs below the band.
+        var card = Look.Panel("objTitle", parent, 0, TitleCardHeight);
+        card.Anchor(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -TitleCardTop).Size(-2 * Margin, TitleCardHeight);
+        var label = Ui.Panel("inputFieldLabel", card).Anchor(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -8).Size(-48, 36);
+        top.inputFieldLabel = Look.Fit(Look.AddText(label, TypeScale.Caption + 2, Theme.Muted, TextAnchor.MiddleLeft), TypeScale.Caption + 2);
+        top.inputFieldLabel.Bold = true;
+        var field = Ui.Panel("inputField", card).Anchor(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, 14).Size(-40, TypeScale.MinTouch + 2);
+        field.Image(LookPictures.Load(LookPictures.Panel), Color.White, ImageType.Sliced);
+        top.inputField = field.InputField(TypeScale.Body, Theme.Ink, "", padding: 20f);
+        top.inputField.Placeholder!.Color = Theme.Muted;
+        top.inputField.CaretColor = Theme.Ink;
+        ((Text)top.inputField.TextComponent!).Bold = true;
+
+        // The column headings stand over the row parts they name.
+        var headings = Ui.Panel("headings", parent).Anchor(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -HeadingsTop).Size(-2 * Margin, HeadingsHeight);
+        float view = ItemLayout.ViewLeft;
+        top.textNo = Heading(headings, "textNo", ItemLayout.NumberLeft, ItemLayout.NumberWidth);
+        top.textColor = Heading(headings, "textColor", view, ItemLayout.Swatch);
+        top.textItemName = Heading(headings, "textItemName", view + ItemLayout.ItemLeft, ItemLayout.ItemWidth);
+        top.textRatio = Heading(headings, "textRatio", view + ItemLayout.RatioLeft, ItemLayout.RatioWidth);
+        return top;
+    }
+
+    private static Text Heading(Node headings, string name, float left, float width)
+    {
+        var node = Ui.Panel(name, headings).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(left, 0).Size(width, HeadingsHeight);
+        var text = Look.Fit(Look.AddText(node, TypeScale.Caption, Theme.Ink), TypeScale.Caption);
+        text.Bold = true;
+        return text;
+    }
+
+    private static void BuildList(TemplateCreateMain main, Node parent)
+    {
+        // The list node carries the reorderable list; a lifted row floats in it.
+        var list = Ui.Panel("list", parent).Inset(0, BannerHeight + FooterHeight, 0, ListTop);
+        main.listParent = list;
+        var reorder = list.AddComponent<ReOrderableList>();
+        main.ctrlList = list.AddComponent<CtrlList>();
+        main.ctrlList.reOrderableList = reorder;
+
+        var scroll = Ui.Panel("scrollRect", list).Stretch().ScrollView();
+        main.scrollRect = scroll;
+        var viewport = scroll.Viewport!;
+        reorder.viewportMinMark = Ui.Panel("viewportMinMark", viewport).Anchor(0, 0);
+        reorder.viewportMaxMark = Ui.Panel("viewportMaxMark", viewport).Anchor(1, 1);
+
+        var content = scroll.Content!;
+        content.Name = "content";
+        content.VerticalLayout(RowGap, new Padding(Margin, Margin, ListPadTop, ListPadBottom)).Control(true, false).Expand(true, false);
+        content.FitContent(width: false, height: true);
+        main.content = content;
+        // Reference points, first among the content's children: the corners of the rows' extent inside the padding.
+        reorder.contentMinMark = ReferencePoint(content, "contentMinMark", 0, 0, ListPadBottom);
+        reorder.contentMaxMark = ReferencePoint(content, "contentMaxMark", 1, 1, -ListPadTop);
+    }
+
+    private static Node ReferencePoint(Node content, string name, float x, float y, float offsetY)
+    {
+        var mark = Ui.Panel(name, content).Anchor(x, y).Pos(0, offsetY);
+        mark.LayoutSize().IgnoreLayout = true;
+        return mark;
+    }
+
+    private static CtrlButton Footer(Node parent)
+    {
+        // A card wider than the screen reaching below its bottom edge, under the banner, so only its rounded
+        // top edge shows; the buttons stand above the banner.
+        var footer = Look.Panel("ctrlButton", parent, 0, 0);
+        footer.Anchor(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, -40).Size(80, BannerHeight + FooterHeight + 40);
+        var ctrl = footer.AddComponent<CtrlButton>();
+        float middle = 40f + BannerHeight + FooterHeight / 2f + 4f;
+
+        (ctrl.objButtonMinus, ctrl.buttonMinus, ctrl.maskButtonMinus) = RoundSlot(footer, "Minus", IconName.Minus, ButtonColour.Coral, 60f, middle);
+        (ctrl.objButtonPlus, ctrl.buttonPlus, ctrl.maskButtonPlus) = RoundSlot(footer, "Plus", IconName.Plus, ButtonColour.Mint, 60f + RoundButton + 24f, middle);
+
+        var save = Look.Button("buttonOK", footer, "textButtonOk", IconName.Check, ButtonColour.Orange, SaveWidth);
+        save.Node.Anchor(1, 0).Pivot(1, 0.5f).Pos(-60f, middle);
+        ctrl.buttonOK = save.Button;
+        ctrl.textButtonOk = save.Label;
+        return ctrl;
+    }
+
+    // The node "objButton" + name holding the round button "button" + name and its cover "maskButton" + name.
+    private static (Node, Button, Node) RoundSlot(Node footer, string name, IconName icon, ButtonColour colour, float left, float middle)
+    {
+        var slot = Ui.Panel("objButton" + name, footer).Anchor(0, 0).Pivot(0, 0.5f).Pos(left, middle).Size(RoundButton, RoundButton);
+        var button = Look.IconButton("button" + name, slot, icon, colour, RoundButton);
+        button.Node.Stretch();
+        var mask = Ui.Panel("maskButton" + name, slot).Stretch();
+        mask.Image(LookPictures.Load(LookPictures.RoundButton(ButtonColour.Cream)), Theme.Surface.WithAlpha(0.65f));
+        mask.SetActive(false);
+        return (slot, button.Button, mask);
+    }
+}

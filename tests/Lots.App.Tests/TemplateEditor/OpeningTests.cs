@@ -1,0 +1,114 @@
+using Lots.Toolkit;
+using static Lots.App.Tests.TemplateEditor.EditorSteps;
+using SceneType = Lots.App.AppSceneType.SceneType;
+
+namespace Lots.App.Tests.TemplateEditor;
+
+public sealed class OpeningTests
+{
+    private static string T(string id) => AppTextManager.Instance!.GetTextByTargetName(id);
+
+    [Fact]
+    public void ANewTemplateOpensUntitledWithTwoRowsNumberedOneAndTwoAndMinusDisabled()
+    {
+        using var app = AppHarness.Start();
+        var editor = app.OpenEditor();
+
+        Assert.Equal(T("Untitled"), editor.ctrlTop!.GetTextInputField());
+        var rows = editor.Rows();
+        Assert.Equal(2, editor.inputCount);
+        Assert.Equal(["1", "2"], rows.Select(r => r.GetInputItemText()));
+        Assert.Equal(["1", "2"], rows.Select(r => r.textNo!.Value));
+        Assert.All(rows, r => Assert.Equal(1, r.GetInputRatioInt()));
+        var palette = AppConst.Color.color.Where(p => p.Key < 19).Select(p => p.Value).ToHashSet();
+        Assert.All(rows, r => Assert.Contains(FormatColor.ColorToCode(r.GetColor()), palette));
+        Assert.All(rows, r => Assert.Equal(r.GetColor(), r.imageSortColor!.Color));
+
+        Assert.False(editor.ctrlButton!.buttonMinus!.Interactable);
+        Assert.True(editor.ctrlButton.maskButtonMinus!.ActiveSelf);
+        Assert.True(editor.ctrlButton.buttonPlus!.Interactable);
+        Assert.False(editor.ctrlButton.maskButtonPlus!.ActiveSelf);
+        Assert.Equal(T("Sort"), app.Shown("**/textButtonEdit"));
+        Assert.Equal(T("Quantity"), app.Shown("**/textRatio"));
+        Assert.Equal(T("EnterItem"), editor.Rows()[0].textPlaceholderItem!.Value);
+    }
+
+    [Fact]
+    public void EditingOpensTheTemplateAtTheIndexWithItsRowsColoursAndQuantities()
+    {
+        using var app = AppHarness.Start();
+        app.StoreTemplates(Template("first", ("x", "#FF9945", 1), ("y", "#FF9945", 1)),
+            Template("Lunch", ("Curry", "#72a1ff", 3), ("Soba", "#FFD040", 10), ("Udon", "nonsense", 2)));
+
+        var editor = app.EditStored(1);
+
+        Assert.Equal("Lunch", editor.ctrlTop!.GetTextInputField());
+        var rows = editor.Rows();
+        Assert.Equal(["Curry", "Soba", "Udon"], rows.Select(r => r.GetInputItemText()));
+        Assert.Equal(["Curry", "Soba", "Udon"], rows.Select(r => r.textSortItem!.Value));
+        Assert.Equal([3, 10, 2], rows.Select(r => r.GetInputRatioInt()));
+        Assert.Equal("#72A1FF", FormatColor.ColorToCode(rows[0].GetColor()));
+        Assert.Equal("#FFD040", FormatColor.ColorToCode(rows[1].GetColor()));
+        // A code that does not parse gives the row a palette colour instead.
+        Assert.Contains(FormatColor.ColorToCode(rows[2].GetColor()), AppConst.Color.color.Values);
+        Assert.True(editor.ctrlButton!.buttonMinus!.Interactable);
+    }
+
+    [Fact]
+    public void TheEntranceSlidesTheScreenDownFromAboveInAThirdOfASecond()
+    {
+        using var app = AppHarness.Start();
+        app.MoveTo(SceneType.TemplateCreate);
+        var root = AppSceneTemplateCreate.Instance!.Main!.Node;
+        Assert.Equal(1500f, root.LocalPosition.Y);
+        app.Host.Run(0.35);
+        Assert.Equal(0f, root.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void AtTheTemplateLimitANewTemplateIsRefusedAndTheOnlyButtonLeadsToTheTitle()
+    {
+        using var app = AppHarness.Start();
+        app.StoreTemplates(Enumerable.Range(0, AppConst.Limit.MaxTemplate).Select(i => Template("t" + i, ("a", "#FF9945", 1), ("b", "#FF9945", 1))).ToArray());
+
+        var editor = app.OpenEditor();
+
+        Assert.False(editor.objMain!.ActiveSelf);
+        Assert.Null(editor.dialogColor);
+        Assert.DoesNotContain(editor.content!.Children, c => c.Name == "Item");
+        var dialog = editor.ctrlDialogCommon!;
+        Assert.True(dialog.IsOpen());
+        Assert.Equal(string.Format(T("DialogWarning3"), 100), dialog.textBody!.Value);
+        Assert.Null(app.Find("**/buttonOk"));
+        Assert.Equal("OK", app.Shown("**/textButtonCancel"));
+
+        app.Tap("**/buttonCancel");
+        app.RunUntilStarted(SceneType.Title);
+    }
+
+    [Fact]
+    public void AtTheTemplateLimitEditingATemplateOpensNormally()
+    {
+        using var app = AppHarness.Start();
+        app.StoreTemplates(Enumerable.Range(0, AppConst.Limit.MaxTemplate).Select(i => Template("t" + i, ("a", "#FF9945", 1), ("b", "#FF9945", 1))).ToArray());
+
+        var editor = app.EditStored(99);
+
+        Assert.True(editor.objMain!.ActiveSelf);
+        Assert.False(editor.ctrlDialogCommon!.IsOpen());
+        Assert.Equal("t99", editor.ctrlTop!.GetTextInputField());
+    }
+
+    [Fact]
+    public void AStoredTemplateOfMoreThanAHundredItemsOpensWithAllItsRowsAndPlusDisabled()
+    {
+        using var app = AppHarness.Start();
+        app.StoreTemplates(Template("big", Enumerable.Range(1, 101).Select(i => (i.ToString(), "#FF9945", 1)).ToArray()));
+
+        var editor = app.EditStored(0);
+
+        Assert.Equal(101, editor.Rows().Count);
+        Assert.False(editor.ctrlButton!.buttonPlus!.Interactable);
+        Assert.True(editor.ctrlButton.buttonMinus!.Interactable);
+    }
+}
