@@ -1,0 +1,149 @@
+using System.Numerics;
+using Lots.App.Scenes.Ojisan;
+using Lots.App.Tests.LotteryScreen;
+using Lots.Toolkit;
+using Speed = Lots.App.AppConst.Lottery.Speed;
+
+namespace Lots.App.Tests.Ojisan;
+
+/// <summary>The hermit's draw on the frame clock: its timing at each speed, what the tablets show and where they end.</summary>
+public sealed class HermitPresentationTests
+{
+    [Theory]
+    [InlineData(Speed.Fast, 4.45)]
+    [InlineData(Speed.Normal, 8.55)]
+    [InlineData(Speed.Low, 12.65)]
+    public void TheClosingLineComesOnTimeAndTheResultOneSecondLaterWithTheStartButton(Speed speed, double closing)
+    {
+        var (app, main, ctrl) = HermitScreen.Enter(speed);
+        using var _ = app;
+        var bar = main.commonButtonLottery!;
+        double press = app.Press(main);
+        Assert.True(bar.objMask!.ActiveSelf);
+        Assert.False(bar.buttonSetting!.Interactable);
+
+        Assert.InRange(app.SecondsUntil(press, () => ctrl.textSerif[2].Value.Length > 0), closing - HermitScreen.Slack, closing + HermitScreen.Slack);
+        Assert.False(main.objButtonStart!.ActiveSelf);
+        Assert.False(main.DialogResult.Node.ActiveSelf);
+
+        Assert.InRange(app.SecondsUntil(press, () => main.DialogResult.Node.ActiveSelf), closing + 1 - HermitScreen.Slack, closing + 1 + HermitScreen.Slack);
+        Assert.InRange(app.SecondsUntil(press, () => main.objButtonStart.ActiveSelf), closing + 1 - HermitScreen.Slack, closing + 1 + HermitScreen.Slack);
+        Assert.False(bar.objMask.ActiveSelf);
+        Assert.True(bar.buttonSetting.Interactable);
+    }
+
+    [Fact]
+    public void ThePressSpeaksTheLinesInTurnAndShowsTheTitleAfterTheCue()
+    {
+        var (app, main, ctrl) = HermitScreen.Enter(Speed.Normal);
+        using var _ = app;
+        double press = app.Press(main);
+        Assert.False(ctrl.textTitle!.Node.ActiveSelf);
+        Assert.Equal(Vector3.Zero, ctrl.objFrame!.LocalScale);
+
+        // F = 0.3 s and the 0.5 s shake, then the cue; I = 2 s later the title, half of I later the first result line.
+        Assert.InRange(app.SecondsUntil(press, () => ctrl.textSerif[0].Value.Length > 0), 0.8 - HermitScreen.Slack, 0.8 + HermitScreen.Slack);
+        Assert.Contains(ctrl.textSerif[0].Value, HermitScreen.Lines(CtrlOjisan.TextIdPrefix, "Cue"));
+        Assert.Equal(Vector3.One, ctrl.objFrame.LocalScale);
+        Assert.InRange(app.SecondsUntil(press, () => ctrl.textTitle.Node.ActiveSelf), 2.8 - HermitScreen.Slack, 2.8 + HermitScreen.Slack);
+        Assert.Equal("Lunch", ctrl.textTitle.Value);
+        Assert.InRange(app.SecondsUntil(press, () => ctrl.textSerif[1].Value.Length > 0), 3.8 - HermitScreen.Slack, 3.8 + HermitScreen.Slack);
+        Assert.Contains(ctrl.textSerif[1].Value, HermitScreen.Lines(CtrlOjisan.TextIdPrefix, "ResultA"));
+
+        // Both tablets rise to -320 in T = 0.5 s after the C = 1 s scale, still showing their marks until the reveal.
+        app.RunTo(press, 5.35);
+        foreach (var tablet in ctrl.imageTablets) Assert.Equal(CtrlOjisan.TabletShownY, tablet.Node.LocalPosition.Y, 3);
+        Assert.All(ctrl.textTablets, t => Assert.Equal(CtrlOjisan.Mystery, t.Value));
+
+        app.SecondsUntil(press, () => ctrl.textSerif[2].Value.Length > 0);
+        Assert.Contains(ctrl.textSerif[2].Value, HermitScreen.Lines(CtrlOjisan.TextIdPrefix, "ResultB"));
+    }
+
+    [Fact]
+    public void WithTwoItemsTheTabletsShowBothAndTheWinnersEndsInPlaceWhileTheOtherLeaves()
+    {
+        var template = HermitScreen.Template(("Ramen", "#FF8A3D", 3), ("Sushi", "#4DA8F0", 1));
+        var (app, main, ctrl) = HermitScreen.Enter(Speed.Fast, template);
+        using var _ = app;
+        for (int draw = 0; draw < 8; draw++)
+        {
+            app.Press(main);
+            app.RunUntil(() => main.objButtonStart!.ActiveSelf, 30);
+
+            var shown = new[] { ctrl.textTablets[0].Value, ctrl.textTablets[1].Value };
+            Assert.Equal(new[] { "Ramen", "Sushi" }, shown.Order().ToArray());
+            int hit = ctrl.hitIdx;
+            var winner = ctrl.imageTablets[hit];
+            var other = ctrl.imageTablets[1 - hit].Node.LocalPosition;
+            Assert.Equal(new Vector3(CtrlOjisan.TabletStart[hit].X, CtrlOjisan.WinnerY, 0), winner.Node.LocalPosition);
+            Assert.Equal(CtrlOjisan.TabletStart[1 - hit].X, other.X);
+            Assert.Contains(other.Y, new[] { CtrlOjisan.FlyAwayY, CtrlOjisan.FallBackY });
+
+            var result = main.DialogResult;
+            Assert.Equal(result.textResult!.Value, ctrl.textTablets[hit].Value);
+            Assert.Equal(result.imageResult!.Color, winner.Color);
+            Assert.Equal(FormatColor.CodeToColor(template.ItemDetails.Find(i => i.textItem == shown[hit])!.colorCode), winner.Color);
+            Assert.Equal(result.textResult.Value, ctrl.textItem!.Value);
+            Assert.False(ctrl.imageCard!.Node.ActiveSelf);
+
+            app.RunUntil(() => result.Node.ActiveSelf && result.objMain!.LocalPosition.Y == 0);
+            app.Host.Tap(result.buttonClose!.Node);
+            app.RunUntil(() => !result.Node.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void TheOtherTabletFliesAwayAboutOneDrawInFive()
+    {
+        var (app, main, ctrl) = HermitScreen.Enter(Speed.Fast, seed: 7);
+        using var _ = app;
+        const int draws = 150;
+        int flights = 0;
+        for (int draw = 0; draw < draws; draw++)
+        {
+            app.DrawAndClose(main);
+            if (ctrl.imageTablets[1 - ctrl.hitIdx].Node.LocalPosition.Y == CtrlOjisan.FlyAwayY) flights++;
+        }
+        // One in five is 30 of 150; three standard deviations (4.9) either side.
+        Assert.InRange(flights, 15, 45);
+    }
+
+    [Fact]
+    public void ASpeedChosenInTheSettingsHoldsFromTheNextPress()
+    {
+        var (app, main, ctrl) = HermitScreen.Enter(Speed.Low);
+        using var _ = app;
+        app.Tap("**/buttonSetting");
+        app.Host.Frames(DrawScreen.SlideFrames);
+        main.DialogSetting.dropdownSpeed!.Value = (int)Speed.Fast;
+        app.Tap("**/buttonOK");
+        app.Host.Frames(DrawScreen.SlideFrames);
+
+        double press = app.Press(main);
+        Assert.InRange(app.SecondsUntil(press, () => ctrl.textSerif[2].Value.Length > 0), 4.45 - HermitScreen.Slack, 4.45 + HermitScreen.Slack);
+    }
+
+    [Fact]
+    public void EachPressIsReportedAndSpaceStartsADrawOnlyWhileTheButtonIsOffered()
+    {
+        var (app, main, ctrl) = HermitScreen.Enter(Speed.Fast);
+        using var _ = app;
+        var reports = new List<object?>();
+        App.Observer = (data, _) => { if (data is string s && s.Contains("select_lottery")) reports.Add(s); };
+        try
+        {
+            app.Host.Key("Space");
+            Assert.False(main.objButtonStart!.ActiveSelf);
+            var report = Assert.Single(reports);
+            Assert.EndsWith("value: " + OjisanMain.AnalyticsValue, (string)report!);
+
+            app.Host.Frames(60);
+            app.Host.Key("Space");
+            Assert.Single(reports);
+        }
+        finally
+        {
+            App.Observer = null;
+        }
+    }
+}
