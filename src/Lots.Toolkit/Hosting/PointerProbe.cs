@@ -30,6 +30,8 @@ public static class PointerProbe
         if (!InputOpen(engine)) return "input is blocked";
         var r = node.WorldRect;
         if (r.Width < 0.5f || r.Height < 0.5f) return "it is not shown";
+        if (windowPoint.X < 0 || windowPoint.Y < 0 || windowPoint.X >= engine.Screen.Width || windowPoint.Y >= engine.Screen.Height)
+            return "its centre is outside the window";
         var taker = TargetAt(engine, windowPoint);
         if (taker is null) return "nothing there takes a press";
         if (IsSelfOrAncestor(node, taker) || IsSelfOrAncestor(taker, node)) return null;

@@ -126,6 +126,12 @@ public sealed class ScriptRunner
                         // the node is not drawn yet or something else covers it, up to the until timeout.
                         var node = NodePath.Find(engine, step.Arg(0));
                         string? why = node is null ? $"no active node {step.Arg(0)}" : PointerProbe.WhyNotTappable(engine, node, out point);
+                        // A moving target (a screen sliding in) is pressed once it has stayed put for a few
+                        // frames: a tween holds its start for its first frame, so one still frame is not rest.
+                        if (why is null) _stillFrames = _stillFrames >= 0 && Vector2.Distance(point, _lastCentre) <= 0.5f ? _stillFrames + 1 : 0;
+                        else _stillFrames = -1;
+                        _lastCentre = point;
+                        if (why is null && _stillFrames < StillFramesBeforeTap) why = "it is still moving";
                         if (why is not null)
                         {
                             if (elapsed >= DefaultUntilSeconds) return Fail(step, why);
@@ -229,6 +235,9 @@ public sealed class ScriptRunner
     }
 
     private Key _keyHeld;
+    private Vector2 _lastCentre;
+    private int _stillFrames = -1;
+    private const int StillFramesBeforeTap = 3;
 
     private static string Escape(string s) => s.Replace("\n", "\\n");
 
@@ -242,6 +251,7 @@ public sealed class ScriptRunner
     {
         _index++;
         _stepBegun = false;
+        _stillFrames = -1;
         _phase = 0;
     }
 

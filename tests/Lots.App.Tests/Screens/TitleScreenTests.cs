@@ -17,6 +17,7 @@ public sealed class TitleScreenTests
         app.RunUntilStarted(target);
         Assert.Null(app.Current.args);
 
+        app.Host.Run(0.5); // the screen's entrance
         app.Tap("**/buttonBack");
         app.RunUntilStarted(back);
     }

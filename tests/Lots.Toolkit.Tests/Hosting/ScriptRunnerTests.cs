@@ -111,6 +111,19 @@ public class ScriptRunnerTests
         Assert.True(f.Host.Engine.Clock.Time >= 1.0);
     }
 
+    [Fact]
+    public void TapWaitsForAMovingTargetToComeToRestInsideTheWindow()
+    {
+        var f = new ScriptFixture();
+        var row = NodePath.Find(f.Host.Engine, "**/row")!;
+        row.LocalPosition = new System.Numerics.Vector3(0, 2000, 0); // above the window
+        row.TweenLocalMove(new System.Numerics.Vector3(0, 300, 0), 1f).SetDelay(0.2f);
+        var (code, _) = f.Run("tap **/row");
+        Assert.Equal(0, code);
+        Assert.Equal(1, f.Clicks);
+        Assert.True(f.Host.Engine.Clock.Time >= 1.2);
+    }
+
     private sealed class Reopener : Component
     {
         public Node? Target;
