@@ -31,12 +31,12 @@ internal static class AppLayouts
         Background("Title", LookPictures.TitleBackground, Color.White, 0.3f);
         Background("Menu", LookPictures.Pattern, new Color32(0xFF, 0xF1, 0xDC));
         TemplateListLayouts.RegisterAll();
-        TemplateCreateLayouts.RegisterAll();
+        Screen<TemplateCreateMain>("TemplateCreate", new Color32(0xFF, 0xF4, 0xE0));
 
         Screen<RouletteMain>("Roulette", new Color32(0xFF, 0xE0, 0xB8));
         Screen<RankingMain>("Ranking", new Color32(0xFF, 0xEE, 0xA8));
         BoxLayouts.RegisterAll();
-        Screen<GaraGaraMain>("GaraGara", new Color32(0xE6, 0xF4, 0xC8));
+        GaraGaraLayouts.RegisterAll();
         Screen<GatyaMain>("Gatya", new Color32(0xD9, 0xEE, 0xFF));
         OjisanLayouts.RegisterAll();
         NewsLayouts.RegisterAll();

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Lots.Toolkit;
+
+namespace Lots.App.Scenes.GaraGara;
+
+/// <summary>
+/// The layouts "GaraGara/GaraGaraMain" and "GaraGara/GaraGaraBgMain". The drum stands on its base above the
+/// row of series controls, the tray in front of it; the name board hangs at the top. The ball's parent is
+/// the presentation's frame, whose origin lies beside the drum so that the presentation's positions fall on
+/// the outlet, the tray and the front. The ball draws on its own canvas between the tray's inside and its
+/// front; the tray's floor and ends are an edge collider along the curve its pictures follow.
+/// </summary>
+public static class GaraGaraLayouts
+{
+    public const string MainPath = "GaraGara/GaraGaraMain";
+    public const string BgPath = "GaraGara/GaraGaraBgMain";
+
+    private const string Pictures = "GaraGara/";
+
+    /// <summary>The sorting order of the tray's front: over the ball in the tray, under it once it comes to the front.</summary>
+    public const int TrayFrontOrder = 20;
+
+    /// <summary>The ball's picture is drawn this many design units across at scale 1.</summary>
+    public const float BallSize = 900f;
+
+    // The presentation's frame above the middle of the floor.
+    private static readonly Vector2 Origin = new(64, 454);
+
+    /// <summary>
+    /// The tray's floor in the presentation's frame, from the top of its left end down the curve and up to the
+    /// top of its right end. The ball lands on the slope left of the lowest point and rolls.
+    /// </summary>
+    public static readonly Vector2[] TrayOutline =
+    [
+        new(-404, 16), new(-404, -194), new(-354, -222), new(-284, -248), new(-204, -268), new(-124, -281),
+        new(-44, -286), new(36, -283), new(106, -274), new(166, -260), new(198, -246), new(198, 16),
+    ];
+
+    private static readonly PhysicsMaterial2D BallMaterial = new(friction: 0.6f, bounciness: 0.35f);
+    private static readonly PhysicsMaterial2D TrayMaterial = new(friction: 0.6f);
+
+    public static void RegisterAll()
+    {
+        Resources.RegisterLayout(AppResourceManager.LayoutFolder + MainPath, BuildMain);
+        Resources.RegisterLayout(AppResourceManager.LayoutFolder + BgPath, BuildBg);
+    }
+
+    public static Node BuildMain()
+    {
+        var main = LotteryMainLayout.Root<GaraGaraMain>("GaraGaraMain");
+        BuildNameBoard(main);
+
+        var stage = StagePieces.Stage(main.Node);
+        var frame = Ui.Panel("ctrlGara", stage).Pos(Origin.X, Origin.Y);
+        var ctrl = frame.AddComponent<CtrlGaraGara>();
+        main.ctrlGara = ctrl;
+
+        ctrl.propBack = Picture(StagePieces.Piece("propBack", frame, -28, -129, 452, 370), "StandBack").Node;
+        var drum = StagePieces.Piece("box", frame, -28, 18, 420, 420);
+        Picture(drum, "Drum");
+        ctrl.box = drum;
+        ctrl.turnArm = Picture(Ui.Panel("turnArm", drum).Stretch(), "TurnArm").Node;
+
+        var stand = StagePieces.Piece("propFront", frame, -64, -379, 720, 160);
+        Picture(stand, "StandBase");
+        ctrl.propFront = stand;
+        ctrl.textTitle = StagePieces.FitText(Ui.Panel("textTitle", stand).Pos(0, -13).Size(560, 62), TypeScale.Body, Theme.Ink);
+
+        Picture(StagePieces.Piece("trayBack", frame, -104, -214, 660, 240), "TrayBack");
+        BuildBall(ctrl, frame);
+        var trayFront = StagePieces.Piece("trayFront", frame, -104, -214, 660, 240);
+        trayFront.Canvas(TrayFrontOrder);
+        Picture(trayFront, "TrayFront");
+
+        var floor = Ui.Panel("trayFloor", frame).AddComponent<EdgeCollider2D>();
+        floor.Points = TrayOutline;
+        floor.Material = TrayMaterial;
+
+        SeriesControlsLayout.Build(main, main.Node);
+        return LotteryMainLayout.Finish(main);
+    }
+
+    public static Node BuildBg() => Look.Background("GaraGaraBgMain", Pictures + "GaraGaraBg", Color.White, 0f);
+
+    // The board at the top of the screen, hung from the awning, with the presentation's name.
+    private static void BuildNameBoard(GaraGaraMain main)
+    {
+        var board = Ui.Panel("nameBoard", main.Node).Anchor(0.5f, 1).Pivot(0.5f, 1).Size(580, 160);
+        Picture(board, "NameBoard");
+        var name = StagePieces.FitText(Ui.Panel("textTitle", board).Pos(0, -4).Size(500, 76), TypeScale.Heading, Theme.Ink);
+        name.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        main.textTitle = name;
+    }
+
+    // The ball inside the drum: its picture on its own canvas, a body that starts switched off, a circle
+    // that fits it, and the cream label with the item's text over its middle.
+    private static void BuildBall(CtrlGaraGara ctrl, Node frame)
+    {
+        var ball = Ui.Panel("imageBall", frame).Size(BallSize, BallSize);
+        ball.LocalPosition = CtrlGaraGara.BallStart;
+        ball.LocalScale = CtrlGaraGara.BallStartScale;
+        ctrl.imageBall = StagePieces.Picture(ball, AppResourceManager.LoadResource<Sprite>(CtrlGaraGara.BallFolder + "01"));
+        ctrl.canvasBall = ball.Canvas(CtrlGaraGara.BallOrderInTray);
+
+        var body = ball.AddComponent<Rigidbody2D>();
+        body.Simulated = false;
+        body.Material = BallMaterial;
+        body.LinearDamping = 0.15f;
+        body.AngularDamping = 0.15f;
+        ctrl.rbBall = body;
+        ball.AddComponent<CircleCollider2D>();
+
+        var label = Ui.Panel("objTextContent", ball).Size(BallSize * 0.56f, BallSize * 0.56f);
+        Picture(label, "BallLabel");
+        ctrl.objTextContent = label;
+        var text = StagePieces.FitText(Ui.Panel("textContent", label).Size(BallSize * 0.49f, BallSize * 0.16f), 96f, Theme.Ink);
+        ctrl.textContent = text;
+        label.SetActive(false);
+    }
+
+    private static Image Picture(Node node, string picture) => StagePieces.Picture(node, LookPictures.Load(Pictures + picture));
+}
