@@ -31,7 +31,7 @@ internal static class AppLayouts
         Background("Title", LookPictures.TitleBackground, Color.White, 0.3f);
         Background("Menu", LookPictures.Pattern, new Color32(0xFF, 0xF1, 0xDC));
         TemplateListLayouts.RegisterAll();
-        Screen<TemplateCreateMain>("TemplateCreate", new Color32(0xFF, 0xF4, 0xE0));
+        TemplateCreateLayouts.RegisterAll();
 
         Screen<RouletteMain>("Roulette", new Color32(0xFF, 0xE0, 0xB8));
         Screen<RankingMain>("Ranking", new Color32(0xFF, 0xEE, 0xA8));
