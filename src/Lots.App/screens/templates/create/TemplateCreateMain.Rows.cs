@@ -9,6 +9,8 @@ public sealed partial class TemplateCreateMain
     /// <summary>The name every row node has, as its layout.</summary>
     public const string ItemName = "Item";
 
+    private long m_scrolledToBottomFrame = -1;
+
     /// <summary>
     /// Adds one row at the end: its work is done in the first step, which runs when the routine starts, so
     /// the row exists when the start returns; a frame later the rows are scrolled to the bottom.
@@ -37,6 +39,10 @@ public sealed partial class TemplateCreateMain
 
         inputCount++;
         yield return null;
+        // Rows made together take their second step in the same frame, where one scroll (and its layout pass) does for all.
+        long frame = Engine.Clock.FrameCount;
+        if (frame == m_scrolledToBottomFrame) yield break;
+        m_scrolledToBottomFrame = frame;
         scrollRect!.VerticalNormalizedPosition = 0f;
     }
 

@@ -1,0 +1,106 @@
+using Lots.Toolkit;
+using static Lots.App.Tests.TemplateEditor.EditorSteps;
+using SceneType = Lots.App.AppSceneType.SceneType;
+
+namespace Lots.App.Tests.TemplateEditor;
+
+public sealed class LeavingTests
+{
+    private static string T(string id) => AppTextManager.Instance!.GetTextByTargetName(id);
+
+    [Theory]
+    [InlineData("**/ctrlTop/buttonBack")]
+    [InlineData("Escape")]
+    public void WithoutChangesBackLeavesAtOnceAndTextEditsDoNotCount(string back)
+    {
+        using var app = AppHarness.Start();
+        var editor = app.OpenEditor();
+        app.TypeInto("**/objTitle/inputField", "Changed");
+        app.TypeInto("**/content/Item#1/objInput/inputItem", "x");
+        app.TypeInto("**/content/Item#1/objInput/inputRatio", "5");
+
+        Press(app, back);
+
+        Assert.False(editor.ctrlDialogCommon!.IsOpen());
+        app.RunUntilStarted(SceneType.TemplateList);
+        Assert.Equal("", app.StoredDocument());
+    }
+
+    [Theory]
+    [InlineData("**/buttonPlus")]
+    [InlineData("**/buttonEdit")]
+    [InlineData("**/content/Item#1/objInput/buttonColor")]
+    public void AfterAChangeBackAsksAndCancelStays(string change)
+    {
+        using var app = AppHarness.Start();
+        var editor = app.OpenEditor();
+        app.Tap(change);
+        app.RunTween();
+        if (editor.dialogColor!.Node.ActiveSelf)
+        {
+            app.Tap("**/DialogColor/body/content/buttonOK");
+            app.RunTween();
+        }
+
+        app.Tap("**/ctrlTop/buttonBack");
+        app.RunTween();
+
+        var dialog = editor.ctrlDialogCommon!;
+        Assert.True(dialog.IsOpen());
+        Assert.Equal(T("SaveWarning1") + " \n " + T("SaveWarning2"), dialog.textBody!.Value);
+        Assert.Equal(T("Discard"), dialog.textButtonOk!.Value);
+        Assert.Equal(T("Cancel"), dialog.textButtonCancel!.Value);
+
+        app.Tap("**/buttonCancel");
+        app.Host.Run(0.5);
+        Assert.False(dialog.IsOpen());
+        Assert.True(app.IsStarted(SceneType.TemplateCreate));
+    }
+
+    [Fact]
+    public void DiscardLeavesForTheListWithoutStoring()
+    {
+        using var app = AppHarness.Start();
+        app.OpenEditor();
+        app.Tap("**/buttonPlus");
+
+        app.Tap("**/ctrlTop/buttonBack");
+        app.RunTween();
+        app.Tap("**/buttonOk");
+
+        app.RunUntilStarted(SceneType.TemplateList);
+        Assert.Equal("", app.StoredDocument());
+    }
+
+    [Fact]
+    public void EscapeClosesAnOpenDialogFirstAndOtherwiseActsAsBack()
+    {
+        using var app = AppHarness.Start();
+        var editor = app.OpenEditor();
+        app.Tap("**/buttonPlus");
+        var dialog = editor.ctrlDialogCommon!;
+
+        app.Host.Key("Escape");
+        app.RunTween();
+        Assert.True(dialog.IsOpen());
+
+        app.Host.Key("Escape");
+        app.Host.Frame();
+        Assert.False(dialog.IsOpen());
+        app.Host.Run(0.5);
+        Assert.True(app.IsStarted(SceneType.TemplateCreate));
+
+        // In a field, Escape only ends the edit.
+        app.Tap("**/content/Item#1/objInput/inputItem");
+        app.Host.Key("Escape");
+        app.Host.Frame();
+        Assert.False(editor.Rows()[0].InputItem.IsFocused);
+        Assert.False(dialog.IsOpen());
+    }
+
+    private static void Press(AppHarness app, string back)
+    {
+        if (back == "Escape") app.Host.Key("Escape");
+        else app.Tap(back);
+    }
+}
