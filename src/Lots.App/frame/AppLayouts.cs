@@ -37,7 +37,7 @@ internal static class AppLayouts
         Screen<RankingMain>("Ranking", new Color32(0xFF, 0xEE, 0xA8));
         BoxLayouts.RegisterAll();
         GaraGaraLayouts.RegisterAll();
-        Screen<GatyaMain>("Gatya", new Color32(0xD9, 0xEE, 0xFF));
+        GatyaLayouts.RegisterAll();
         OjisanLayouts.RegisterAll();
         NewsLayouts.RegisterAll();
     }

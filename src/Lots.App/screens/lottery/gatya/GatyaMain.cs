@@ -1,6 +1,45 @@
 namespace Lots.App.Scenes.Gatya;
 
-public sealed class GatyaMain : PlaceholderLotteryMain
+/// <summary>
+/// The capsule machine screen: the series flow with the machine's presentation. Each press draws the next
+/// capsule of the draw order; the featured prize, the card and banner design and the signboard's colour are
+/// chosen once per visit.
+/// </summary>
+public sealed class GatyaMain : SeriesLotteryBase
 {
+    public CtrlGatya? ctrlGatya;
+
+    protected override AppSceneType.SceneType SeriesSceneType => AppSceneType.SceneType.Gatya;
+
     protected override string NameTextId => "Lottery_Effect_07";
+
+    protected override SeriesDirectingBase Directing => ctrlGatya!;
+
+    protected override string AnalyticsValue => "ガチャ";
+
+    protected override void SetTexts()
+    {
+        ctrlGatya!.textGatya!.Value = GetText(NameTextId);
+        ctrlGatya.textTitle!.Value = LotteryClass?.Title ?? "";
+    }
+
+    protected override void DecorateWithList()
+    {
+        var ctrl = ctrlGatya!;
+        ctrl.RandomSetImage();
+        ctrl.RandomSetDesignImage(1, 12);
+        ctrl.SetColorSignboardRandom();
+    }
+
+    protected override void Prepare(ItemDetail item)
+    {
+        var ctrl = ctrlGatya!;
+        var colour = FormatColor.CodeToColor(item.colorCode);
+        ctrl.capsuleUnder!.Color = colour;
+        ctrl.imageMask!.Color = colour;
+        ctrl.textItem!.Value = item.textItem;
+        ctrl.Init();
+    }
+
+    protected override void Play(Action onEnd) => ctrlGatya!.PlayGatya(onEnd);
 }
