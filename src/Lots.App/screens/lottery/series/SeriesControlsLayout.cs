@@ -5,7 +5,7 @@ namespace Lots.App;
 /// <summary>
 /// The controls of a series screen, the same on the box, the drum and the capsule machine: the counter
 /// of remaining draws on the left, the start button in the middle and the history button on the right,
-/// in one row above the common button bar. Sets the main controller's fields to the nodes it makes.
+/// in one row above the common button bar, centred. Sets the main controller's fields to the nodes it makes.
 /// </summary>
 public static class SeriesControlsLayout
 {
@@ -23,7 +23,9 @@ public static class SeriesControlsLayout
     /// <summary>Builds the row under <paramref name="parent"/> (a full-screen node) and returns it.</summary>
     public static Node Build(SeriesLotteryBase main, Node parent)
     {
-        var row = Ui.Panel("seriesControls", parent).Anchor(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, Bottom).Size(-2 * Margin, Height);
+        // The design's width, centred, so that the row stays together on a wide window.
+        float width = Ui.DesignSize.X - 2 * Margin;
+        var row = Ui.Panel("seriesControls", parent).Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, Bottom).Size(width, Height);
 
         var counter = Look.Panel("counter", row, CounterWidth, Height - 8, Theme.Surface);
         counter.Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(0, 0);
@@ -31,7 +33,7 @@ public static class SeriesControlsLayout
         count.Bold = true;
         main.textCount = count;
 
-        float startWidth = Ui.DesignSize.X - 2 * Margin - CounterWidth - HistoryWidth - 2 * Gap;
+        float startWidth = width - CounterWidth - HistoryWidth - 2 * Gap;
         var objStart = Ui.Panel("objButtonStart", row).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(CounterWidth + Gap, 0).Size(startWidth, Height);
         var start = Look.Button("buttonStart", objStart, "textButtonStart", IconName.Play, ButtonColour.Orange, startWidth, Height);
         Look.Fit(start.Label!, TypeScale.Heading);
