@@ -33,8 +33,8 @@ internal static class AppLayouts
         TemplateListLayouts.RegisterAll();
         TemplateCreateLayouts.RegisterAll();
 
-        Screen<RouletteMain>("Roulette", new Color32(0xFF, 0xE0, 0xB8));
-        Screen<RankingMain>("Ranking", new Color32(0xFF, 0xEE, 0xA8));
+        RouletteLayouts.RegisterAll();
+        RankingLayouts.RegisterAll();
         BoxLayouts.RegisterAll();
         GaraGaraLayouts.RegisterAll();
         GatyaLayouts.RegisterAll();

@@ -1,0 +1,72 @@
+using Lots.Toolkit;
+
+namespace Lots.App.Scenes.Ranking;
+
+/// <summary>
+/// The layout "Ranking/RankingMain": the header card with the trophy, the presentation's name and the template's
+/// title; the board with the scrolling list of rows, ten of them in view; and the start button above the common bar.
+/// </summary>
+internal static class RankingMainLayout
+{
+    public const string Path = "Ranking/RankingMain";
+
+    private const float HeaderWidth = 660f;
+    private const float HeaderHeight = 140f;
+    private const float HeaderTop = 18f;
+    private const float TrophyWidth = 108f;
+    private const float TrophyHeight = 120f;
+
+    private const float BoardSide = 24f;
+    private const float BoardGap = 16f;
+    private const float RowGap = 5f;
+    private const float ListPad = 8f;
+
+    private const float StartWidth = 480f;
+    private const float StartHeight = 120f;
+    private const float StartBottom = CommonButtonLottereyLayout.Top + 24f;
+
+    public static Node Build()
+    {
+        var main = LotteryMainLayout.Root<RankingMain>("RankingMain");
+        var root = main.Node;
+
+        var header = Look.Panel("ctrlTop", root, HeaderWidth, HeaderHeight).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0, -HeaderTop);
+        var top = header.AddComponent<CtrlTop>();
+        var trophy = Ui.Panel("trophy", header).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(20f, 4f).Size(TrophyWidth, TrophyHeight)
+            .Image(LookPictures.Load(RankingPictures.Trophy), Color.White);
+        trophy.RaycastTarget = false;
+        float textLeft = 20f + TrophyWidth + 16f;
+        var name = Ui.Panel("ranking", header).Anchor(0, 1, 1, 1).Pivot(0.5f, 1f).Size(0, 48f);
+        name.Inset(textLeft, HeaderHeight - 62f, 28f, 14f);
+        main.textRanking = Look.Fit(Look.AddText(name, TypeScale.Caption + 4, Theme.PrimaryDark, TextAnchor.MiddleLeft), TypeScale.Caption + 4);
+        main.textRanking.Bold = true;
+        var titleArea = Ui.Panel("titleArea", header).Inset(textLeft, 14f, 28f, 58f);
+        top.textTitle = Look.Heading(titleArea, "textTitle", alignment: TextAnchor.MiddleLeft);
+        main.ctrlTop = top;
+
+        float boardBottom = StartBottom + StartHeight + BoardGap;
+        var board = Look.Panel("board", root, 0, 0, new Color(1f, 0.99f, 0.97f, 0.9f));
+        board.Inset(BoardSide, boardBottom, BoardSide, HeaderTop + HeaderHeight + BoardGap);
+        var area = Ui.Panel("scrollRect", board).Inset(ListPad, ListPad, ListPad, ListPad);
+        var scroll = area.ScrollView();
+        scroll.MovementType = MovementType.Clamped;
+        var content = scroll.Content!;
+        content.Name = "content";
+        content.VerticalLayout(RowGap).Control(width: true, height: true).Expand(width: true, height: false);
+        content.FitContent(height: true);
+        main.scrollRect = scroll;
+        main.content = content;
+        main.ctrlRanking = area.AddComponent<CtrlRanking>();
+
+        // The button's node is hidden during a run; the button itself sits in it.
+        var holder = Ui.Panel("objButtonStart", root).Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, StartBottom).Size(StartWidth, StartHeight);
+        var start = Look.Button("buttonStart", holder, "textButtonStart", IconName.Play, ButtonColour.Orange, StartWidth, StartHeight);
+        main.buttonStart = start.Button;
+        main.objButtonStart = holder;
+        main.textButtonStart = Look.Fit(start.Label!, TypeScale.Heading);
+        top.objButtonStart = holder;
+        top.textButtonStart = main.textButtonStart;
+
+        return LotteryMainLayout.Finish(main);
+    }
+}

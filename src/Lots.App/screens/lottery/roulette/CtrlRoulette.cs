@@ -1,0 +1,172 @@
+using System.Collections;
+using System.Numerics;
+using Lots.Toolkit;
+using Speed = Lots.App.AppConst.Lottery.Speed;
+
+namespace Lots.App.Scenes.Roulette;
+
+/// <summary>
+/// The roulette's presentation: the wheel of coloured segments, one per item and as wide as its quantity,
+/// the spin that slows down under the pointer at the top, the dart that is thrown in one draw out of ten,
+/// and the small result panel. Segments follow the template clockwise from the top of the unturned wheel.
+/// </summary>
+public sealed partial class CtrlRoulette : DirectingBase
+{
+    /// <summary>Where the dart waits, out of sight above the wheel.</summary>
+    public static readonly Vector3 DartsAway = new(0, 1000, 1);
+
+    /// <summary>The pointer's place above the wheel's centre.</summary>
+    public static readonly Vector3 NeedleHome = new(0, 350, 0);
+
+    /// <summary>The wheel: the node that turns, holding the segments.</summary>
+    public Node? imageParentTransform;
+
+    /// <summary>The segment's layout: a radially filled image whose first child carries its label.</summary>
+    public LayoutAsset? rouletteImage;
+
+    public Image? imageResult;
+    public Text? resultText;
+    public Node? objResult;
+    public Node? objDarts;
+    public Node? objNeedle;
+
+    public List<ItemDetail> itemDetails = new();
+
+    /// <summary>Degrees of one unit of the wheel: 360 / <see cref="allPerCount"/>.</summary>
+    public float rotatePerRoulette;
+
+    /// <summary>The unit index of the last draw.</summary>
+    public int rouletteResult;
+
+    /// <summary>The number of units of the wheel.</summary>
+    public int allPerCount;
+
+    /// <summary>Cumulative unit count, summed from the last item, to the item index; read in increasing key order.</summary>
+    public SortedDictionary<int, int> tmpRatioDic = new();
+
+    public CtrlDialogResult? ctrlDialogResult;
+
+    /// <summary>Seconds the wheel runs at full speed (and the dart waits before its throw).</summary>
+    public float timeInterval;
+
+    /// <summary>Degrees the wheel turns in one frame.</summary>
+    public float rouletteSpeed;
+
+    /// <summary>The last slow-down factor drawn.</summary>
+    public float slowDownSpeed;
+
+    public float slowDownSpeedMin;
+    public float slowDownSpeedMax;
+
+    /// <summary>Frames since the last slow-down step; kept across draws.</summary>
+    public int frameCount;
+
+    public bool isPlaying;
+    public bool isStop;
+    public bool isRotateAdd;
+
+    /// <summary>Hides the result panel and stands the wheel unturned, ready for a fresh spin.</summary>
+    public void Init()
+    {
+        objResult!.SetActive(false);
+        isRotateAdd = false;
+        imageParentTransform!.LocalEulerAngles = Vector3.Zero;
+    }
+
+    public void SetResultDialog(CtrlDialogResult dialog) => ctrlDialogResult = dialog;
+
+    /// <summary>How long the wheel runs at full speed and how strongly it slows down: fast, normal or slow.</summary>
+    public override void SpeedSet(Speed speed)
+    {
+        (timeInterval, slowDownSpeedMin, slowDownSpeedMax) = speed switch
+        {
+            Speed.Fast => (1f, 0.8f, 0.92f),
+            Speed.Low => (4f, 0.96f, 0.98f),
+            _ => (2f, 0.92f, 0.96f),
+        };
+        slowDownSpeed = RandomSource.Range(slowDownSpeedMin, slowDownSpeedMax);
+    }
+
+    /// <summary>
+    /// Builds the wheel from the template: from the last item to the first, each segment is turned so that
+    /// it ends where the items after it begin, and its label points at its middle. Yields once when done.
+    /// </summary>
+    public IEnumerator Create(LotteryClass lotteryClass)
+    {
+        itemDetails = lotteryClass.ItemDetails;
+        allPerCount = LotteryMethodClass.GetAllPerCount(lotteryClass);
+        rotatePerRoulette = 360f / allPerCount;
+        var resources = AppResourceManager.Instance!;
+        int key = 0;
+        for (int i = itemDetails.Count - 1; i >= 0; i--)
+        {
+            var item = itemDetails[i];
+            int units = Units(item.ratio);
+            key += units;
+            tmpRatioDic[key] = i;
+
+            var segment = resources.CreateLayout(rouletteImage!, imageParentTransform);
+            var image = segment.GetComponent<Image>()!;
+            var color = FormatColor.CodeToColor(item.colorCode);
+            image.Color = color;
+            image.FillAmount = units / (float)allPerCount;
+            var label = segment.GetComponentInChildren<Text>(includeInactive: true)!;
+            label.Value = item.textItem;
+            RouletteImageLayout.FitLabel(label, image.FillAmount, color);
+
+            ZRotation.SetWorld(segment, 360f / allPerCount * key);
+            ZRotation.SetWorld(segment.GetChild(0), -(rotatePerRoulette * units * 0.5f + (360f - 360f / allPerCount * key)));
+        }
+        objDarts!.LocalPosition = DartsAway;
+        objNeedle!.LocalPosition = NeedleHome;
+        yield return null;
+    }
+
+    /// <summary>
+    /// One draw: in nine draws out of ten the wheel spins, otherwise a dart is thrown at the still wheel.
+    /// <paramref name="action"/> runs when the draw has ended.
+    /// </summary>
+    public void PlayRoulette(Action? action)
+    {
+        objDarts!.LocalPosition = DartsAway;
+        objNeedle!.LocalPosition = NeedleHome;
+        // A new draw cuts the last result sound off.
+        se2!.Stop();
+        if (RandomSource.Range(0, 10) == 0) PlayDartsActual(action);
+        else PlayRouletteActual(action);
+    }
+
+    /// <summary>
+    /// The item under the pointer of a wheel stopped at <paramref name="zAngle"/> degrees (0 to 360); keeps
+    /// the unit index in <see cref="rouletteResult"/>.
+    /// </summary>
+    internal int ReadWinner(float zAngle)
+    {
+        rouletteResult = (int)(zAngle / (360f / allPerCount));
+        return ItemWithKeyAtLeast(allPerCount - rouletteResult);
+    }
+
+    // The first item (in increasing key order) whose key is at least the one sought; item 0 when none is.
+    private int ItemWithKeyAtLeast(int key)
+    {
+        foreach (var pair in tmpRatioDic)
+            if (pair.Key >= key) return pair.Value;
+        return 0;
+    }
+
+    // The winner's text and colour on the result panel and in the result dialog, which is not opened here.
+    private void ShowWinner(int index)
+    {
+        var winner = itemDetails[index];
+        var text = winner.textItem;
+        var color = FormatColor.CodeToColor(winner.colorCode);
+        resultText!.Value = text;
+        imageResult!.Color = color;
+        objResult!.SetActive(true);
+        ctrlDialogResult!.SetTextResult(text);
+        ctrlDialogResult.SetColorResult(color);
+    }
+
+    // A quantity's units on the wheel, as the unit count takes it: below 2 counts as 1, above the limit as the limit.
+    private static int Units(int ratio) => Math.Clamp(ratio, 1, AppConst.Limit.MaxRatio);
+}
