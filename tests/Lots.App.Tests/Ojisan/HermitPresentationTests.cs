@@ -2,6 +2,7 @@ using System.Numerics;
 using Lots.App.Scenes.Ojisan;
 using Lots.App.Tests.LotteryScreen;
 using Lots.Toolkit;
+using SceneType = Lots.App.AppSceneType.SceneType;
 using Speed = Lots.App.AppConst.Lottery.Speed;
 
 namespace Lots.App.Tests.Ojisan;
@@ -9,25 +10,31 @@ namespace Lots.App.Tests.Ojisan;
 /// <summary>The hermit's draw on the frame clock: its timing at each speed, what the tablets show and where they end.</summary>
 public sealed class HermitPresentationTests
 {
+    private static (AppHarness App, OjisanMain Main, CtrlOjisan Ctrl) Enter(Speed speed, LotteryClass? template = null, int seed = 1)
+    {
+        var (app, main) = OneDrawScreen.Enter<OjisanMain>(SceneType.Ojisan, speed, template, seed);
+        return (app, main, main.ctrlOjisan!);
+    }
+
     [Theory]
     [InlineData(Speed.Fast, 4.45)]
     [InlineData(Speed.Normal, 8.55)]
     [InlineData(Speed.Low, 12.65)]
     public void TheClosingLineComesOnTimeAndTheResultOneSecondLaterWithTheStartButton(Speed speed, double closing)
     {
-        var (app, main, ctrl) = HermitScreen.Enter(speed);
+        var (app, main, ctrl) = Enter(speed);
         using var _ = app;
         var bar = main.commonButtonLottery!;
-        double press = app.Press(main);
+        double press = app.Press(main.buttonStart!, main.objButtonStart!);
         Assert.True(bar.objMask!.ActiveSelf);
         Assert.False(bar.buttonSetting!.Interactable);
 
-        Assert.InRange(app.SecondsUntil(press, () => ctrl.textSerif[2].Value.Length > 0), closing - HermitScreen.Slack, closing + HermitScreen.Slack);
+        Assert.InRange(app.SecondsUntil(press, () => ctrl.textSerif[2].Value.Length > 0), closing - OneDrawScreen.Slack, closing + OneDrawScreen.Slack);
         Assert.False(main.objButtonStart!.ActiveSelf);
         Assert.False(main.DialogResult.Node.ActiveSelf);
 
-        Assert.InRange(app.SecondsUntil(press, () => main.DialogResult.Node.ActiveSelf), closing + 1 - HermitScreen.Slack, closing + 1 + HermitScreen.Slack);
-        Assert.InRange(app.SecondsUntil(press, () => main.objButtonStart.ActiveSelf), closing + 1 - HermitScreen.Slack, closing + 1 + HermitScreen.Slack);
+        Assert.InRange(app.SecondsUntil(press, () => main.DialogResult.Node.ActiveSelf), closing + 1 - OneDrawScreen.Slack, closing + 1 + OneDrawScreen.Slack);
+        Assert.InRange(app.SecondsUntil(press, () => main.objButtonStart.ActiveSelf), closing + 1 - OneDrawScreen.Slack, closing + 1 + OneDrawScreen.Slack);
         Assert.False(bar.objMask.ActiveSelf);
         Assert.True(bar.buttonSetting.Interactable);
     }
@@ -35,20 +42,20 @@ public sealed class HermitPresentationTests
     [Fact]
     public void ThePressSpeaksTheLinesInTurnAndShowsTheTitleAfterTheCue()
     {
-        var (app, main, ctrl) = HermitScreen.Enter(Speed.Normal);
+        var (app, main, ctrl) = Enter(Speed.Normal);
         using var _ = app;
-        double press = app.Press(main);
+        double press = app.Press(main.buttonStart!, main.objButtonStart!);
         Assert.False(ctrl.textTitle!.Node.ActiveSelf);
         Assert.Equal(Vector3.Zero, ctrl.objFrame!.LocalScale);
 
         // F = 0.3 s and the 0.5 s shake, then the cue; I = 2 s later the title, half of I later the first result line.
-        Assert.InRange(app.SecondsUntil(press, () => ctrl.textSerif[0].Value.Length > 0), 0.8 - HermitScreen.Slack, 0.8 + HermitScreen.Slack);
-        Assert.Contains(ctrl.textSerif[0].Value, HermitScreen.Lines(CtrlOjisan.TextIdPrefix, "Cue"));
+        Assert.InRange(app.SecondsUntil(press, () => ctrl.textSerif[0].Value.Length > 0), 0.8 - OneDrawScreen.Slack, 0.8 + OneDrawScreen.Slack);
+        Assert.Contains(ctrl.textSerif[0].Value, OneDrawScreen.Lines(CtrlOjisan.TextIdPrefix, "Cue"));
         Assert.Equal(Vector3.One, ctrl.objFrame.LocalScale);
-        Assert.InRange(app.SecondsUntil(press, () => ctrl.textTitle.Node.ActiveSelf), 2.8 - HermitScreen.Slack, 2.8 + HermitScreen.Slack);
+        Assert.InRange(app.SecondsUntil(press, () => ctrl.textTitle.Node.ActiveSelf), 2.8 - OneDrawScreen.Slack, 2.8 + OneDrawScreen.Slack);
         Assert.Equal("Lunch", ctrl.textTitle.Value);
-        Assert.InRange(app.SecondsUntil(press, () => ctrl.textSerif[1].Value.Length > 0), 3.8 - HermitScreen.Slack, 3.8 + HermitScreen.Slack);
-        Assert.Contains(ctrl.textSerif[1].Value, HermitScreen.Lines(CtrlOjisan.TextIdPrefix, "ResultA"));
+        Assert.InRange(app.SecondsUntil(press, () => ctrl.textSerif[1].Value.Length > 0), 3.8 - OneDrawScreen.Slack, 3.8 + OneDrawScreen.Slack);
+        Assert.Contains(ctrl.textSerif[1].Value, OneDrawScreen.Lines(CtrlOjisan.TextIdPrefix, "ResultA"));
 
         // Both tablets rise to -320 in T = 0.5 s after the C = 1 s scale, still showing their marks until the reveal.
         app.RunTo(press, 5.35);
@@ -56,19 +63,19 @@ public sealed class HermitPresentationTests
         Assert.All(ctrl.textTablets, t => Assert.Equal(CtrlOjisan.Mystery, t.Value));
 
         app.SecondsUntil(press, () => ctrl.textSerif[2].Value.Length > 0);
-        Assert.Contains(ctrl.textSerif[2].Value, HermitScreen.Lines(CtrlOjisan.TextIdPrefix, "ResultB"));
+        Assert.Contains(ctrl.textSerif[2].Value, OneDrawScreen.Lines(CtrlOjisan.TextIdPrefix, "ResultB"));
     }
 
     [Fact]
     public void WithTwoItemsTheTabletsShowBothAndTheWinnersEndsInPlaceWhileTheOtherLeaves()
     {
-        var template = HermitScreen.Template(("Ramen", "#FF8A3D", 3), ("Sushi", "#4DA8F0", 1));
-        var (app, main, ctrl) = HermitScreen.Enter(Speed.Fast, template);
+        var template = OneDrawScreen.Template(("Ramen", "#FF8A3D", 3), ("Sushi", "#4DA8F0", 1));
+        var (app, main, ctrl) = Enter(Speed.Fast, template);
         using var _ = app;
         for (int draw = 0; draw < 8; draw++)
         {
-            app.Press(main);
-            app.RunUntil(() => main.objButtonStart!.ActiveSelf, 30);
+            app.Press(main.buttonStart!, main.objButtonStart!);
+            app.RunToResult(main.objButtonStart!, main.DialogResult);
 
             var shown = new[] { ctrl.textTablets[0].Value, ctrl.textTablets[1].Value };
             Assert.Equal(new[] { "Ramen", "Sushi" }, shown.Order().ToArray());
@@ -86,22 +93,22 @@ public sealed class HermitPresentationTests
             Assert.Equal(result.textResult.Value, ctrl.textItem!.Value);
             Assert.False(ctrl.imageCard!.Node.ActiveSelf);
 
-            app.RunUntil(() => result.Node.ActiveSelf && result.objMain!.LocalPosition.Y == 0);
-            app.Host.Tap(result.buttonClose!.Node);
-            app.RunUntil(() => !result.Node.ActiveSelf);
+            app.CloseResult(result);
         }
     }
 
     [Fact]
     public void TheOtherTabletFliesAwayAboutOneDrawInFive()
     {
-        var (app, main, ctrl) = HermitScreen.Enter(Speed.Fast, seed: 7);
+        var (app, main, ctrl) = Enter(Speed.Fast, seed: 7);
         using var _ = app;
         const int draws = 150;
         int flights = 0;
         for (int draw = 0; draw < draws; draw++)
         {
-            app.DrawAndClose(main);
+            app.Press(main.buttonStart!, main.objButtonStart!);
+            app.RunToResult(main.objButtonStart!, main.DialogResult);
+            app.CloseResult(main.DialogResult);
             if (ctrl.imageTablets[1 - ctrl.hitIdx].Node.LocalPosition.Y == CtrlOjisan.FlyAwayY) flights++;
         }
         // One in five is 30 of 150; three standard deviations (4.9) either side.
@@ -109,9 +116,20 @@ public sealed class HermitPresentationTests
     }
 
     [Fact]
+    public void BetweenItsStepsTheDrawAllocatesNothingPerFrame()
+    {
+        var (app, main, _) = Enter(Speed.Normal);
+        using var _app = app;
+        double press = app.Press(main.buttonStart!, main.objButtonStart!);
+        // After the cue, while the title shows; and while both tablets scramble their candidates.
+        Assert.Equal(0, app.AllocatedBetween(press, 0.9, 3.7));
+        Assert.Equal(0, app.AllocatedBetween(press, 6.1, 7.5));
+    }
+
+    [Fact]
     public void ASpeedChosenInTheSettingsHoldsFromTheNextPress()
     {
-        var (app, main, ctrl) = HermitScreen.Enter(Speed.Low);
+        var (app, main, ctrl) = Enter(Speed.Low);
         using var _ = app;
         app.Tap("**/buttonSetting");
         app.Host.Frames(DrawScreen.SlideFrames);
@@ -119,14 +137,14 @@ public sealed class HermitPresentationTests
         app.Tap("**/buttonOK");
         app.Host.Frames(DrawScreen.SlideFrames);
 
-        double press = app.Press(main);
-        Assert.InRange(app.SecondsUntil(press, () => ctrl.textSerif[2].Value.Length > 0), 4.45 - HermitScreen.Slack, 4.45 + HermitScreen.Slack);
+        double press = app.Press(main.buttonStart!, main.objButtonStart!);
+        Assert.InRange(app.SecondsUntil(press, () => ctrl.textSerif[2].Value.Length > 0), 4.45 - OneDrawScreen.Slack, 4.45 + OneDrawScreen.Slack);
     }
 
     [Fact]
     public void EachPressIsReportedAndSpaceStartsADrawOnlyWhileTheButtonIsOffered()
     {
-        var (app, main, ctrl) = HermitScreen.Enter(Speed.Fast);
+        var (app, main, ctrl) = Enter(Speed.Fast);
         using var _ = app;
         var reports = new List<object?>();
         App.Observer = (data, _) => { if (data is string s && s.Contains("select_lottery")) reports.Add(s); };

@@ -1,4 +1,3 @@
-using Lots.App.Scenes.Ojisan;
 using Lots.App.Tests.LotteryScreen;
 using Lots.Toolkit;
 using SceneType = Lots.App.AppSceneType.SceneType;
@@ -6,21 +5,26 @@ using Speed = Lots.App.AppConst.Lottery.Speed;
 
 namespace Lots.App.Tests.Ojisan;
 
-/// <summary>Entering the hermit's screen at a stored speed and drawing on it as a user would.</summary>
-internal static class HermitScreen
+/// <summary>
+/// The screens that draw once per press and show the winner in the result dialog (the hermit and the
+/// newscast): entering one at a stored speed and drawing on it as a user would.
+/// </summary>
+internal static class OneDrawScreen
 {
     /// <summary>Three frames of the 1/60 s clock: where the press falls in its frame and when the first tween update comes.</summary>
     public const double Slack = 3.0 / 60;
 
-    public static (AppHarness App, OjisanMain Main, CtrlOjisan Ctrl) Enter(Speed speed, LotteryClass? template = null, int seed = 1)
+    /// <summary>Starts the app with ads off, stores the speed (and the result sound, when given) and enters the screen with the template.</summary>
+    public static (AppHarness App, T Main) Enter<T>(SceneType type, Speed speed, LotteryClass? template, int seed, string? resultSound = null)
+        where T : LotteryBase
     {
         var app = AppHarness.Start(seed: seed);
         app.Ads(0);
-        var setting = DrawScreen.StoredFor(SceneType.Ojisan);
+        var setting = DrawScreen.StoredFor(type);
         setting.Speed = speed;
+        if (resultSound is not null) setting.se2 = resultSound;
         DrawScreen.Store(setting);
-        var main = (OjisanMain)DrawScreen.Enter(app, SceneType.Ojisan, template);
-        return (app, main, main.ctrlOjisan!);
+        return (app, (T)DrawScreen.Enter(app, type, template));
     }
 
     /// <summary>A template titled "Lunch" with the given items.</summary>
@@ -32,21 +36,24 @@ internal static class HermitScreen
         return template;
     }
 
-    /// <summary>Presses the start button; returns the app time of the press.</summary>
-    public static double Press(this AppHarness app, OjisanMain main)
+    /// <summary>Presses the start button, which <paramref name="offer"/> shows; returns the app time of the press.</summary>
+    public static double Press(this AppHarness app, Button start, Node offer)
     {
-        app.Host.Tap(main.buttonStart!.Node);
-        if (main.objButtonStart!.ActiveSelf) throw new InvalidOperationException("The press did not start a draw.");
+        app.Host.Tap(start.Node);
+        if (offer.ActiveSelf) throw new InvalidOperationException("The press did not start a draw.");
         return app.Engine.Clock.Time;
     }
 
-    /// <summary>Presses start, runs until the start button is back, and closes the result dialog again.</summary>
-    public static void DrawAndClose(this AppHarness app, OjisanMain main)
+    /// <summary>Runs until the start button is offered again and the result dialog has slid into place.</summary>
+    public static void RunToResult(this AppHarness app, Node offer, CtrlDialogResult dialog)
     {
-        app.Press(main);
-        if (!app.RunUntil(() => main.objButtonStart!.ActiveSelf, 30)) throw new TimeoutException("The draw did not end.");
-        var dialog = main.DialogResult;
+        if (!app.RunUntil(() => offer.ActiveSelf, 30)) throw new TimeoutException("The draw did not end.");
         if (!app.RunUntil(() => dialog.Node.ActiveSelf && dialog.objMain!.LocalPosition.Y == 0)) throw new TimeoutException("The result dialog did not open.");
+    }
+
+    /// <summary>Closes the result dialog with its button and runs until it is hidden.</summary>
+    public static void CloseResult(this AppHarness app, CtrlDialogResult dialog)
+    {
         app.Host.Tap(dialog.buttonClose!.Node);
         if (!app.RunUntil(() => !dialog.Node.ActiveSelf)) throw new TimeoutException("The result dialog did not close.");
     }
@@ -61,6 +68,16 @@ internal static class HermitScreen
     /// <summary>Runs until <paramref name="seconds"/> app seconds have passed since <paramref name="since"/>.</summary>
     public static void RunTo(this AppHarness app, double since, double seconds) =>
         app.RunUntil(() => app.Engine.Clock.Time - since >= seconds - 1e-6, seconds + 1);
+
+    /// <summary>The bytes the frames from <paramref name="from"/> to <paramref name="to"/> app seconds after <paramref name="since"/> allocate.</summary>
+    public static long AllocatedBetween(this AppHarness app, double since, double from, double to)
+    {
+        app.RunTo(since, from);
+        int frames = (int)Math.Round((to - from) * 60);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++) app.Host.Frame();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
 
     /// <summary>The three texts a line of the given kind may show, in the current language.</summary>
     public static string[] Lines(string prefix, string kind)
