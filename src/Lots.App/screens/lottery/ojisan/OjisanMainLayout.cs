@@ -65,15 +65,21 @@ public static class OjisanMainLayout
         return frame;
     }
 
-    // The ribbon's face carries the title; the folded tails hang off its ends, so hiding the title hides them all.
+    // The ribbon with its folded tails, and the title on its face; the ribbon comes and goes with the title.
     private static Text BuildTitle(Node parent)
     {
-        var face = Picture("textTitle", parent, OjisanLayouts.TitleRibbon, 500, 92).Pos(0, TitleY);
-        var text = Look.Fit(Look.AddText(face, TypeScale.Heading - 4, Theme.Ink), TypeScale.Heading - 4);
-        text.Bold = true;
+        var title = Ui.Panel("title", parent).Size(500, 92).Pos(0, TitleY);
+        var face = Picture("ribbon", title, OjisanLayouts.TitleRibbon, 500, 92).Stretch();
         Picture("tailLeft", face, OjisanLayouts.TitleRibbonTail, 80, 92).Anchor(0, 0.5f).Pivot(1, 0.5f).Pos(3, -14);
         var right = Picture("tailRight", face, OjisanLayouts.TitleRibbonTail, 80, 92).Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-3, -14);
         right.LocalScale = new System.Numerics.Vector3(-1, 1, 1);
+        var place = Ui.Panel("textTitle", title).Inset(28, 12, 28, 8);
+        var text = Look.Fit(Look.AddText(place, TypeScale.Heading - 4, Theme.Ink), TypeScale.Heading - 4);
+        text.Bold = true;
+        var shown = title.AddComponent<ShownWith>();
+        shown.follower = face;
+        shown.leader = place;
+        place.SetActive(false);
         face.SetActive(false);
         return text;
     }
