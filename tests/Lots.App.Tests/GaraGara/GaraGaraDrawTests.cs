@@ -83,6 +83,31 @@ public sealed class GaraGaraDrawTests
     }
 
     [Fact]
+    public void TheBallWaitingInTheDrumIsNotSeenUntilItDrops()
+    {
+        using var app = AppHarness.Start(seed: 1);
+        SeriesScreen.Ads(0);
+        app.MoveTo(SceneType.GaraGara, new() { [AppSceneType.SceneArgsName.Lottery.LotteryData] = SeriesScreen.TwoAndOne() });
+        var main = app.Find("**/GaraGaraMain")!.GetComponent<GaraGaraMain>()!;
+        var ctrl = main.ctrlGara!;
+
+        // While the screen slides in, and through the drum's turn, until the ball drops out.
+        for (int i = 0; i < SeriesScreen.SlideFrames; i++)
+        {
+            app.Host.Frame();
+            Assert.False(Seen(app, ctrl.imageBall!), "seen while the screen slid in");
+        }
+        app.Tap("**/buttonStart");
+        while (!ctrl.rbBall!.Simulated)
+        {
+            Assert.False(Seen(app, ctrl.imageBall!), "seen inside the drum");
+            app.Host.Frame();
+        }
+        app.Host.Frame();
+        Assert.True(Seen(app, ctrl.imageBall!));
+    }
+
+    [Fact]
     public void TheDrumTurnsOneToFourWholeTimesCounterclockwiseAndRestsUpright()
     {
         using var app = AppHarness.Start(seed: 2);
@@ -208,6 +233,35 @@ public sealed class GaraGaraDrawTests
             if (a.X < b.X && x >= a.X && x <= b.X) return a.Y + (b.Y - a.Y) * (x - a.X) / (b.X - a.X);
         }
         throw new ArgumentOutOfRangeException(nameof(x), x, "outside the tray");
+    }
+
+    // Whether any part of the picture's triangles in the last frame's draw list lies inside the window and its clip.
+    private static bool Seen(AppHarness app, Image picture)
+    {
+        var list = app.Engine.DrawList;
+        var texture = picture.Sprite!.Texture;
+        var clips = new Stack<Rect>();
+        clips.Push(new Rect(0, 0, list.Width, list.Height));
+        var vertices = list.Vertices;
+        foreach (var command in list.Commands)
+        {
+            switch (command.Kind)
+            {
+                case DrawCommandKind.PushScissor: clips.Push(Rect.Intersect(clips.Peek(), command.Scissor)); break;
+                case DrawCommandKind.PopScissor: clips.Pop(); break;
+                case DrawCommandKind.Triangles when command.Texture == texture:
+                    var min = new Vector2(float.MaxValue);
+                    var max = new Vector2(float.MinValue);
+                    for (int i = command.VertexStart; i < command.VertexStart + command.VertexCount; i++)
+                    {
+                        min = Vector2.Min(min, vertices[i].Position);
+                        max = Vector2.Max(max, vertices[i].Position);
+                    }
+                    if (clips.Peek().Overlaps(Rect.MinMax(min, max))) return true;
+                    break;
+            }
+        }
+        return false;
     }
 
     private static bool IsRare(Image ball) => ball.Sprite!.Name != "lottery06-ball01";

@@ -48,6 +48,9 @@ public static class GaraGaraLayouts
     public static Node BuildMain()
     {
         var main = LotteryMainLayout.Root<GaraGaraMain>("GaraGaraMain");
+        // The ball waits far left of the stage, "inside the drum": the screen's own rectangle hides it there,
+        // also while the screen waits off to the right before it slides in.
+        main.Node.Mask();
         BuildNameBoard(main);
 
         var stage = StagePieces.Stage(main.Node);
@@ -110,10 +113,10 @@ public static class GaraGaraLayouts
         ctrl.rbBall = body;
         ball.AddComponent<CircleCollider2D>();
 
-        var label = Ui.Panel("objTextContent", ball).Size(BallSize * 0.56f, BallSize * 0.56f);
+        var label = Ui.Panel("objTextContent", ball).Size(BallSize * 0.62f, BallSize * 0.62f);
         Picture(label, "BallLabel");
         ctrl.objTextContent = label;
-        var text = StagePieces.FitText(Ui.Panel("textContent", label).Size(BallSize * 0.49f, BallSize * 0.16f), 96f, Theme.Ink);
+        var text = StagePieces.FitText(Ui.Panel("textContent", label).Size(BallSize * 0.54f, BallSize * 0.2f), 104f, Theme.Ink);
         ctrl.textContent = text;
         label.SetActive(false);
     }
