@@ -6,6 +6,8 @@ namespace Lots.ContentGen.Pictures;
 /// <summary>
 /// Draws an SVG into a transparent RGBA picture of a given size and encodes it as PNG. The encoder's
 /// settings are fixed and Skia writes no time or text chunks, so the same SVG always gives the same bytes.
+/// Fully transparent pixels take the colour of their drawn neighbours, so that bilinear filtering at
+/// an edge blends towards the shape's own colour instead of black (no dark fringes).
 /// </summary>
 public static class SvgRasterizer
 {
@@ -33,10 +35,19 @@ public static class SvgRasterizer
         canvas.Translate(-bounds.Left, -bounds.Top);
         canvas.DrawPicture(picture);
         canvas.Flush();
-        using var image = surface.Snapshot();
-        using var pixmap = image.PeekPixels();
-        using var data = pixmap.Encode(Png) ?? throw new InvalidOperationException("PNG encoding failed");
-        return data.ToArray();
+        var straight = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var pixels = new byte[width * height * 4];
+        var handle = System.Runtime.InteropServices.GCHandle.Alloc(pixels, System.Runtime.InteropServices.GCHandleType.Pinned);
+        try
+        {
+            if (!surface.ReadPixels(straight, handle.AddrOfPinnedObject(), width * 4, 0, 0))
+                throw new InvalidOperationException("could not read the rendered pixels");
+            EdgeBleed.Apply(pixels, width, height);
+            using var pixmap = new SKPixmap(straight, handle.AddrOfPinnedObject(), width * 4);
+            using var data = pixmap.Encode(Png) ?? throw new InvalidOperationException("PNG encoding failed");
+            return data.ToArray();
+        }
+        finally { handle.Free(); }
     }
 
     private static SKSvg Load(string svgText)
