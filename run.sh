@@ -3,5 +3,12 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 bash tools/ensure-deps.sh
-dotnet build src/Lots/Lots.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >&2
+# The build speaks only when it fails.
+log="$(mktemp)"
+if ! dotnet build src/Lots/Lots.csproj -c Release -nologo -v quiet >"$log" 2>&1; then
+  cat "$log" >&2
+  rm -f "$log"
+  exit 1
+fi
+rm -f "$log"
 exec dotnet src/Lots/bin/Release/net10.0/Lots.dll "$@"
