@@ -1,4 +1,5 @@
 using Lots.App.Scenes.Ranking;
+using Lots.App.Tests.Ojisan;
 using Lots.Toolkit;
 using Speed = Lots.App.AppConst.Lottery.Speed;
 
@@ -128,6 +129,18 @@ public sealed class RankingStageTests
         }
         Assert.Equal(main.ctrlRanking!.delay10_4, revealed - start, 1.5 / 60);
         Assert.False(main.ctrlRanking.rankingPanelFlg);
+    }
+
+    [Fact]
+    public void TheFlickerAllocatesNothingFromFrameToFrame()
+    {
+        using var app = AppHarness.Start();
+        var main = app.EnterRanking(RankingScreen.Template(4), Speed.Low);
+        app.Host.Run(2);
+        app.Tap("**/buttonStart");
+        // From after the button's click sound has ended and freed its channel to just before the reveal at 2 s.
+        Assert.Equal(0, app.AllocatedBetween(app.Engine.Clock.Time, 0.7, 1.9));
+        Assert.True(main.ctrlRanking!.rankingPanelFlg);
     }
 }
 

@@ -1,4 +1,5 @@
 using Lots.App.Scenes.Roulette;
+using Lots.App.Tests.Ojisan;
 using Lots.Toolkit;
 using Speed = Lots.App.AppConst.Lottery.Speed;
 
@@ -98,5 +99,21 @@ public sealed class SpinTests
         Assert.True(ctrl.isPlaying);
         Assert.False(ctrl.isRotateAdd);
         Assert.Equal(0f, ctrl.imageParentTransform!.LocalRotationZ);
+    }
+
+    [Fact]
+    public void TheSpinAllocatesNothingFromFrameToFrame()
+    {
+        using var app = AppHarness.Start();
+        var ctrl = app.EnterRoulette(RouletteScreen.Template(2, 1, 3), Speed.Normal).ctrlRoulette!;
+        app.Host.Run(2);
+        ctrl.PlayRouletteActual(null);
+        double start = app.Engine.Clock.Time;
+
+        // At full speed, and slowing down once the sequence has asked for the stop at 2 s.
+        Assert.Equal(0, app.AllocatedBetween(start, 0.2, 1.9));
+        Assert.Equal(0, app.AllocatedBetween(start, 2.2, 3.7));
+        Assert.True(ctrl.isStop);
+        Assert.True(ctrl.isPlaying);
     }
 }

@@ -18,6 +18,9 @@ internal static class RouletteImageLayout
     private const float LabelInner = 80f;
     private const float LabelOuter = 262f;
     private const float LabelMiddle = (LabelInner + LabelOuter) / 2f;
+
+    // Labels sit against the rim, so a narrow segment's label is sized to its width out there.
+    private const float LabelFitRadius = 200f;
     private const float LabelMaxHeight = 60f;
     private const float LabelMaxSize = TypeScale.Body;
     private const float LabelMinSize = 8f;
@@ -43,13 +46,13 @@ internal static class RouletteImageLayout
     }
 
     /// <summary>
-    /// Fits a segment's label to its width: as high as the segment is wide halfway out (up to the body size),
+    /// Fits a segment's label to its width: as high as the segment is wide near the rim (up to the body size),
     /// in ink or white, whichever reads on <paramref name="segment"/>.
     /// </summary>
     public static void FitLabel(Text label, float fill, Color segment)
     {
         float halfAngle = MathF.Min(MathF.PI * fill, MathF.PI / 2f);
-        float height = MathF.Min(2f * LabelMiddle * MathF.Sin(halfAngle) * 0.8f, LabelMaxHeight);
+        float height = MathF.Min(2f * LabelFitRadius * MathF.Sin(halfAngle) * 0.85f, LabelMaxHeight);
         label.Node.SetSize(LabelOuter - LabelInner, height);
         label.BestFitMaxSize = (int)MathF.Max(LabelMinSize, MathF.Min(LabelMaxSize, height * 0.85f));
         label.BestFitMinSize = (int)LabelMinSize;

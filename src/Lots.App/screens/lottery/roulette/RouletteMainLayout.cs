@@ -30,7 +30,7 @@ internal static class RouletteMainLayout
 
     private const float ResultWidth = 560f;
     private const float ResultHeight = 80f;
-    private const float ResultY = -346f;
+    private const float ResultY = -340f;
     private const float ChipSize = 56f;
 
     private const float StartWidth = 480f;
