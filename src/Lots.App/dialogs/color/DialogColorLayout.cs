@@ -14,7 +14,7 @@ internal static class DialogColorLayout
     private const float Cell = 108f;
     private const float Gap = 12f;
     private const float TileInset = 10f;
-    private const float Badge = 46f;
+    private const float Badge = 52f;
     private const float OkWidth = 300f;
 
     private const float GridWidth = Columns * Cell + (Columns - 1) * Gap;

@@ -16,6 +16,9 @@ public sealed class CtrlTop : Component
     /// <summary>The sort toggle.</summary>
     public Button? buttonEdit;
 
+    /// <summary>The sort toggle's icon: drag handles to enter the sort mode, a pencil to go back to editing.</summary>
+    public Image? imageButtonEdit;
+
     /// <summary>The screen's heading in the header band.</summary>
     public Text? textTitle;
 
@@ -36,6 +39,10 @@ public sealed class CtrlTop : Component
     public void SetTextInputFieldLabel(string text) => inputFieldLabel!.Value = text;
 
     public void SetTextButtonEdit(string text) => textButtonEdit!.Value = text;
+
+    /// <summary>Shows the icon of the mode the sort toggle leads to.</summary>
+    public void SetIconButtonEdit(bool isSortMode) =>
+        imageButtonEdit!.Sprite = LookPictures.Load(LookPictures.Icon(isSortMode ? IconName.Edit : IconName.Drag));
 
     public void SetTextButtonBack(string text) => textButtonBack!.Value = text;
 

@@ -19,13 +19,14 @@ internal static class ItemLayout
     public const float NumberWidth = 58f;
     public const float ViewLeft = NumberLeft + NumberWidth + 6f;
 
-    // Inside a view, from its left edge.
+    // Inside a view: the swatch at its left, the delete button and the quantity at its right, and the item
+    // field taking the width between them, so a wider window gives item texts more room.
     public const float Swatch = 88f;
     public const float ItemLeft = Swatch + 10f;
-    public const float ItemWidth = 300f;
-    public const float RatioLeft = ItemLeft + ItemWidth + 10f;
-    public const float RatioWidth = 96f;
     public const float DeleteRight = 12f;
+    public const float RatioWidth = 96f;
+    public const float RatioRight = DeleteRight + TypeScale.MinTouch + 10f;
+    public const float ItemRight = RatioRight + RatioWidth + 10f;
 
     private const float FieldHeight = 88f;
     private const float FieldFont = 32f;
@@ -60,11 +61,13 @@ internal static class ItemLayout
         ctrl.buttonColor = frame.Button();
         ctrl.imageButtonColor = Tile(swatch, "imageButtonColor");
 
-        var item = Field(view, "inputItem", ItemLeft, ItemWidth, TextAnchor.MiddleLeft);
+        var itemNode = Ui.Panel("inputItem", view).Inset(ItemLeft, (Height - FieldHeight) / 2f, ItemRight, (Height - FieldHeight) / 2f);
+        var item = Field(itemNode, TextAnchor.MiddleLeft);
         ctrl.inputItem = item;
         ctrl.textPlaceholderItem = (Text)item.Placeholder!;
 
-        var ratio = Field(view, "inputRatio", RatioLeft, RatioWidth, TextAnchor.MiddleCenter);
+        var ratioNode = Ui.Panel("inputRatio", view).Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-RatioRight, 0).Size(RatioWidth, FieldHeight);
+        var ratio = Field(ratioNode, TextAnchor.MiddleCenter);
         // Digits only: no sign, so no negative quantity can be typed; two digits hold every valid quantity.
         ratio.ContentType = ContentType.IntegerNumber;
         ratio.CharacterLimit = 2;
@@ -84,7 +87,11 @@ internal static class ItemLayout
         ctrl.imageSortColor = Tile(swatch, "imageSortColor");
 
         var text = Ui.Panel("textSortItem", view).Inset(ItemLeft + 8f, 0, TypeScale.MinTouch + DeleteRight + 8f, 0);
-        ctrl.textSortItem = Look.Fit(Look.AddText(text, TypeScale.Body, Theme.Ink, TextAnchor.MiddleLeft), TypeScale.Body);
+        // A long item wraps onto a second line before it shrinks, so it stays readable.
+        var sortItem = Look.Fit(Look.AddText(text, TypeScale.Body, Theme.Ink, TextAnchor.MiddleLeft), TypeScale.Body);
+        sortItem.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        sortItem.BestFitMinSize = (int)TypeScale.Caption;
+        ctrl.textSortItem = sortItem;
 
         var handle = Look.Icon(view, "iconDrag", IconName.Drag, Theme.Muted, 56f);
         handle.Node.Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-DeleteRight - 16f, 0);
@@ -99,10 +106,9 @@ internal static class ItemLayout
         return tile;
     }
 
-    // A field on a white outlined card; the save check tints that card's image.
-    private static InputField Field(Node view, string name, float left, float width, TextAnchor alignment)
+    // A field on a white outlined card over the node; the save check tints that card's image.
+    private static InputField Field(Node node, TextAnchor alignment)
     {
-        var node = Ui.Panel(name, view).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(left, 0).Size(width, FieldHeight);
         node.Image(LookPictures.Load(LookPictures.Panel), Color.White, ImageType.Sliced);
         var field = node.InputField(FieldFont, Theme.Ink, "", padding: 16f, alignment: alignment);
         field.Placeholder!.Color = Theme.Muted;

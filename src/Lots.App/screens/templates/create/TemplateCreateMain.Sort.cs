@@ -27,6 +27,7 @@ public sealed partial class TemplateCreateMain
             return;
         }
         ctrlTop!.SetTextButtonEdit(Text("Input"));
+        ctrlTop.SetIconButtonEdit(isSortMode: true);
         ctrlTop.SetTextRatio(SortHeading);
         ctrlButton!.SetActiveButtonMinus(false);
         ctrlButton.SetActiveButtonPlus(false);
@@ -40,6 +41,7 @@ public sealed partial class TemplateCreateMain
     private void CompleteSort()
     {
         ctrlTop!.SetTextButtonEdit(Text("Sort"));
+        ctrlTop.SetIconButtonEdit(isSortMode: false);
         ctrlTop.SetTextRatio(Text("Quantity"));
         RebuildRows(toInputMode: true);
         ctrlButton!.SetActiveButtonMinus(true);

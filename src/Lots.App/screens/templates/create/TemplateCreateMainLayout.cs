@@ -60,6 +60,7 @@ internal static class TemplateCreateMainLayout
         Look.Fit(sort.Label!, TypeScale.Caption + 4);
         top.buttonEdit = sort.Button;
         top.textButtonEdit = sort.Label;
+        top.imageButtonEdit = sort.Icon;
 
         var heading = Ui.Panel("title", band).Inset(SideButtonWidth + 28f, 16, SideButtonWidth + 28f, 0);
         top.textTitle = Look.Heading(heading, "textTitle");
@@ -82,14 +83,17 @@ internal static class TemplateCreateMainLayout
         float view = ItemLayout.ViewLeft;
         top.textNo = Heading(headings, "textNo", ItemLayout.NumberLeft, ItemLayout.NumberWidth);
         top.textColor = Heading(headings, "textColor", view, ItemLayout.Swatch);
-        top.textItemName = Heading(headings, "textItemName", view + ItemLayout.ItemLeft, ItemLayout.ItemWidth);
-        top.textRatio = Heading(headings, "textRatio", view + ItemLayout.RatioLeft, ItemLayout.RatioWidth);
+        top.textItemName = Heading(Ui.Panel("textItemName", headings).Inset(view + ItemLayout.ItemLeft, 0, ItemLayout.ItemRight, 0));
+        top.textRatio = Heading(Ui.Panel("textRatio", headings).Anchor(1, 0.5f).Pivot(1, 0.5f)
+            .Pos(-ItemLayout.RatioRight, 0).Size(ItemLayout.RatioWidth, HeadingsHeight));
         return top;
     }
 
-    private static Text Heading(Node headings, string name, float left, float width)
+    private static Text Heading(Node headings, string name, float left, float width) =>
+        Heading(Ui.Panel(name, headings).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(left, 0).Size(width, HeadingsHeight));
+
+    private static Text Heading(Node node)
     {
-        var node = Ui.Panel(name, headings).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(left, 0).Size(width, HeadingsHeight);
         var text = Look.Fit(Look.AddText(node, TypeScale.Caption, Theme.Ink), TypeScale.Caption);
         text.Bold = true;
         return text;
