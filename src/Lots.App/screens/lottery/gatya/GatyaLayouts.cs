@@ -69,8 +69,8 @@ public static class GatyaLayouts
     // The banner at the top with the template's title, in the design the machine's prize cards use.
     private static void BuildTitleBanner(CtrlGatya ctrl, Node root)
     {
-        var size = DesignSize * 0.72f;
-        var banner = Ui.Panel("titleBanner", root).Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -10).Size(size.X, size.Y);
+        var size = DesignSize * 0.8f;
+        var banner = Ui.Panel("titleBanner", root).Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -6).Size(size.X, size.Y);
         (ctrl.imageTitle, ctrl.imageTitleFxd) = Design(banner, "imageTitle", "imageTitleFxd");
         ctrl.textTitle = StagePieces.FitText(Ui.Panel("textTitle", banner).Size(size.X * DesignPanelShare, size.Y * 0.48f), TypeScale.Body, Theme.Ink);
     }
