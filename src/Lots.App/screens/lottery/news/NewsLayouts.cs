@@ -14,6 +14,7 @@ public static class NewsLayouts
     private const string PictureFolder = "Sprite/News/";
     public const string Background = PictureFolder + "NewsBg";
     public const string Desk = PictureFolder + "lottery05-News_Desk";
+    public const string DeskProps = PictureFolder + "lottery05-News_DeskProps";
     public const string Headline = PictureFolder + "lottery05-News_Headline";
     public const string Bubble = PictureFolder + "lottery05-News_Bubble";
     public const string Card = PictureFolder + "lottery05-News_Card";

@@ -16,7 +16,7 @@ public static class NewsMainLayout
     public const float StageX = -68f, StageY = 502f;
 
     private const float BoardX = -148f, BoardY = 450f;
-    private const float DeskY = 170f;
+    private const float DeskY = 170f, DeskHeight = 140f;
     private const float HeadlineY = 45f;
     private const float BubbleY = -140f;
     private const float StartWidth = 420f, StartHeight = 112f, StartGap = 12f;
@@ -34,7 +34,7 @@ public static class NewsMainLayout
 
         BuildBoard(ctrl, ctrlNode);
         BuildCaster(ctrl, ctrlNode);
-        Picture("desk", ctrlNode, NewsLayouts.Desk, 1440, 140).Pos(0, DeskY);
+        BuildDesk(ctrlNode);
         BuildHeadline(ctrl, ctrlNode);
         BuildBubble(ctrl, ctrlNode);
         BuildStart(main);
@@ -77,6 +77,13 @@ public static class NewsMainLayout
         anim.Controller = NewsLayouts.FaceController();
         ctrl.announcerFaceAnim = anim;
         ctrl.SetAnnouncer(0);
+    }
+
+    // The desk runs across the whole window, whatever its width; its props stay in the portrait view.
+    private static void BuildDesk(Node parent)
+    {
+        var desk = Picture("desk", parent, NewsLayouts.Desk, 0, DeskHeight).Anchor(0, 0.5f, 1, 0.5f).Pos(0, DeskY);
+        Picture("props", desk, NewsLayouts.DeskProps, Ui.DesignSize.X, DeskHeight);
     }
 
     private static void BuildHeadline(CtrlNews ctrl, Node parent)

@@ -18,6 +18,8 @@ public static class OjisanMainLayout
     private const float HermitY = 85f;
     private const float FrameY = 395f;
     private const float TitleY = 585f;
+    private const int CloudTiles = 5;
+    private const float CloudTileWidth = 720f, CloudHeight = 300f;
     private const float StartWidth = 420f, StartHeight = 112f, StartGap = 12f;
 
     // The frame's three lines, from the top of its cream area down.
@@ -41,7 +43,7 @@ public static class OjisanMainLayout
 
         var stage = Ui.Panel("stage", ctrlNode).Pos(0, StageY);
         for (int i = 0; i < 2; i++) BuildTablet(ctrl, stage, i);
-        Picture("cloudFront", ctrlNode, OjisanLayouts.CloudFront, 1440, 300).Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 0);
+        BuildClouds(ctrlNode);
 
         BuildStart(main);
         return LotteryMainLayout.Finish(main);
@@ -105,6 +107,14 @@ public static class OjisanMainLayout
         text.Bold = true;
         ctrl.imageTablets[i] = image;
         ctrl.textTablets[i] = text;
+    }
+
+    // Tiles of the cloud bank side by side, enough for the widest window the screen fitting leaves.
+    private static void BuildClouds(Node parent)
+    {
+        var bank = Ui.Panel("cloudFront", parent).Anchor(0.5f, 0).Pivot(0.5f, 0).Size(CloudTiles * CloudTileWidth, CloudHeight);
+        for (int i = 0; i < CloudTiles; i++)
+            Picture("tile" + i, bank, OjisanLayouts.CloudFront, CloudTileWidth, CloudHeight).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(i * CloudTileWidth, 0);
     }
 
     private static void BuildStart(OjisanMain main)
