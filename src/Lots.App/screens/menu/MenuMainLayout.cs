@@ -12,7 +12,7 @@ internal static class MenuMainLayout
     public const string Path = "Menu/MenuMain";
 
     private const float Margin = 24f;
-    private const float BannerRoom = 100f;
+    private const float BannerRoom = TypeScale.BannerStrip;
     private const float RowGap = 16f;
     private const float RowHeight = 148f;
     private const float IconSize = 60f;

@@ -15,7 +15,7 @@ internal static class TitleMainLayout
     private const float ButtonGap = 40f;
 
     // Above the banner: 50 dp high, two design units a dp.
-    private const float BannerRoom = 100f;
+    private const float BannerRoom = TypeScale.BannerStrip;
     private const float DebugRowY = BannerRoom + 96f;
     private const float DebugAdsWidth = 200f;
 

@@ -13,4 +13,10 @@ public static class TypeScale
 
     /// <summary>The usual height of a button.</summary>
     public const float ButtonHeight = 104f;
+
+    /// <summary>
+    /// The strip at the bottom of every screen that the banner ad covers once it is shown (50 dp, two
+    /// design units a dp); screens keep their controls above it.
+    /// </summary>
+    public const float BannerStrip = 100f;
 }

@@ -10,7 +10,7 @@ namespace Lots.App;
 public static class CommonButtonLottereyLayout
 {
     /// <summary>The strip at the foot of every screen that the banner ad covers once it shows.</summary>
-    public const float BannerHeight = 100f;
+    public const float BannerHeight = TypeScale.BannerStrip;
 
     public const float Height = 136f;
     private const float Margin = 14f;

@@ -20,7 +20,7 @@ internal static class TemplateCreateMainLayout
     private const float HeadingsHeight = 48f;
     private const float ListTop = HeadingsTop + HeadingsHeight;
     /// <summary>The strip at the bottom edge that the title's banner ad covers on every screen after it.</summary>
-    public const float BannerHeight = 100f;
+    public const float BannerHeight = TypeScale.BannerStrip;
 
     private const float FooterHeight = 140f;
     private const float RowGap = 12f;

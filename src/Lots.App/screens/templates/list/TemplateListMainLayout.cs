@@ -13,7 +13,7 @@ internal static class TemplateListMainLayout
     public const float FooterHeight = 148f;
 
     /// <summary>The strip at the bottom edge that the title's banner ad covers on every screen after it.</summary>
-    public const float BannerHeight = 100f;
+    public const float BannerHeight = TypeScale.BannerStrip;
     public const float RowSpacing = 18f;
 
     /// <summary>The width of the column the rows, their headings and the footer buttons keep on any window.</summary>
