@@ -19,7 +19,7 @@ public sealed class CtrlOjisan : DirectingBase
     public const string TextIdPrefix = "Serif_Ojisan_";
 
     /// <summary>Where each tablet waits, out of sight in the clouds, at the start of a draw.</summary>
-    public static readonly Vector3[] TabletStart = [new(-163, -620, 0), new(163, -620, 0)];
+    public static readonly IReadOnlyList<Vector3> TabletStart = [new(-163, -620, 0), new(163, -620, 0)];
 
     /// <summary>The height the tablets rise to before the reveal.</summary>
     public const float TabletShownY = -320f;
