@@ -43,7 +43,7 @@ public static class CommonButtonLottereyLayout
 
         // The mask takes every press on the bar and says a draw is under way.
         var mask = Ui.Panel("objMask", bar).Stretch();
-        var shade = mask.Image(LookPictures.Load(LookPictures.Panel), new Color(0.18f, 0.11f, 0.07f, 0.8f), ImageType.Sliced);
+        var shade = mask.Image(LookPictures.Load(LookPictures.Panel), new Color(0.18f, 0.11f, 0.07f, 0.94f), ImageType.Sliced);
         shade.RaycastTarget = true;
         var caption = Ui.Panel("textMask", mask).Inset(24, 0, 24, 0);
         ctrl.textMask = Look.Fit(Look.AddText(caption, TypeScale.Heading, Theme.OnColour), TypeScale.Heading);
