@@ -1,0 +1,104 @@
+using System.Numerics;
+using Lots.App;
+using Lots.App.Scenes.Ranking;
+using Lots.App.Scenes.Roulette;
+using Lots.App.Scenes.TemplateCreate;
+using Lots.App.Scenes.TemplateList;
+using Lots.Toolkit;
+using SceneType = Lots.App.AppSceneType.SceneType;
+
+namespace Lots.Bench;
+
+/// <summary>The screens in their busiest states, each entered on a fresh app.</summary>
+public static class FrameStates
+{
+    public static readonly (string Name, Func<BenchApp, Scenario> Enter)[] All =
+    {
+        ("title-idle", static _ => Scenario.Idle()),
+        ("list-100-scrolling", ListScrolling),
+        ("editor-100-scrolling", EditorScrolling),
+        ("roulette-100-spinning", RouletteSpinning),
+        ("ranking-100-flickering", app => StartButtonDraw(app, SceneType.Ranking)),
+        ("box-100-drawing", app => StartButtonDraw(app, SceneType.Box)),
+        ("garagara-100-drawing", app => StartButtonDraw(app, SceneType.GaraGara)),
+        ("gatya-100-drawing", app => StartButtonDraw(app, SceneType.Gatya)),
+    };
+
+    /// <summary>The list of 100 templates, scrolled down and up by the wheel.</summary>
+    public static Scenario ListScrolling(BenchApp app)
+    {
+        new JsonCreate().TemplateDataCreate(Limits.Document());
+        app.MoveTo(SceneType.TemplateList);
+        app.Host.Run(0.5);
+        var list = app.Find("**/TemplateListMain")!.GetComponent<TemplateListMain>()!;
+        return Wheel(app, list.scrollRect!.Node);
+    }
+
+    /// <summary>The editor on a template of 100 rows, scrolled down and up by the wheel.</summary>
+    public static Scenario EditorScrolling(BenchApp app)
+    {
+        OpenEditor(app);
+        app.Host.Run(0.5);
+        var editor = AppSceneTemplateCreate.Instance!.Main!;
+        return Wheel(app, editor.scrollRect!.Node);
+    }
+
+    /// <summary>Moves to the editor on the first template of a stored document of 100 templates of 100 items.</summary>
+    public static void OpenEditor(BenchApp app)
+    {
+        var document = Limits.Document();
+        new JsonCreate().TemplateDataCreate(document);
+        app.MoveTo(SceneType.TemplateCreate, new()
+        {
+            [AppSceneType.SceneArgsName.Template.TemplateEdit] = new TemplateEdit { TemplateClass = document, Index = 0 },
+        });
+    }
+
+    public static void OpenList(BenchApp app)
+    {
+        new JsonCreate().TemplateDataCreate(Limits.Document());
+        app.MoveTo(SceneType.TemplateList);
+    }
+
+    public static Scenario RouletteSpinning(BenchApp app)
+    {
+        var main = EnterDraw(app, SceneType.Roulette).GetComponent<RouletteMain>()!;
+        var ctrl = main.ctrlRoulette!;
+        return new Scenario(null, () => ctrl.isPlaying, () =>
+        {
+            if (!ctrl.isPlaying) ctrl.PlayRouletteActual(null);
+        });
+    }
+
+    /// <summary>A draw screen whose start button begins a draw and shows again when it ends.</summary>
+    public static Scenario StartButtonDraw(BenchApp app, SceneType type)
+    {
+        var main = EnterDraw(app, type);
+        var (start, offer) = main switch
+        {
+            RankingMain ranking => (ranking.buttonStart!, ranking.objButtonStart!),
+            SeriesLotteryBase series => (series.buttonStart!, series.objButtonStart!),
+            _ => throw new InvalidOperationException($"{type} has no start button."),
+        };
+        return new Scenario(null, () => !offer.ActiveInHierarchy, () =>
+        {
+            if (offer.ActiveInHierarchy) app.Host.Tap(start.Node);
+        });
+    }
+
+    private static LotteryBase EnterDraw(BenchApp app, SceneType type)
+    {
+        new AppSaveDebugAds().ADS = 0;
+        app.MoveTo(type, new() { [AppSceneType.SceneArgsName.Lottery.LotteryData] = Limits.Template(Limits.Items, 1, "Bench") });
+        app.Host.Run(0.5);
+        return app.Find($"**/{type.ToName()}Main")!.GetComponent<LotteryBase>()!;
+    }
+
+    // Two seconds down, two seconds up, the pointer over the scrolled area.
+    private static Scenario Wheel(BenchApp app, Node scrolled)
+    {
+        var input = app.Engine.Input;
+        input.PointerPosition = NodePath.WindowCentre(app.Engine, scrolled);
+        return new Scenario(frame => input.Wheel = new Vector2(0, frame % 240 < 120 ? -1 : 1), Scenario.Always, static () => { });
+    }
+}

@@ -1,0 +1,44 @@
+using Lots.Bench;
+
+// dotnet run -c Release --project bench/Lots.Bench -- [NAME]
+// NAME picks one group: frames, build, work (all of them when absent).
+string? only = args.Length > 0 ? args[0] : null;
+var groups = new (string Name, Func<List<Figure>> Run)[]
+{
+    ("frames", FrameFigures),
+    ("build", BuildFigures),
+    ("work", WorkFigures.Measure),
+};
+
+bool any = false;
+foreach (var (name, run) in groups)
+{
+    if (only is not null && only != name) continue;
+    any = true;
+    var figures = run();
+    foreach (var figure in figures) Console.WriteLine(figure);
+    Console.WriteLine($"-> {ResultsFile.Write(name, figures)}");
+}
+if (!any)
+{
+    Console.Error.WriteLine($"Unknown benchmark '{only}'; one of: frames, build, work.");
+    return 2;
+}
+return 0;
+
+static List<Figure> FrameFigures()
+{
+    var figures = new List<Figure>();
+    foreach (var (name, enter) in FrameStates.All)
+    {
+        using var app = new BenchApp();
+        figures.AddRange(FrameMeter.Measure(name, app, enter(app)));
+    }
+    return figures;
+}
+
+static List<Figure> BuildFigures() =>
+[
+    .. BuildMeter.Measure("build list-100", FrameStates.OpenList),
+    .. BuildMeter.Measure("build editor-100", FrameStates.OpenEditor),
+];

@@ -1,0 +1,33 @@
+using BenchmarkDotNet.Attributes;
+using Lots.App;
+using Lots.Toolkit;
+
+namespace Lots.Bench;
+
+/// <summary>The work at the app's limits that runs outside the frame loop.</summary>
+[MemoryDiagnoser]
+public class WorkBenchmarks
+{
+    private readonly LotteryClass _thousandEntries = Limits.Template(Limits.Items, 10);
+    private readonly TemplateClass _document = Limits.Document();
+    private JsonCreate _json = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Preferences.Store = new MemoryPreferenceStore();
+        _json = new JsonCreate();
+        _json.TemplateDataCreate(_document);
+    }
+
+    /// <summary>A draw order of 1,000 entries: 100 items of quantity 10.</summary>
+    [Benchmark]
+    public int[] DrawOrder1000() => LotteryMethodClass.GetRandomBoxInt(_thousandEntries);
+
+    /// <summary>The templates document of 100 templates of 100 items written to the store.</summary>
+    [Benchmark]
+    public void WriteDocument() => _json.TemplateDataCreate(_document);
+
+    [Benchmark]
+    public TemplateClass? ReadDocument() => _json.GetTemplateData();
+}

@@ -1,0 +1,31 @@
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
+using BenchmarkDotNet.Loggers;
+using BenchmarkDotNet.Running;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
+
+namespace Lots.Bench;
+
+/// <summary>Runs <see cref="WorkBenchmarks"/> with BenchmarkDotNet in this process and reads its figures.</summary>
+public static class WorkFigures
+{
+    public static List<Figure> Measure()
+    {
+        var config = ManualConfig.CreateMinimumViable()
+            .AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance))
+            .AddLogger(NullLogger.Instance)
+            .WithArtifactsPath(Path.Combine(Path.GetTempPath(), "lots-bench-artifacts"));
+        var summary = BenchmarkRunner.Run<WorkBenchmarks>(config);
+        var figures = new List<Figure>();
+        foreach (var report in summary.Reports)
+        {
+            var stats = report.ResultStatistics ?? throw new InvalidOperationException($"{report.BenchmarkCase.DisplayInfo} gave no result.");
+            // BenchmarkDotNet reports nanoseconds.
+            figures.Add(new Figure("work " + report.BenchmarkCase.Descriptor.WorkloadMethod.Name, "ms",
+                stats.Median / 1e6, stats.StandardDeviation / 1e6, "sd"));
+            if (report.GcStats.GetBytesAllocatedPerOperation(report.BenchmarkCase) is long allocated)
+                figures.Add(new Figure("work " + report.BenchmarkCase.Descriptor.WorkloadMethod.Name + " alloc", "B/op", allocated, 0, "sd"));
+        }
+        return figures;
+    }
+}
