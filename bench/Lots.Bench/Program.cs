@@ -1,13 +1,14 @@
 using Lots.Bench;
 
 // dotnet run -c Release --project bench/Lots.Bench -- [NAME]
-// NAME picks one group: frames, build, work (all of them when absent).
+// NAME picks one group: frames, build, work, startup (all of them when absent; startup needs a display, e.g. xvfb-run).
 string? only = args.Length > 0 ? args[0] : null;
 var groups = new (string Name, Func<List<Figure>> Run)[]
 {
     ("frames", FrameFigures),
     ("build", BuildFigures),
     ("work", WorkFigures.Measure),
+    ("startup", StartupFigures.Measure),
 };
 
 bool any = false;
@@ -21,7 +22,7 @@ foreach (var (name, run) in groups)
 }
 if (!any)
 {
-    Console.Error.WriteLine($"Unknown benchmark '{only}'; one of: frames, build, work.");
+    Console.Error.WriteLine($"Unknown benchmark '{only}'; one of: frames, build, work, startup.");
     return 2;
 }
 return 0;

@@ -1,0 +1,72 @@
+using System.Diagnostics;
+
+namespace Lots.Bench;
+
+/// <summary>
+/// Start-up in the window, beside the floor (a bare Raylib program that opens a window of the same size
+/// and draws one line of CJK text). Each process runs from its start until it has shown what it must and
+/// exits: the app until its title's template button can be pressed (a script taps it), the floor after
+/// its first frame. The two are run in turn, so both see the same machine; needs a display (Xvfb).
+/// </summary>
+public static class StartupFigures
+{
+    private const int Rounds = 7;
+    private const string Window = "450x800";
+
+    public static List<Figure> Measure()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new InvalidOperationException("start-up needs a display: run under xvfb-run.");
+        string root = ResultsFile.RepositoryRoot();
+        string artifacts = Path.Combine(Path.GetTempPath(), "lots-bench-startup");
+        Build(Path.Combine(root, "src", "Lots"), artifacts);
+        Build(Path.Combine(root, "bench", "Lots.Bench.Floor"), artifacts);
+        string app = Path.Combine(artifacts, "bin", "Lots", "release", "Lots.dll");
+        string floor = Path.Combine(artifacts, "bin", "Lots.Bench.Floor", "release", "Lots.Bench.Floor.dll");
+
+        string script = Path.Combine(artifacts, "startup.script");
+        File.WriteAllText(script, "tap **/buttonTemplate\n");
+        string data = Path.Combine(artifacts, "data");
+
+        var appSeconds = new double[Rounds];
+        var floorSeconds = new double[Rounds];
+        // One round of each first, unmeasured, so both start from a warm file cache.
+        Run(floor, Window);
+        Run(app, "--data-dir", data, "--lang", "ja", "--window", Window, "--script", script);
+        for (int round = 0; round < Rounds; round++)
+        {
+            floorSeconds[round] = Run(floor, Window);
+            appSeconds[round] = Run(app, "--data-dir", data, "--lang", "ja", "--window", Window, "--script", script);
+        }
+
+        var ratios = new double[Rounds];
+        for (int i = 0; i < Rounds; i++) ratios[i] = appSeconds[i] / floorSeconds[i];
+        Array.Sort(appSeconds);
+        Array.Sort(floorSeconds);
+        Array.Sort(ratios);
+        return
+        [
+            new Figure("startup app", "ms", 1000 * Stats.Percentile(appSeconds, 0.5), 1000 * Stats.StandardDeviation(appSeconds), "sd"),
+            new Figure("startup floor", "ms", 1000 * Stats.Percentile(floorSeconds, 0.5), 1000 * Stats.StandardDeviation(floorSeconds), "sd"),
+            new Figure("startup ratio", "x", Stats.Percentile(ratios, 0.5), Stats.StandardDeviation(ratios), "sd"),
+        ];
+    }
+
+    private static void Build(string project, string artifacts) =>
+        Run("build", project, "-c", "Release", "--nologo", "-v", "q", "--artifacts-path", artifacts);
+
+    // Seconds from the process's start to its exit.
+    private static double Run(string dllOrCommand, params string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        info.ArgumentList.Add(dllOrCommand);
+        foreach (string arg in args) info.ArgumentList.Add(arg);
+        long start = Stopwatch.GetTimestamp();
+        using var process = Process.Start(info)!;
+        string output = process.StandardOutput.ReadToEnd() + process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        double seconds = (Stopwatch.GetTimestamp() - start) / (double)Stopwatch.Frequency;
+        if (process.ExitCode != 0) throw new InvalidOperationException($"dotnet {dllOrCommand} exited with {process.ExitCode}:\n{output}");
+        return seconds;
+    }
+}
