@@ -1,13 +1,14 @@
 using Lots.Bench;
 
 // dotnet run -c Release --project bench/Lots.Bench -- [NAME]
-// NAME picks one group: frames, build, work, startup (all of them when absent; startup needs a display, e.g. xvfb-run).
+// NAME picks one group: frames, build, work, memory, startup (all of them when absent; startup needs a display, e.g. xvfb-run).
 string? only = args.Length > 0 ? args[0] : null;
 var groups = new (string Name, Func<List<Figure>> Run)[]
 {
     ("frames", FrameFigures),
     ("build", BuildFigures),
     ("work", WorkFigures.Measure),
+    ("memory", MemoryFigures.Measure),
     ("startup", StartupFigures.Measure),
 };
 
@@ -22,7 +23,7 @@ foreach (var (name, run) in groups)
 }
 if (!any)
 {
-    Console.Error.WriteLine($"Unknown benchmark '{only}'; one of: frames, build, work, startup.");
+    Console.Error.WriteLine($"Unknown benchmark '{only}'; one of: frames, build, work, memory, startup.");
     return 2;
 }
 return 0;

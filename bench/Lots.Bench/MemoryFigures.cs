@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using Lots.App;
+using SceneType = Lots.App.AppSceneType.SceneType;
+
+namespace Lots.Bench;
+
+/// <summary>
+/// Memory of the headless app: the peak resident set after visiting every screen once, and how much the
+/// resident set and the managed heap grow over 300 more screen moves (a leak shows as steady growth).
+/// </summary>
+public static class MemoryFigures
+{
+    private const int Moves = 300;
+
+    private static readonly SceneType[] Tour =
+    {
+        SceneType.TemplateList, SceneType.TemplateCreate, SceneType.Menu, SceneType.Roulette, SceneType.Ranking,
+        SceneType.Box, SceneType.Ojisan, SceneType.News, SceneType.GaraGara, SceneType.Gatya, SceneType.Title,
+    };
+
+    public static List<Figure> Measure()
+    {
+        using var app = new BenchApp();
+        new AppSaveDebugAds().ADS = 0;
+        var document = Limits.Document();
+        new JsonCreate().TemplateDataCreate(document);
+        for (int i = 0; i < Tour.Length; i++) Visit(app, Tour[i], document);
+        var process = Process.GetCurrentProcess();
+        process.Refresh();
+        double peak = process.PeakWorkingSet64 / 1048576.0;
+
+        (double residentBefore, double heapBefore) = Settled(process);
+        for (int move = 0; move < Moves; move++) Visit(app, Tour[move % Tour.Length], document);
+        (double residentAfter, double heapAfter) = Settled(process);
+
+        return
+        [
+            new Figure("memory peak after every screen", "MB", peak, 0, "-"),
+            new Figure("memory resident drift 300 moves", "%", 100 * (residentAfter - residentBefore) / residentBefore, residentAfter, "MB-after"),
+            new Figure("memory heap drift 300 moves", "%", 100 * (heapAfter - heapBefore) / heapBefore, heapAfter, "MB-after"),
+        ];
+    }
+
+    private static void Visit(BenchApp app, SceneType type, TemplateClass document)
+    {
+        Dictionary<string, object>? args = type switch
+        {
+            SceneType.TemplateCreate => new() { [AppSceneType.SceneArgsName.Template.TemplateEdit] = new TemplateEdit { TemplateClass = document, Index = 0 } },
+            SceneType.TemplateList or SceneType.Menu or SceneType.Title => null,
+            _ => new() { [AppSceneType.SceneArgsName.Lottery.LotteryData] = document.LotteryClass[0] },
+        };
+        app.MoveTo(type, args);
+        app.Host.Run(0.5);
+    }
+
+    private static (double ResidentMb, double HeapMb) Settled(Process process)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        process.Refresh();
+        return (process.WorkingSet64 / 1048576.0, GC.GetTotalMemory(true) / 1048576.0);
+    }
+}
