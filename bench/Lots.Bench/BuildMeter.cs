@@ -22,7 +22,7 @@ public static class BuildMeter
             app.Host.BeforeFrame += _ => start = Stopwatch.GetTimestamp();
             app.Host.AfterFrame += _ => worst = Math.Max(worst, (Stopwatch.GetTimestamp() - start) * 1000.0 / Stopwatch.Frequency);
             open(app);
-            app.Host.Run(0.5);
+            app.Run(0.5);
             longest[run] = worst;
         }
         double cold = longest[0];

@@ -30,19 +30,18 @@ public static class FrameMeter
 
     private static bool Run(BenchApp app, Scenario scenario, double[] milliseconds, double[] bytes)
     {
-        var host = app.Host;
-        for (int i = 0; i < milliseconds.Length; i++)
+                for (int i = 0; i < milliseconds.Length; i++)
         {
             for (int tries = 0; !scenario.Busy(); tries++)
             {
                 if (tries > 3600) return false;
                 scenario.Restart();
-                if (!scenario.Busy()) host.Frame();
+                if (!scenario.Busy()) app.Frame();
             }
             scenario.BeforeFrame?.Invoke(i);
             long allocated = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
-            host.Frame();
+            app.Frame();
             long end = Stopwatch.GetTimestamp();
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocated;
             milliseconds[i] = (end - start) * 1000.0 / Stopwatch.Frequency;

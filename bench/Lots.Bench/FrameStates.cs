@@ -29,7 +29,7 @@ public static class FrameStates
     {
         new JsonCreate().TemplateDataCreate(Limits.Document());
         app.MoveTo(SceneType.TemplateList);
-        app.Host.Run(0.5);
+        app.Run(0.5);
         var list = app.Find("**/TemplateListMain")!.GetComponent<TemplateListMain>()!;
         return Wheel(app, list.scrollRect!.Node);
     }
@@ -38,7 +38,7 @@ public static class FrameStates
     public static Scenario EditorScrolling(BenchApp app)
     {
         OpenEditor(app);
-        app.Host.Run(0.5);
+        app.Run(0.5);
         var editor = AppSceneTemplateCreate.Instance!.Main!;
         return Wheel(app, editor.scrollRect!.Node);
     }
@@ -82,7 +82,8 @@ public static class FrameStates
         };
         return new Scenario(null, () => !offer.ActiveInHierarchy, () =>
         {
-            if (offer.ActiveInHierarchy) app.Host.Tap(start.Node);
+            // Pressed through the button itself, so the window's own pointer cannot get in the way.
+            if (offer.ActiveInHierarchy) start.OnClick.Invoke();
         });
     }
 
@@ -90,7 +91,7 @@ public static class FrameStates
     {
         new AppSaveDebugAds().ADS = 0;
         app.MoveTo(type, new() { [AppSceneType.SceneArgsName.Lottery.LotteryData] = Limits.Template(Limits.Items, 1, "Bench") });
-        app.Host.Run(0.5);
+        app.Run(0.5);
         return app.Find($"**/{type.ToName()}Main")!.GetComponent<LotteryBase>()!;
     }
 
@@ -98,7 +99,11 @@ public static class FrameStates
     private static Scenario Wheel(BenchApp app, Node scrolled)
     {
         var input = app.Engine.Input;
-        input.PointerPosition = NodePath.WindowCentre(app.Engine, scrolled);
-        return new Scenario(frame => input.Wheel = new Vector2(0, frame % 240 < 120 ? -1 : 1), Scenario.Always, static () => { });
+        var centre = NodePath.WindowCentre(app.Engine, scrolled);
+        return new Scenario(frame =>
+        {
+            input.PointerPosition = centre;
+            input.Wheel = new Vector2(0, frame % 240 < 120 ? -1 : 1);
+        }, Scenario.Always, static () => { });
     }
 }

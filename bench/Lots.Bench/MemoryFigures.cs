@@ -50,7 +50,7 @@ public static class MemoryFigures
             _ => new() { [AppSceneType.SceneArgsName.Lottery.LotteryData] = document.LotteryClass[0] },
         };
         app.MoveTo(type, args);
-        app.Host.Run(0.5);
+        app.Run(0.5);
     }
 
     private static (double ResidentMb, double HeapMb) Settled(Process process)

@@ -1,7 +1,8 @@
 using Lots.Bench;
 
 // dotnet run -c Release --project bench/Lots.Bench -- [NAME]
-// NAME picks one group: frames, build, work, memory, startup (all of them when absent; startup needs a display, e.g. xvfb-run).
+// NAME picks one group: frames, build, work, memory, render, startup (all of them when absent;
+// render and startup need a display, e.g. xvfb-run).
 string? only = args.Length > 0 ? args[0] : null;
 var groups = new (string Name, Func<List<Figure>> Run)[]
 {
@@ -9,6 +10,7 @@ var groups = new (string Name, Func<List<Figure>> Run)[]
     ("build", BuildFigures),
     ("work", WorkFigures.Measure),
     ("memory", MemoryFigures.Measure),
+    ("render", RenderFigures.Measure),
     ("startup", StartupFigures.Measure),
 };
 
@@ -23,7 +25,7 @@ foreach (var (name, run) in groups)
 }
 if (!any)
 {
-    Console.Error.WriteLine($"Unknown benchmark '{only}'; one of: frames, build, work, memory, startup.");
+    Console.Error.WriteLine($"Unknown benchmark '{only}'; one of: frames, build, work, memory, render, startup.");
     return 2;
 }
 return 0;
