@@ -108,6 +108,8 @@ public abstract class LotteryBase : Component
     protected DirectionSetting SetUpDirection(SceneType sceneType, DirectingBase directing, string nameTextId)
     {
         var setting = GetDirectionSetting(sceneType) ?? new DirectionSetting { SceneType = sceneType, Speed = Speed.Normal };
+        // A hand-edited document may name a speed no presentation has: it plays, and shows, as normal.
+        if (!Enum.IsDefined(setting.Speed)) setting.Speed = Speed.Normal;
         SetDialogSetting(sceneType);
         var sound = AppSoundManager.Instance!;
         directing.SetSoundManager(

@@ -46,14 +46,18 @@ public sealed class NewsMain : LotteryBase
 
     private void OnButtonStart()
     {
+        var template = LotteryClass!;
+        int pick = LotteryMethodClass.GetRandomIndex(LotteryMethodClass.GetWeightTable(template));
+        // Only a hand-edited document gives a template no item of which can win: nothing starts.
+        if (pick < 0) return;
+
         AppSoundManager.Instance!.ClickPlay();
         var ctrl = ctrlNews!;
         ctrl.Init();
         objButtonStart!.SetActive(false);
         SetMaskCommonButton(true);
 
-        var template = LotteryClass!;
-        var winner = template.ItemDetails[LotteryMethodClass.GetRandomIndex(LotteryMethodClass.GetWeightTable(template))];
+        var winner = template.ItemDetails[pick];
         var winnerColor = FormatColor.CodeToColor(winner.colorCode);
         ctrl.SetTextTitle(template.Title);
         ctrl.SetColorCard(winnerColor);

@@ -47,14 +47,19 @@ public sealed class OjisanMain : LotteryBase
 
     private void OnButtonStart()
     {
+        var template = LotteryClass!;
+        var order = LotteryMethodClass.GetDistinctOrder(LotteryMethodClass.GetRandomBoxInt(template));
+        // Only a hand-edited document gives a template with fewer than two items or none that can win:
+        // then nothing starts; with one that can win, the other tablet shows an item that cannot.
+        if (order.Length == 0 || template.ItemDetails.Count < 2) return;
+        int otherIndex = order.Length > 1 ? order[1] : (order[0] == 0 ? 1 : 0);
+
         AppSoundManager.Instance!.ClickPlay();
         objButtonStart!.SetActive(false);
         SetMaskCommonButton(true);
 
-        var template = LotteryClass!;
-        var order = LotteryMethodClass.GetDistinctOrder(LotteryMethodClass.GetRandomBoxInt(template));
         var winner = template.ItemDetails[order[0]];
-        var other = template.ItemDetails[order[1]];
+        var other = template.ItemDetails[otherIndex];
         var ctrl = ctrlOjisan!;
         var winnerColor = FormatColor.CodeToColor(winner.colorCode);
 
