@@ -1,15 +1,16 @@
 using Lots.Bench;
 
 // dotnet run -c Release --project bench/Lots.Bench -- [NAME]
-// NAME picks one group: frames, build, work, memory, render, startup (all of them when absent;
+// NAME picks one group: memory, frames, build, work, render, startup (all of them when absent;
 // render and startup need a display, e.g. xvfb-run).
 string? only = args.Length > 0 ? args[0] : null;
 var groups = new (string Name, Func<List<Figure>> Run)[]
 {
+    // First, so that the process's peak resident set is this group's alone.
+    ("memory", MemoryFigures.Measure),
     ("frames", FrameFigures),
     ("build", BuildFigures),
     ("work", WorkFigures.Measure),
-    ("memory", MemoryFigures.Measure),
     ("render", RenderFigures.Measure),
     ("startup", StartupFigures.Measure),
 };
@@ -25,7 +26,7 @@ foreach (var (name, run) in groups)
 }
 if (!any)
 {
-    Console.Error.WriteLine($"Unknown benchmark '{only}'; one of: frames, build, work, memory, render, startup.");
+    Console.Error.WriteLine($"Unknown benchmark '{only}'; one of: memory, frames, build, work, render, startup.");
     return 2;
 }
 return 0;

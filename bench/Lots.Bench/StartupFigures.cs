@@ -46,10 +46,19 @@ public static class StartupFigures
         Array.Sort(ratios);
         return
         [
+            TitleAppTime(),
             new Figure("startup app", "ms", 1000 * Stats.Percentile(appSeconds, 0.5), 1000 * Stats.StandardDeviation(appSeconds), "sd"),
             new Figure("startup floor", "ms", 1000 * Stats.Percentile(floorSeconds, 0.5), 1000 * Stats.StandardDeviation(floorSeconds), "sd"),
             new Figure("startup ratio", "x", Stats.Percentile(ratios, 0.5), Stats.StandardDeviation(ratios), "sd"),
         ];
+    }
+
+    // The app time the boot takes to an interactive title on the frame clock: what fades and waits add
+    // to start-up whatever the machine.
+    private static Figure TitleAppTime()
+    {
+        using var app = new BenchApp();
+        return new Figure("startup title app-time", "ms", 1000 * app.Engine.Clock.Time, 0, "-");
     }
 
     private static void Build(string project, string artifacts) =>
