@@ -28,6 +28,11 @@ internal static class HostileStates
         ["5,000-character texts"] = Templates(Template(new string('t', 5000), 3, 1, "#FF8A3D", text: new string('i', 5000))),
         ["quantities 0"] = Templates(Template("Zero", 3, 0, "#FF8A3D")),
         ["quantities -5"] = Templates(Template("Negative", 3, -5, "#FF8A3D")),
+        ["one item that can win"] = Templates(new LotteryClass
+        {
+            Title = "One",
+            ItemDetails = [new ItemDetail { textItem = "never", colorCode = "#FF8A3D", ratio = 0 }, new ItemDetail { textItem = "always", colorCode = "#4DA8F0", ratio = 3 }],
+        }),
         ["quantities 2,147,483,647"] = Templates(Template("Max", 3, int.MaxValue, "#FF8A3D")),
         ["colour codes that do not parse"] = Templates(new LotteryClass
         {
