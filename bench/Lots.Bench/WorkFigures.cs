@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
-using BenchmarkDotNet.Loggers;
+using BenchmarkDotNet.Columns;
+using BenchmarkDotNet.Diagnosers;
 using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
@@ -11,9 +12,11 @@ public static class WorkFigures
 {
     public static List<Figure> Measure()
     {
-        var config = ManualConfig.CreateMinimumViable()
+        // No logger: the figures are printed as the other groups print theirs.
+        var config = ManualConfig.CreateEmpty()
+            .AddColumnProvider(DefaultColumnProviders.Instance)
+            .AddDiagnoser(MemoryDiagnoser.Default)
             .AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance))
-            .AddLogger(NullLogger.Instance)
             .WithArtifactsPath(Path.Combine(Path.GetTempPath(), "lots-bench-artifacts"));
         var summary = BenchmarkRunner.Run<WorkBenchmarks>(config);
         var figures = new List<Figure>();
