@@ -324,4 +324,8 @@ public abstract class LotteryBase : Component
     }
 
     private void resultIn() => _adsInterstitial?.Release();
+
+    // The ads runtime holds the unit, and the unit's close handler holds this screen: a unit left
+    // unreleased when the screen goes would keep the whole screen alive after every visit.
+    protected override void OnDestroy() => _adsInterstitial?.Release();
 }
