@@ -233,6 +233,28 @@ public abstract class LotteryBase : Component
     /// </summary>
     public void UseStartKey(Button start) => Node.AddComponent<StartKey>().start = start;
 
+    /// <summary>Labels a start button with the text "Start", runs <paramref name="onPress"/> on a click, and lets Space and Enter press it.</summary>
+    protected void SetUpStartButton(Button button, Text label, Action onPress)
+    {
+        label.Value = AppTextManager.Instance!.GetTextByTargetName("Start", AppConst.Language.Enum.Language.Default);
+        button.OnClick.AddListener(onPress);
+        UseStartKey(button);
+    }
+
+    /// <summary>While a draw runs the start button is hidden and the common bar covered; both come back when it ends.</summary>
+    protected void SetDrawing(Node objButtonStart, bool drawing)
+    {
+        objButtonStart.SetActive(!drawing);
+        SetMaskCommonButton(drawing);
+    }
+
+    /// <summary>Puts the winner's text and colour into the result dialog.</summary>
+    protected void SetResult(string textItem, Color color)
+    {
+        DialogResult.SetTextResult(textItem);
+        DialogResult.SetColorResult(color);
+    }
+
     private static DirectionSetting? Find(DirectionData? data, SceneType sceneType)
     {
         if (data is null) return null;

@@ -39,9 +39,7 @@ public sealed class NewsMain : LotteryBase
         directionSetting = SetUpDirection(SceneType.News, ctrl, NameTextId);
 
         ctrl.Init();
-        textButtonStart!.Value = AppTextManager.Instance!.GetTextByTargetName("Start", AppConst.Language.Enum.Language.Default);
-        buttonStart!.OnClick.AddListener(OnButtonStart);
-        UseStartKey(buttonStart);
+        SetUpStartButton(buttonStart!, textButtonStart!, OnButtonStart);
     }
 
     private void OnButtonStart()
@@ -54,8 +52,7 @@ public sealed class NewsMain : LotteryBase
         AppSoundManager.Instance!.ClickPlay();
         var ctrl = ctrlNews!;
         ctrl.Init();
-        objButtonStart!.SetActive(false);
-        SetMaskCommonButton(true);
+        SetDrawing(objButtonStart!, true);
 
         var winner = template.ItemDetails[pick];
         var winnerColor = FormatColor.CodeToColor(winner.colorCode);
@@ -64,15 +61,10 @@ public sealed class NewsMain : LotteryBase
         ctrl.SetTextItem(winner.textItem);
         ctrl.SetAnnouncer(RandomSource.Range(0, 2));
 
-        DialogResult.SetTextResult(winner.textItem);
-        DialogResult.SetColorResult(winnerColor);
+        SetResult(winner.textItem, winnerColor);
         AnalyticsManager.AnalyticsEventsUserEvent(AnalyticsManager.UserEventGroup, "select_lottery", AnalyticsValue);
         ctrl.Play(OnDrawEnd);
     }
 
-    private void OnDrawEnd()
-    {
-        objButtonStart!.SetActive(true);
-        SetMaskCommonButton(false);
-    }
+    private void OnDrawEnd() => SetDrawing(objButtonStart!, false);
 }

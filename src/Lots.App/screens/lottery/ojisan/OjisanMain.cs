@@ -40,9 +40,7 @@ public sealed class OjisanMain : LotteryBase
         directionSetting = SetUpDirection(SceneType.Ojisan, ctrl, NameTextId);
 
         ctrl.Init();
-        textButtonStart!.Value = AppTextManager.Instance!.GetTextByTargetName("Start", AppConst.Language.Enum.Language.Default);
-        buttonStart!.OnClick.AddListener(OnButtonStart);
-        UseStartKey(buttonStart);
+        SetUpStartButton(buttonStart!, textButtonStart!, OnButtonStart);
     }
 
     private void OnButtonStart()
@@ -55,8 +53,7 @@ public sealed class OjisanMain : LotteryBase
         int otherIndex = order.Length > 1 ? order[1] : (order[0] == 0 ? 1 : 0);
 
         AppSoundManager.Instance!.ClickPlay();
-        objButtonStart!.SetActive(false);
-        SetMaskCommonButton(true);
+        SetDrawing(objButtonStart!, true);
 
         var winner = template.ItemDetails[order[0]];
         var other = template.ItemDetails[otherIndex];
@@ -74,16 +71,11 @@ public sealed class OjisanMain : LotteryBase
         ctrl.SetColorTablet(1 - hit, FormatColor.CodeToColor(other.colorCode));
         ctrl.SetTextItemArray(1 - hit, other.textItem);
 
-        DialogResult.SetTextResult(winner.textItem);
-        DialogResult.SetColorResult(winnerColor);
+        SetResult(winner.textItem, winnerColor);
         ctrl.Init();
         AnalyticsManager.AnalyticsEventsUserEvent(AnalyticsManager.UserEventGroup, "select_lottery", AnalyticsValue);
         ctrl.Play(OnDrawEnd);
     }
 
-    private void OnDrawEnd()
-    {
-        objButtonStart!.SetActive(true);
-        SetMaskCommonButton(false);
-    }
+    private void OnDrawEnd() => SetDrawing(objButtonStart!, false);
 }

@@ -101,8 +101,7 @@ public sealed class RankingMain : LotteryBase
         var texts = AppTextManager.Instance!;
         if (start)
         {
-            objButtonStart!.SetActive(false);
-            SetMaskCommonButton(true);
+            SetDrawing(objButtonStart!, true);
             textButtonStart!.Value = texts.GetTextByTargetName("Reset");
             ctrlRanking!.PlayRanking(m_onRunEnd);
             return;
@@ -114,7 +113,6 @@ public sealed class RankingMain : LotteryBase
 
     private void OnRunEnd()
     {
-        objButtonStart!.SetActive(true);
-        SetMaskCommonButton(false);
+        SetDrawing(objButtonStart!, false);
     }
 }
