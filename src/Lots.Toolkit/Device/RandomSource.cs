@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Numerics;
 using System.Security.Cryptography;
 
 namespace Lots.Toolkit;
@@ -9,6 +11,12 @@ namespace Lots.Toolkit;
 public static class RandomSource
 {
     private static Random? _seeded;
+
+    // Strong bytes are fetched a block at a time: one call to the system generator per integer costs
+    // over a microsecond, which a draw order of a thousand picks would feel. Per thread, so no lock.
+    private const int PoolBytes = 1024;
+    [ThreadStatic] private static byte[]? _pool;
+    [ThreadStatic] private static int _poolUsed;
 
     /// <summary>Switches to a seeded generator (tests and scripted runs only).</summary>
     public static void Seed(int seed) => _seeded = new Random(seed);
@@ -22,7 +30,7 @@ public static class RandomSource
     public static int Range(int minInclusive, int maxExclusive)
     {
         if (maxExclusive <= minInclusive) return minInclusive;
-        return _seeded is not null ? _seeded.Next(minInclusive, maxExclusive) : RandomNumberGenerator.GetInt32(minInclusive, maxExclusive);
+        return _seeded is not null ? _seeded.Next(minInclusive, maxExclusive) : StrongRange(minInclusive, maxExclusive);
     }
 
     /// <summary>A float with min ≤ x ≤ max.</summary>
@@ -37,5 +45,32 @@ public static class RandomSource
             int bits = Range(0, (1 << 24) + 1);
             return bits / (float)(1 << 24);
         }
+    }
+
+    // Uniform by rejection: strong bits masked to the smallest power of two that covers the range,
+    // drawn again while they fall outside it (fewer than half the draws, on average).
+    private static int StrongRange(int minInclusive, int maxExclusive)
+    {
+        uint span = (uint)((long)maxExclusive - minInclusive);
+        uint mask = uint.MaxValue >> BitOperations.LeadingZeroCount(span - 1 | 1);
+        while (true)
+        {
+            uint bits = StrongUInt32() & mask;
+            if (bits < span) return (int)(minInclusive + (long)bits);
+        }
+    }
+
+    private static uint StrongUInt32()
+    {
+        var pool = _pool;
+        if (pool is null || _poolUsed == pool.Length)
+        {
+            pool = _pool ??= new byte[PoolBytes];
+            RandomNumberGenerator.Fill(pool);
+            _poolUsed = 0;
+        }
+        uint bits = BinaryPrimitives.ReadUInt32LittleEndian(pool.AsSpan(_poolUsed));
+        _poolUsed += sizeof(uint);
+        return bits;
     }
 }

@@ -44,6 +44,43 @@ public sealed class LotteryMethodClassTests : IDisposable
         for (int k = 0; k < quantities.Length; k++) Assert.Equal(quantities[k], template.ItemDetails[k].ratio);
     }
 
+    public static TheoryData<int, int[]> SeedsAndQuantities()
+    {
+        var full = new int[AppConst.Limit.MaxItem];
+        Array.Fill(full, AppConst.Limit.MaxRatio);
+        var mixed = new int[AppConst.Limit.MaxItem];
+        for (int k = 0; k < mixed.Length; k++) mixed[k] = k % 13 - 2;
+        var tables = new[]
+        {
+            new[] { 3 },
+            new[] { 1, 1 },
+            new[] { 0, 1, 5 },
+            new[] { 10, 0, 0, 7, 0, 2, 0 },
+            new[] { -5, 2, -1, 4 },
+            new[] { int.MaxValue, 1, int.MinValue, 10 },
+            full,
+            mixed,
+        };
+        var data = new TheoryData<int, int[]>();
+        foreach (int seed in new[] { 1, 62, 2026 })
+            foreach (var table in tables) data.Add(seed, table);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(SeedsAndQuantities))]
+    public void DrawOrderIsTheOrderOfRepeatedPicksFromTheCopiesLeft(int seed, int[] quantities)
+    {
+        // The plain way: one weighted pick from the whole table for each position, the pick taken away.
+        RandomSource.Seed(seed);
+        var table = LotteryMethodClass.GetWeightTable(Template(quantities));
+        var expected = new List<int>();
+        for (int k; (k = LotteryMethodClass.GetRandomIndex(table)) >= 0; table[k]--) expected.Add(k);
+
+        RandomSource.Seed(seed);
+        Assert.Equal(expected, LotteryMethodClass.GetRandomBoxInt(Template(quantities)));
+    }
+
     [Fact]
     public void OneItemOfThreeGivesThreeZeros()
     {

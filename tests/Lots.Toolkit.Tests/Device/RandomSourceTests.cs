@@ -17,6 +17,31 @@ public sealed class RandomSourceTests : IDisposable
         Assert.Equal(5, RandomSource.Range(5, 2));
     }
 
+    [Theory]
+    [InlineData(0, 6)]
+    [InlineData(-3, 2)]
+    [InlineData(1, 1001)]
+    [InlineData(int.MinValue, int.MinValue + 3)]
+    public void StrongIntegersAreUniformOverTheRange(int minInclusive, int maxExclusive)
+    {
+        // Enough draws to go through many blocks of the strong source; a skew such as taking the
+        // remainder of masked bits shows as a statistic in the hundreds.
+        const int perValue = 400;
+        int span = maxExclusive - minInclusive;
+        var counts = new int[span];
+        for (int i = 0; i < perValue * span; i++)
+        {
+            int n = RandomSource.Range(minInclusive, maxExclusive);
+            Assert.InRange(n, minInclusive, maxExclusive - 1);
+            counts[n - minInclusive]++;
+        }
+        double statistic = 0;
+        foreach (int count in counts) statistic += (count - perValue) * (double)(count - perValue) / perValue;
+        // Far beyond the 0.999 point of the chi-square law for these degrees of freedom (its mean is
+        // span - 1, its spread about the square root of twice that), so a fair source never fails it.
+        Assert.True(statistic < span - 1 + 8 * Math.Sqrt(2 * (span - 1)) + 20, $"chi-square {statistic:F1} over {span} values");
+    }
+
     [Fact]
     public void ASeedRepeatsTheSequence()
     {

@@ -68,18 +68,17 @@ public static class LotteryMethodClass
     /// </summary>
     public static int[] GetRandomBoxInt(LotteryClass lotteryClass)
     {
-        var table = GetWeightTable(lotteryClass);
-        int length = 0;
-        for (int i = 0; i < table.Length; i++) length += table[i];
+        var weights = new WeightTree(GetWeightTable(lotteryClass));
 
-        // Each pick is among the copies left, so the table always sums to the positions left and a
-        // pick never fails.
-        var order = new int[length];
+        // Each pick is among the copies left, so the weights always sum to the positions left and a
+        // pick never fails. The same number is drawn, and the same index found, as GetRandomIndex
+        // would on the table of copies left, only by running sums instead of a walk.
+        var order = new int[weights.Total];
         for (int position = 0; position < order.Length; position++)
         {
-            int k = GetRandomIndex(table);
+            int k = weights.IndexReaching(RandomSource.Range(1, weights.Total + 1));
             order[position] = k;
-            table[k]--;
+            weights.TakeOne(k);
         }
         return order;
     }
