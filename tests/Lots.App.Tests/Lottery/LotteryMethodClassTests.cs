@@ -81,6 +81,26 @@ public sealed class LotteryMethodClassTests : IDisposable
         Assert.Equal(expected, LotteryMethodClass.GetRandomBoxInt(Template(quantities)));
     }
 
+    [Theory]
+    [MemberData(nameof(SeedsAndQuantities))]
+    public void DistinctItemsAreThoseOfTheDistinctOrderAndUseTheSameDraws(int seed, int[] quantities)
+    {
+        var template = Template(quantities);
+        RandomSource.Seed(seed);
+        var expected = LotteryMethodClass.RatioSortDistinct(template.ItemDetails,
+            LotteryMethodClass.GetDistinctOrder(LotteryMethodClass.GetRandomBoxInt(template)));
+        int nextExpected = RandomSource.Range(0, int.MaxValue);
+
+        // One tree and one list drawn into twice, as a flicker reuses them: a smaller template first.
+        var weights = new WeightTree();
+        var items = new List<ItemDetail>();
+        LotteryMethodClass.DrawDistinctItems(Template(4, 1), weights, items);
+        RandomSource.Seed(seed);
+        LotteryMethodClass.DrawDistinctItems(template, weights, items);
+        Assert.Equal(expected, items);
+        Assert.Equal(nextExpected, RandomSource.Range(0, int.MaxValue));
+    }
+
     [Fact]
     public void OneItemOfThreeGivesThreeZeros()
     {

@@ -68,20 +68,40 @@ public static class LotteryMethodClass
     /// </summary>
     public static int[] GetRandomBoxInt(LotteryClass lotteryClass)
     {
-        var weights = new WeightTree(GetWeightTable(lotteryClass));
-
-        // Each pick is among the copies left, so the weights always sum to the positions left and a
-        // pick never fails. The same number is drawn, and the same index found, as GetRandomIndex
-        // would on the table of copies left, only by running sums instead of a walk.
+        var weights = new WeightTree();
+        weights.Fill(lotteryClass.ItemDetails);
         var order = new int[weights.Total];
         for (int position = 0; position < order.Length; position++)
         {
-            int k = weights.IndexReaching(RandomSource.Range(1, weights.Total + 1));
+            int k = NextPick(weights);
             order[position] = k;
             weights.TakeOne(k);
         }
         return order;
     }
+
+    /// <summary>
+    /// The items of a new draw order, each at its first occurrence, written into <paramref name="items"/>:
+    /// what <c>RatioSortDistinct(template items, GetDistinctOrder(GetRandomBoxInt(template)))</c> gives for the
+    /// same random numbers, without allocating once <paramref name="weights"/> and <paramref name="items"/> have grown.
+    /// </summary>
+    internal static void DrawDistinctItems(LotteryClass lotteryClass, WeightTree weights, List<ItemDetail> items)
+    {
+        var source = lotteryClass.ItemDetails;
+        weights.Fill(source);
+        items.Clear();
+        // Every copy is drawn, as for a full order, so the random source moves on just as far.
+        while (weights.Total > 0)
+        {
+            int k = NextPick(weights);
+            if (weights.TakeOne(k)) items.Add(source[k]);
+        }
+    }
+
+    // One pick among the copies left. The weights always sum to the positions left, so a pick never
+    // fails; the number drawn, and the index found for it, are those GetRandomIndex would give on the
+    // table of copies left, only found by running sums instead of a walk.
+    private static int NextPick(WeightTree weights) => weights.IndexReaching(RandomSource.Range(1, weights.Total + 1));
 
     /// <summary>A draw order with repeated indices removed, each kept at its first occurrence.</summary>
     public static int[] GetDistinctOrder(int[] orderIndexs)
@@ -104,7 +124,7 @@ public static class LotteryMethodClass
         return items;
     }
 
-    private static int Quantity(int ratio) => Math.Clamp(ratio, 0, AppConst.Limit.MaxRatio);
+    internal static int Quantity(int ratio) => Math.Clamp(ratio, 0, AppConst.Limit.MaxRatio);
 
     // A uniform value in [0, bound) for bounds beyond what one draw of the random source covers:
     // 63 bits from three 21-bit draws, rejecting the top partial block so every value is equally likely.

@@ -1,30 +1,46 @@
 namespace Lots.App;
 
 /// <summary>
-/// Running sums over a table of weights of 0 or more (a binary indexed tree), so a draw order picks and
-/// takes away a copy in O(log n) steps instead of walking the whole table for every pick.
+/// Running sums over the quantities of a template (a binary indexed tree), so a draw order picks and takes
+/// away a copy in O(log n) steps instead of walking the whole table for every pick. Refilled in place, so
+/// drawing again from one tree allocates nothing once its arrays are large enough.
 /// </summary>
 internal sealed class WeightTree
 {
     // _sums[i] (1-based) holds the weights of the i & -i entries ending at entry i - 1.
-    private readonly int[] _sums;
-    private readonly int _topStep;
-
-    public WeightTree(ReadOnlySpan<int> weights)
-    {
-        _sums = new int[weights.Length + 1];
-        for (int i = 1; i < _sums.Length; i++)
-        {
-            _sums[i] += weights[i - 1];
-            Total += weights[i - 1];
-            int parent = i + (i & -i);
-            if (parent < _sums.Length) _sums[parent] += _sums[i];
-        }
-        _topStep = weights.Length == 0 ? 0 : 1 << (31 - int.LeadingZeroCount(weights.Length));
-    }
+    private int[] _sums = [];
+    private int[] _taken = [];
+    private int _count;
+    private int _topStep;
 
     /// <summary>The sum of the weights left.</summary>
     public int Total { get; private set; }
+
+    /// <summary>Starts again from the items' quantities, each bounded as the draw algorithms read it.</summary>
+    public void Fill(List<ItemDetail> items)
+    {
+        _count = items.Count;
+        if (_sums.Length < _count + 1)
+        {
+            _sums = new int[_count + 1];
+            _taken = new int[_count];
+        }
+        else
+        {
+            Array.Clear(_sums, 0, _count + 1);
+            Array.Clear(_taken, 0, _count);
+        }
+        Total = 0;
+        for (int i = 1; i <= _count; i++)
+        {
+            int weight = LotteryMethodClass.Quantity(items[i - 1].ratio);
+            _sums[i] += weight;
+            Total += weight;
+            int parent = i + (i & -i);
+            if (parent <= _count) _sums[parent] += _sums[i];
+        }
+        _topStep = _count == 0 ? 0 : 1 << (31 - int.LeadingZeroCount(_count));
+    }
 
     /// <summary>
     /// The first index whose running sum from index 0 reaches <paramref name="a"/> (1 ≤ a ≤ Total): the
@@ -36,7 +52,7 @@ internal sealed class WeightTree
         for (int step = _topStep; step > 0; step >>= 1)
         {
             int next = index + step;
-            if (next < _sums.Length && _sums[next] < a)
+            if (next <= _count && _sums[next] < a)
             {
                 index = next;
                 a -= _sums[next];
@@ -45,10 +61,11 @@ internal sealed class WeightTree
         return index;
     }
 
-    /// <summary>Takes one away from the weight at <paramref name="index"/>.</summary>
-    public void TakeOne(int index)
+    /// <summary>Takes one away from the weight at <paramref name="index"/>; true when it is the first taken from it.</summary>
+    public bool TakeOne(int index)
     {
-        for (int i = index + 1; i < _sums.Length; i += i & -i) _sums[i]--;
+        for (int i = index + 1; i <= _count; i += i & -i) _sums[i]--;
         Total--;
+        return _taken[index]++ == 0;
     }
 }

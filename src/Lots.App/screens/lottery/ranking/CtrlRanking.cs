@@ -42,6 +42,11 @@ public sealed class CtrlRanking : DirectingBase
     // The ranking of the current run: entry 0 is rank 1.
     private List<ItemDetail> m_ranking = new();
 
+    // Kept from one flicker to the next: a row starts to flicker every second or so, each with a fresh
+    // ranking of its own.
+    private readonly WeightTree m_weights = new();
+    private readonly List<ItemDetail> m_flickerTexts = new();
+
     /// <summary>The delays of the three stages for a speed; only fast, normal and slow are valid.</summary>
     public override void SpeedSet(Speed speed)
     {
@@ -61,8 +66,9 @@ public sealed class CtrlRanking : DirectingBase
     /// <summary>A fresh ranking: the template's items in the distinct order of a new draw order; entry 0 is rank 1.</summary>
     public List<ItemDetail> GetItemDetails()
     {
-        var order = LotteryMethodClass.GetDistinctOrder(LotteryMethodClass.GetRandomBoxInt(lotteryClass!));
-        return LotteryMethodClass.RatioSortDistinct(lotteryClass!.ItemDetails, order);
+        var ranking = new List<ItemDetail>(lotteryClass!.ItemDetails.Count);
+        LotteryMethodClass.DrawDistinctItems(lotteryClass, m_weights, ranking);
+        return ranking;
     }
 
     /// <summary>
@@ -129,7 +135,10 @@ public sealed class CtrlRanking : DirectingBase
     /// <summary>Flickers the row through the item texts in random order, <see cref="panelSpan"/> apart, until it is revealed.</summary>
     public IEnumerator RankingPanelTimer(int rankingItemsIndex)
     {
-        var texts = GetItemDetails();
+        // One list for every flicker: a row's flicker has ended before the next row's begins, and a
+        // fresh ranking fills it whole before anything reads it.
+        var texts = m_flickerTexts;
+        LotteryMethodClass.DrawDistinctItems(lotteryClass!, m_weights, texts);
         if (texts.Count == 0) yield break;
         var row = rankingItems[rankingItemsIndex];
         var wait = new WaitForSeconds(panelSpan);

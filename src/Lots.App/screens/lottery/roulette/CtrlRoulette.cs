@@ -44,6 +44,10 @@ public sealed partial class CtrlRoulette : DirectingBase
     /// <summary>Cumulative unit count, summed from the last item, to the item index; read in increasing key order.</summary>
     public SortedDictionary<int, int> tmpRatioDic = new();
 
+    // The entries of tmpRatioDic in increasing key order, taken when the wheel is built: enumerating the
+    // sorted map itself allocates, and the winner is read in the frame the wheel stops.
+    private KeyValuePair<int, int>[] m_keysInOrder = [];
+
     public CtrlDialogResult? ctrlDialogResult;
 
     /// <summary>Seconds the wheel runs at full speed (and the dart waits before its throw).</summary>
@@ -117,6 +121,7 @@ public sealed partial class CtrlRoulette : DirectingBase
             ZRotation.SetWorld(segment, 360f / allPerCount * key);
             ZRotation.SetWorld(segment.GetChild(0), -(rotatePerRoulette * units * 0.5f + (360f - 360f / allPerCount * key)));
         }
+        m_keysInOrder = tmpRatioDic.ToArray();
         objDarts!.LocalPosition = DartsAway;
         objNeedle!.LocalPosition = NeedleHome;
         yield return null;
@@ -149,7 +154,7 @@ public sealed partial class CtrlRoulette : DirectingBase
     // The first item (in increasing key order) whose key is at least the one sought; item 0 when none is.
     private int ItemWithKeyAtLeast(int key)
     {
-        foreach (var pair in tmpRatioDic)
+        foreach (var pair in m_keysInOrder)
             if (pair.Key >= key) return pair.Value;
         return 0;
     }
