@@ -5,7 +5,10 @@ namespace Lots.Toolkit;
 /// <summary>A running frame routine: a stack of enumerators (a yielded enumerator runs to its end first).</summary>
 public sealed class Routine
 {
-    internal readonly Stack<IEnumerator> Stack = new();
+    // The enumerator that runs now; the ones it was yielded from wait below it. Most routines never
+    // nest, so the stack is made only when one does.
+    private IEnumerator? _top;
+    private Stack<IEnumerator>? _below;
     internal object? Waiting;
     internal bool WaitsForFixed;
     internal long Resumed = -1;
@@ -16,8 +19,18 @@ public sealed class Routine
     internal Routine(Component owner, IEnumerator body)
     {
         Owner = owner;
-        Stack.Push(body);
+        _top = body;
     }
+
+    internal IEnumerator? Top => _top;
+
+    internal void Push(IEnumerator nested)
+    {
+        (_below ??= new Stack<IEnumerator>()).Push(_top!);
+        _top = nested;
+    }
+
+    internal void Pop() => _top = _below is { Count: > 0 } ? _below.Pop() : null;
 }
 
 /// <summary>Runs every frame routine of one engine.</summary>
@@ -110,8 +123,8 @@ public sealed class RoutineRunner
         {
             if (r.IsDone) return;
             if (r.Owner.IsDestroyed || !r.Owner.Node.ActiveInHierarchy) { Stop(r); return; }
-            if (r.Stack.Count == 0) { Stop(r); return; }
-            var top = r.Stack.Peek();
+            var top = r.Top;
+            if (top is null) { Stop(r); return; }
             bool moved;
             try
             {
@@ -125,7 +138,7 @@ public sealed class RoutineRunner
             if (r.IsDone) return;
             if (!moved)
             {
-                r.Stack.Pop();
+                r.Pop();
                 continue; // the enclosing enumerator resumes in the same step
             }
             var y = top.Current;
@@ -135,7 +148,7 @@ public sealed class RoutineRunner
                     r.Waiting = null;
                     return;
                 case IEnumerator nested:
-                    r.Stack.Push(nested);
+                    r.Push(nested);
                     continue; // a yielded enumerator starts at once
                 case WaitForFixedUpdate:
                     r.WaitsForFixed = true;

@@ -7,10 +7,10 @@ public static class NodeTweens
 {
     /// <summary>Moves the node's world position (x, y).</summary>
     public static Tweener<Vector3> TweenMove(this Node node, Vector3 end, float duration) =>
-        Tween.To(() => node.Position, p => node.Position = p, end, duration).SetTarget(node);
+        new NodeVector3Tweener(node, NodeVector3Tweener.Property.Position, end, duration).SetTarget(node);
 
     public static Tweener<Vector3> TweenLocalMove(this Node node, Vector3 end, float duration) =>
-        Tween.To(() => node.LocalPosition, p => node.LocalPosition = p, end, duration).SetTarget(node);
+        new NodeVector3Tweener(node, NodeVector3Tweener.Property.LocalPosition, end, duration).SetTarget(node);
 
     /// <summary>Moves along the local x axis only.</summary>
     public static Tweener<float> TweenLocalMoveX(this Node node, float end, float duration) =>
@@ -26,7 +26,7 @@ public static class NodeTweens
         Tween.To(() => node.AnchoredPosition, p => node.AnchoredPosition = p, end, duration).SetTarget(node);
 
     public static Tweener<Vector3> TweenScale(this Node node, Vector3 end, float duration) =>
-        Tween.To(() => node.LocalScale, s => node.LocalScale = s, end, duration).SetTarget(node);
+        new NodeVector3Tweener(node, NodeVector3Tweener.Property.LocalScale, end, duration).SetTarget(node);
 
     /// <summary>Scales x, y and z to the same value.</summary>
     public static Tweener<Vector3> TweenScale(this Node node, float end, float duration) =>

@@ -16,7 +16,7 @@ internal sealed class Vector2Tweener(Func<Vector2> getter, Action<Vector2> sette
     private protected override Vector2 Add(Vector2 a, Vector2 b) => a + b;
 }
 
-internal sealed class Vector3Tweener(Func<Vector3> getter, Action<Vector3> setter, Vector3 endValue, float duration)
+internal class Vector3Tweener(Func<Vector3>? getter, Action<Vector3>? setter, Vector3 endValue, float duration)
     : Tweener<Vector3>(getter, setter, endValue, duration)
 {
     private protected override Vector3 Lerp(Vector3 a, Vector3 b, float t) => a + (b - a) * t;
@@ -46,4 +46,28 @@ internal sealed class AngleTweener(Func<float> getter, Action<float> setter, flo
 
     private protected override float Lerp(float a, float b, float t) => a + (b - a) * t;
     private protected override float Add(float a, float b) => a + b;
+}
+
+/// <summary>A vector of a node: the node is read and written directly, so making the tween makes no delegates.</summary>
+internal sealed class NodeVector3Tweener(Node node, NodeVector3Tweener.Property property, Vector3 endValue, float duration)
+    : Vector3Tweener(null, null, endValue, duration)
+{
+    public enum Property { Position, LocalPosition, LocalScale }
+
+    private protected override Vector3 Read() => property switch
+    {
+        Property.Position => node.Position,
+        Property.LocalPosition => node.LocalPosition,
+        _ => node.LocalScale,
+    };
+
+    private protected override void Write(Vector3 value)
+    {
+        switch (property)
+        {
+            case Property.Position: node.Position = value; break;
+            case Property.LocalPosition: node.LocalPosition = value; break;
+            default: node.LocalScale = value; break;
+        }
+    }
 }

@@ -13,7 +13,11 @@ public sealed class GlyphAtlas
     // Empty pixels around each glyph so that filtering never picks up a neighbour.
     private const int Padding = 1;
 
-    private readonly Dictionary<GlyphKey, AtlasGlyph> _glyphs = new();
+    // Room for the glyphs a session meets (text that scales or turns meets each glyph at many sizes), so
+    // the table does not regrow, tens of kilobytes at a time, in the middle of an animation.
+    private const int ExpectedGlyphs = 4096;
+
+    private readonly Dictionary<GlyphKey, AtlasGlyph> _glyphs = new(ExpectedGlyphs);
     private readonly List<Texture2D> _pages = new();
     private readonly List<ShelfPacker> _packers = new();
     private byte[] _scratch = new byte[64 * 64];
