@@ -28,7 +28,7 @@ internal sealed class OverlayPainter : IFrameSystem
         {
             if (comps[i] is not AdGraphic { IsActiveAndEnabled: true } graphic) continue;
             float pixelScale = MathF.Sqrt(MathF.Abs(toWindow.GetDeterminant()));
-            graphic.Paint(new DrawContext(list, toWindow, pixelScale, 1f));
+            graphic.Paint(new DrawContext(list, toWindow, pixelScale, 1f, graphic.Node.Rect));
         }
         var children = node.Children;
         for (int i = 0; i < children.Count; i++) Paint(list, children[i], toWindow);

@@ -32,7 +32,7 @@ internal sealed class GraphicRaycaster : ICanvasVisitor
         if (!graphic.RaycastTarget || !state.Raycastable) return;
         if (state.Clipped && !state.Clip.Contains(_window)) return;
         if (!Matrix3x2.Invert(state.LocalToWindow, out var toLocal)) return;
-        if (graphic.Node.Rect.Contains(Vector2.Transform(_window, toLocal)))
+        if (state.Rect.Contains(Vector2.Transform(_window, toLocal)))
             _results!.Add(new RaycastResult(graphic, _screen));
     }
 }

@@ -26,37 +26,37 @@ public sealed partial class Node
     public Vector3 LocalScale { get; set; } = Vector3.One;
 
     /// <summary>The size of this node's rectangle.</summary>
-    public Vector2 Size
-    {
-        get
-        {
-            var parentSize = _parent is null ? Vector2.Zero : _parent.Size;
-            return (_anchorMax - _anchorMin) * parentSize + SizeDelta;
-        }
-    }
+    public Vector2 Size => SizeWithin(ParentSize);
 
     /// <summary>The rectangle in the node's own local space (pivot at the origin).</summary>
-    public Rect Rect
+    public Rect Rect => RectWithin(ParentRect);
+
+    // The placement worked out from the parent's rectangle, which a walk down the tree already has:
+    // asking a node for its rectangle asks every node above it again. A root node has an empty one.
+    private Vector2 ParentSize => _parent is null ? Vector2.Zero : _parent.Size;
+
+    private Rect ParentRect => _parent is null ? default : _parent.Rect;
+
+    private Vector2 SizeWithin(Vector2 parentSize) => (_anchorMax - _anchorMin) * parentSize + SizeDelta;
+
+    /// <summary><see cref="Rect"/>, given the parent's.</summary>
+    internal Rect RectWithin(Rect parentRect)
     {
-        get
-        {
-            var s = Size;
-            return new Rect(-_pivot.X * s.X, -_pivot.Y * s.Y, s.X, s.Y);
-        }
+        var s = SizeWithin(parentRect.Size);
+        return new Rect(-_pivot.X * s.X, -_pivot.Y * s.Y, s.X, s.Y);
     }
 
     /// <summary>Sets the size along one axis, keeping the anchors (like setting a width or height).</summary>
     public void SetSize(float width, float height)
     {
-        var parentSize = _parent is null ? Vector2.Zero : _parent.Size;
-        var span = (_anchorMax - _anchorMin) * parentSize;
+        var span = (_anchorMax - _anchorMin) * ParentSize;
         SizeDelta = new Vector2(width - span.X, height - span.Y);
     }
 
-    private Vector2 AnchorReference()
+    private Vector2 AnchorReference() => AnchorReferenceWithin(ParentRect);
+
+    private Vector2 AnchorReferenceWithin(Rect pr)
     {
-        if (_parent is null) return Vector2.Zero;
-        var pr = _parent.Rect;
         var aMin = pr.Min + pr.Size * _anchorMin;
         var aMax = pr.Min + pr.Size * _anchorMax;
         return aMin + (aMax - aMin) * _pivot;
@@ -82,18 +82,18 @@ public sealed partial class Node
     }
 
     /// <summary>The local-to-parent matrix (row vectors: p' = p * M).</summary>
-    public Matrix3x2 LocalMatrix
+    public Matrix3x2 LocalMatrix => LocalMatrixWithin(ParentRect);
+
+    /// <summary><see cref="LocalMatrix"/>, given the parent's rectangle.</summary>
+    internal Matrix3x2 LocalMatrixWithin(Rect parentRect)
     {
-        get
-        {
-            var s = LocalScale;
-            var m = Matrix3x2.CreateScale(s.X, s.Y);
-            float z = LocalEulerAngles.Z;
-            if (z != 0) m *= Matrix3x2.CreateRotation(z * (MathF.PI / 180f));
-            var p = LocalPosition2D;
-            m.M31 = m.M31 + p.X; m.M32 = m.M32 + p.Y;
-            return m;
-        }
+        var s = LocalScale;
+        var m = Matrix3x2.CreateScale(s.X, s.Y);
+        float z = LocalEulerAngles.Z;
+        if (z != 0) m *= Matrix3x2.CreateRotation(z * (MathF.PI / 180f));
+        var p = AnchorReferenceWithin(parentRect) + AnchoredPosition;
+        m.M31 = m.M31 + p.X; m.M32 = m.M32 + p.Y;
+        return m;
     }
 
     /// <summary>The local-to-world matrix. For UI under a canvas, world units are window pixels with y up.</summary>

@@ -30,8 +30,11 @@ internal sealed class CanvasRenderer : IFrameSystem, ICanvasVisitor
     {
         if (state.Alpha <= 0f) return;
         var m = state.LocalToWindow;
+        // What lies wholly outside the mask would be cut away by the scissor: the rows of a long list
+        // scrolled out of view are most of what a list screen holds.
+        if (state.Clipped && !state.Clip.Overlaps(CanvasWalker.WindowBounds(graphic.DrawnBounds(state.Rect), m))) return;
         float pixelScale = MathF.Sqrt(MathF.Abs(m.GetDeterminant()));
-        var context = new DrawContext(_list!, m, pixelScale, state.Alpha);
+        var context = new DrawContext(_list!, m, pixelScale, state.Alpha, state.Rect);
         graphic.Populate(context);
     }
 }

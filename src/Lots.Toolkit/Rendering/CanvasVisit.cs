@@ -8,6 +8,9 @@ internal struct CanvasState
     /// <summary>The node's local space to window pixels (y down, origin top-left).</summary>
     public Matrix3x2 LocalToWindow;
 
+    /// <summary>The node's rectangle in its local space.</summary>
+    public Rect Rect;
+
     /// <summary>Product of the canvas group alphas above.</summary>
     public float Alpha;
 

@@ -86,6 +86,7 @@ internal sealed class CanvasWalker
     {
         var state = new CanvasState { Alpha = 1f, Raycastable = true };
         var parent = layer.Parent;
+        state.Rect = parent?.Rect ?? default;
         state.LocalToWindow = (parent?.WorldMatrix ?? Matrix3x2.Identity) * _worldToWindow;
         for (var n = parent; n is not null; n = n.Parent)
         {
@@ -108,10 +109,13 @@ internal sealed class CanvasWalker
         if (state.Clipped) _visitor!.PopClip();
     }
 
+    // The state comes in with the parent's rectangle and leaves with the node's, so no node's rectangle
+    // is worked out from the root again.
     private void Visit(Node node, CanvasState state, bool layerStart)
     {
         if (!node.ActiveInHierarchy || IsFlat(node)) return;
-        state.LocalToWindow = node.LocalMatrix * state.LocalToWindow;
+        state.LocalToWindow = node.LocalMatrixWithin(state.Rect) * state.LocalToWindow;
+        state.Rect = node.RectWithin(state.Rect);
         bool masks = false;
         var comps = node.Components;
         for (int i = 0; i < comps.Count; i++)
@@ -131,7 +135,7 @@ internal sealed class CanvasWalker
 
         if (masks)
         {
-            Clip(ref state, WindowBounds(node.Rect, state.LocalToWindow));
+            Clip(ref state, WindowBounds(state.Rect, state.LocalToWindow));
             if (IsEmpty(state.Clip)) return;
             _visitor!.PushClip(state.Clip);
         }

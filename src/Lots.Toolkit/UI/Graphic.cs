@@ -17,9 +17,12 @@ public readonly ref struct DrawContext
     /// <summary>Alpha inherited from enclosing groups, multiplied into the graphic's colour.</summary>
     public float Alpha { get; }
 
-    public DrawContext(DrawList list, Matrix3x2 localToWindow, float pixelScale, float alpha)
+    /// <summary>The rectangle of the graphic's node, in its local space.</summary>
+    public Rect Rect { get; }
+
+    public DrawContext(DrawList list, Matrix3x2 localToWindow, float pixelScale, float alpha, Rect rect)
     {
-        List = list; LocalToWindow = localToWindow; PixelScale = pixelScale; Alpha = alpha;
+        List = list; LocalToWindow = localToWindow; PixelScale = pixelScale; Alpha = alpha; Rect = rect;
     }
 }
 
@@ -36,4 +39,11 @@ public abstract class Graphic : Component
 
     /// <summary>Emits this graphic's triangles.</summary>
     protected internal abstract void Populate(in DrawContext context);
+
+    /// <summary>
+    /// A local rectangle that holds everything <see cref="Populate"/> draws in the node's rectangle
+    /// <paramref name="rect"/>, so a graphic wholly outside its mask can be passed over: the rectangle
+    /// itself, unless the graphic draws beyond it.
+    /// </summary>
+    protected internal virtual Rect DrawnBounds(Rect rect) => rect;
 }

@@ -49,8 +49,7 @@ public sealed class Image : Graphic, ILayoutElement
 
     protected internal override void Populate(in DrawContext context)
     {
-        var node = Node;
-        var rect = node.Rect;
+        var rect = context.Rect;
         if (rect.Width <= 0 || rect.Height <= 0) return;
         var tint = Color;
         tint.A *= context.Alpha;
@@ -64,7 +63,7 @@ public sealed class Image : Graphic, ILayoutElement
             ImageMesh.Sliced(context, sprite, rect, color, FillCenter);
             return;
         }
-        if (PreserveAspect && sprite is not null) rect = ImageMesh.FitAspect(rect, sprite, node.Pivot);
+        if (PreserveAspect && sprite is not null) rect = ImageMesh.FitAspect(rect, sprite, Node.Pivot);
         if (Type == ImageType.Filled) ImageMesh.Radial(context, texture, rect, uv, color, FillAmount, FillOrigin, FillClockwise);
         else ImageMesh.Simple(context, texture, rect, uv, color);
     }

@@ -24,7 +24,7 @@ public class TextComponentTests : RealFontsTest
     private static DrawList Draw(Text text, Matrix3x2 toWindow, float pixelScale, float alpha = 1)
     {
         var list = new DrawList();
-        text.Populate(new DrawContext(list, toWindow, pixelScale, alpha));
+        text.Populate(new DrawContext(list, toWindow, pixelScale, alpha, text.Node.Rect));
         return list;
     }
 
@@ -135,14 +135,14 @@ public class TextComponentTests : RealFontsTest
         for (int i = 0; i < 3; i++)
         {
             list.Clear();
-            text.Populate(new DrawContext(list, m, 0.625f, 1));
+            text.Populate(new DrawContext(list, m, 0.625f, 1, text.Node.Rect));
             _ = text.PreferredWidth + text.PreferredHeight;
         }
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++)
         {
             list.Clear();
-            text.Populate(new DrawContext(list, m, 0.625f, 1));
+            text.Populate(new DrawContext(list, m, 0.625f, 1, text.Node.Rect));
             _ = text.PreferredWidth + text.PreferredHeight;
         }
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Lots.Toolkit;
 
 /// <summary>
@@ -34,7 +36,9 @@ public sealed class Text : Graphic, ILayoutElement
     public int BestFitMaxSize { get; set; } = 40;
 
     /// <summary>The layout in the node's rectangle as it is drawn.</summary>
-    public TextLayout Layout => _shown.Get(_value, Settings(HorizontalOverflow, VerticalOverflow, BestFit), Node.Rect);
+    public TextLayout Layout => LayoutIn(Node.Rect);
+
+    private TextLayout LayoutIn(Rect rect) => _shown.Get(_value, Settings(HorizontalOverflow, VerticalOverflow, BestFit), rect);
 
     /// <summary>Width of the text on unwrapped lines.</summary>
     public float PreferredWidth =>
@@ -56,9 +60,18 @@ public sealed class Text : Graphic, ILayoutElement
         new(Fonts.Regular, Fonts.Bold, FontSize, Bold, Alignment, horizontal, vertical, LineSpacing, RichText,
             bestFit, BestFitMinSize, BestFitMaxSize);
 
+    /// <summary>The rectangle and the glyphs laid out in it, which overflow may take beyond it.</summary>
+    protected internal override Rect DrawnBounds(Rect rect)
+    {
+        var layout = LayoutIn(rect);
+        if (layout.Glyphs.Length == 0) return rect;
+        var ink = layout.InkBounds;
+        return Rect.MinMax(Vector2.Min(rect.Min, ink.Min), Vector2.Max(rect.Max, ink.Max));
+    }
+
     protected internal override void Populate(in DrawContext context)
     {
-        var layout = Layout;
+        var layout = LayoutIn(context.Rect);
         if (layout.Glyphs.Length == 0) return;
         var tint = Color;
         tint.A *= context.Alpha;

@@ -37,6 +37,12 @@ public sealed class TextLayout
     /// <summary>Height of the visible lines, from the first line's top to the last line's bottom.</summary>
     public float Height { get; private set; }
 
+    /// <summary>
+    /// Bounds of the placed glyphs with room to spare: from each pen position one em to the left and down,
+    /// two to the right and one and a half up, more than any glyph's ink reaches. Empty without glyphs.
+    /// </summary>
+    public Rect InkBounds { get; private set; }
+
     /// <summary>The font size laid out with (the best-fit size when best fit is on).</summary>
     public float FontSize { get; private set; }
 
@@ -44,6 +50,7 @@ public sealed class TextLayout
     public void Build(string text, in TextSettings settings, Rect rect)
     {
         _lineCount = _glyphCount = 0;
+        InkBounds = default;
         VisibleLineCount = 0;
         Width = Height = 0;
         FontSize = _baseSize = settings.FontSize;
@@ -246,6 +253,16 @@ public sealed class TextLayout
             _glyphs[_glyphCount++] = new PlacedGlyph(c.Font!, c.Glyph, c.CodePoint, c.SourceIndex,
                 new Vector2(line.X + c.X, line.Baseline), c.Size * _scale, c.HasColor, c.Color);
         }
+        if (_glyphCount == 0) return;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int i = 0; i < _glyphCount; i++)
+        {
+            ref readonly var g = ref _glyphs[i];
+            min = Vector2.Min(min, g.Origin - new Vector2(g.Size, g.Size));
+            max = Vector2.Max(max, g.Origin + new Vector2(2 * g.Size, 1.5f * g.Size));
+        }
+        InkBounds = Rect.MinMax(min, max);
     }
 
     /// <summary>
