@@ -7,10 +7,17 @@ namespace Lots.Bench;
 /// <summary>
 /// Memory of the headless app: the peak resident set after visiting every screen once, and how much the
 /// resident set and the managed heap grow over 300 more screen moves (a leak shows as steady growth).
+/// Growth is taken between two like states: the same screen, after the same full collection, the
+/// first one after warm-up tours have filled the caches and code that any visit needs once.
 /// </summary>
 public static class MemoryFigures
 {
     private const int Moves = 300;
+
+    // Measured here: the managed heap is flat from the first tour on, but the resident set grows by
+    // some 10 MB over the first 15 or so tours as the runtime recompiles hot methods (the compiled
+    // method count goes from about 3,200 to 8,500), and is flat after that.
+    private const int WarmUpTours = 20;
 
     private static readonly SceneType[] Tour =
     {
@@ -29,8 +36,11 @@ public static class MemoryFigures
         process.Refresh();
         double peak = process.PeakWorkingSet64 / 1048576.0;
 
+        for (int move = 0; move < WarmUpTours * Tour.Length; move++) Visit(app, Tour[move % Tour.Length], document);
         (double residentBefore, double heapBefore) = Settled(process);
-        for (int move = 0; move < Moves; move++) Visit(app, Tour[move % Tour.Length], document);
+        // Started where the moves end on the tour's last screen, the one the first measurement was taken on.
+        int first = (Tour.Length - Moves % Tour.Length) % Tour.Length;
+        for (int move = 0; move < Moves; move++) Visit(app, Tour[(first + move) % Tour.Length], document);
         (double residentAfter, double heapAfter) = Settled(process);
 
         return
@@ -55,9 +65,11 @@ public static class MemoryFigures
 
     private static (double ResidentMb, double HeapMb) Settled(Process process)
     {
-        GC.Collect();
+        // Aggressive: compacted, and the memory the collector holds free given back, so the resident set
+        // shows what is live rather than what the collector happened to keep.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
-        GC.Collect();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         process.Refresh();
         return (process.WorkingSet64 / 1048576.0, GC.GetTotalMemory(true) / 1048576.0);
     }
