@@ -26,6 +26,10 @@ public sealed class AppSoundManager : MonoSingleton<AppSoundManager>
     public AppSoundBGM m_bgm = null!;
     public AppSaveSound m_saveSound = null!;
 
+    // Names made once: the title plays an idle voice every second, and each play would build them again.
+    private readonly Dictionary<int, string> m_voiceNames = new();
+    private readonly Dictionary<(string Kind, string Clip), string> m_clipKeys = new();
+
     protected override void OnAwake()
     {
         m_listener = AddComponent<AudioListener>();
@@ -47,7 +51,9 @@ public sealed class AppSoundManager : MonoSingleton<AppSoundManager>
     public void ClickPlayKidsVoiceRandom(int minNum, int maxNum)
     {
         int n = RandomSource.Range(minNum, maxNum + 1);
-        ClickPlayAudioClip(KidsVoicePrefix + n.ToString("00", CultureInfo.InvariantCulture));
+        if (!m_voiceNames.TryGetValue(n, out var name))
+            m_voiceNames[n] = name = KidsVoicePrefix + n.ToString("00", CultureInfo.InvariantCulture);
+        ClickPlayAudioClip(name);
     }
 
     /// <summary>A free pooled channel holding the clip, activated (and so busy).</summary>
@@ -92,7 +98,8 @@ public sealed class AppSoundManager : MonoSingleton<AppSoundManager>
     /// <summary>The clip at "Audio/" + channel name + "/" + clip name, loaded once per run; a miss is cached too.</summary>
     public AudioClip? getClip(AppSound appSound_, string clipName_)
     {
-        var key = appSound_.Name + "/" + clipName_;
+        var id = (appSound_.Name, clipName_);
+        if (!m_clipKeys.TryGetValue(id, out var key)) m_clipKeys[id] = key = appSound_.Name + "/" + clipName_;
         if (m_clipDic.TryGetValue(key, out var cached)) return cached;
         var clip = AppResourceManager.LoadAudioClip(key);
         if (clip is null) App.Log("指定したAudioClipはありません：" + key, "ffffff");
