@@ -1,4 +1,5 @@
 using System.Runtime.Versioning;
+using Lots.App.Tests.Roulette;
 using Lots.Toolkit;
 using SceneType = Lots.App.AppSceneType.SceneType;
 
@@ -51,5 +52,21 @@ public sealed class OpenerTests : IDisposable
             opened);
         Assert.All(opened, a => Assert.StartsWith("https://", a[0]));
         Assert.DoesNotContain(share, c => c is ' ' or '\n' or '#' or > '\u007f');
+    }
+
+    [Fact]
+    public void TheSettingsDialogsCreditOpensTheConfiguredSoundsPage()
+    {
+        using var app = AppHarness.Start();
+        app.EnterRoulette(RouletteScreen.Template(1, 1));
+        app.Tap("**/buttonSetting");
+        app.Host.Run(0.5);
+        app.Tap("**/buttonTerms");
+        app.Host.Run(0.5);
+
+        app.Tap("**/buttonSoundPocket");
+
+        Assert.Equal([AppBuildSettings.SoundSourceUrl], _opener.NextArguments());
+        Assert.StartsWith("https://", AppBuildSettings.SoundSourceUrl);
     }
 }
