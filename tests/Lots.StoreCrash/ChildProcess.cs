@@ -36,6 +36,9 @@ public sealed class ChildProcess : IDisposable
     /// <summary>Seconds from the start to the "ready" line, once it came.</summary>
     public double? ReadySeconds { get; private set; }
 
+    /// <summary>The number of the last save begun, or null when none was.</summary>
+    public int? LastBegun { get; private set; }
+
     /// <summary>The last number reported, or null when none was.</summary>
     public int? LastAcknowledged { get; private set; }
 
@@ -123,6 +126,9 @@ public sealed class ChildProcess : IDisposable
         lock (_gate)
         {
             if (line == CrashChild.Ready) ReadySeconds = Seconds;
+            else if (line.StartsWith(CrashChild.Saving, StringComparison.Ordinal)
+                     && int.TryParse(line.AsSpan(CrashChild.Saving.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int begun))
+                LastBegun = begun;
             else if (int.TryParse(line, NumberStyles.None, CultureInfo.InvariantCulture, out int number))
             {
                 LastAcknowledged = number;

@@ -52,6 +52,7 @@ public static class CrashHarness
             report.SavesAcknowledged += acks.Count;
             if (child.ReadySeconds is double ready) startUps.Add(ready);
             else report.KillsDuringStartUp++;
+            if (child.LastBegun is int begun && begun != child.LastAcknowledged) report.KillsDuringSave++;
             for (int i = 1; i < acks.Count; i++) saves.Add(acks[i] - acks[i - 1]);
 
             int acknowledged = child.LastAcknowledged ?? stored;

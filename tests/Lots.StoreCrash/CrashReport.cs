@@ -8,6 +8,9 @@ public sealed class CrashReport
     /// <summary>Kills that came before the child had opened the store (while it started or recovered the log).</summary>
     public int KillsDuringStartUp { get; set; }
 
+    /// <summary>Kills that came while a save was under way: begun and not yet reported done.</summary>
+    public int KillsDuringSave { get; set; }
+
     /// <summary>Saves the children reported done, over all children.</summary>
     public int SavesAcknowledged { get; set; }
 
@@ -25,7 +28,7 @@ public sealed class CrashReport
     public List<string> Faults { get; } = new();
 
     public override string ToString() =>
-        $"kills: {Kills} ({KillsDuringStartUp} during start-up), saves acknowledged: {SavesAcknowledged}, " +
+        $"kills: {Kills} ({KillsDuringStartUp} during start-up, {KillsDuringSave} during a save), saves acknowledged: {SavesAcknowledged}, " +
         $"mean save {MeanSaveMilliseconds:0.0} ms, largest document {LargestDocumentBytes / 1024.0:0} KiB; " +
         $"reopened with the last acknowledged document {FoundLastAcknowledged} times, with the one in flight {FoundInFlight} times; " +
         $"faults: {Faults.Count}" + (Faults.Count > 0 ? Environment.NewLine + string.Join(Environment.NewLine, Faults) : "");

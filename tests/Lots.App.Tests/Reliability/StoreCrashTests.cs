@@ -24,6 +24,6 @@ public sealed class StoreCrashTests : IDisposable
         Assert.True(report.Faults.Count == 0, report.ToString());
         Assert.Equal(kills, report.Kills);
         Assert.Equal(kills, report.FoundLastAcknowledged + report.FoundInFlight);
-        Assert.True(report.SavesAcknowledged > 0, report.ToString());
+        Assert.True(report.SavesAcknowledged > 0 && report.KillsDuringSave > 0, report.ToString());
     }
 }
