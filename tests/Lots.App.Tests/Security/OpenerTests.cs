@@ -8,7 +8,7 @@ namespace Lots.App.Tests.Security;
 /// <summary>
 /// Links reach a real opener program (a recording stand-in on PATH, started the way the app always
 /// starts it) as one argument, with no shell between: quotes, semicolons, $ and glob characters
-/// arrive as they were handed over, and nothing else is started.
+/// arrive as they were handed over.
 /// </summary>
 [UnsupportedOSPlatform("windows")]
 public sealed class OpenerTests : IDisposable
