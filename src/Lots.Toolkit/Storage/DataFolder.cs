@@ -27,10 +27,11 @@ public static class DataFolder
 
     /// <summary>
     /// Creates the folder and any missing parents readable by the user alone, and tightens an existing
-    /// folder to the same mode: a copy or an earlier version may have left it open. A shared folder with
-    /// the sticky bit (/tmp and its kind) is left as it is, since closing it would lock others out of it;
-    /// the files the app makes there are private all the same. A folder the user may not change (one of
-    /// another owner) is only warned about, for the same reason.
+    /// folder that holds nothing but the app's own files to the same mode: a copy or an earlier version may
+    /// have left it open. A folder holding anything else (a --data-dir naming the home folder, say) and a
+    /// shared folder with the sticky bit (/tmp and its kind) are left as they are, since closing them would
+    /// lock others out of what is theirs; the files the app makes there are private all the same. A folder
+    /// the user may not change (one of another owner) is only warned about, for the same reason.
     /// </summary>
     public static void EnsureFolder(string path)
     {
@@ -41,7 +42,7 @@ public static class DataFolder
         }
         CreateMissing(path);
         var mode = File.GetUnixFileMode(path);
-        if (mode == PrivateFolderMode || mode.HasFlag(UnixFileMode.StickyBit)) return;
+        if (mode == PrivateFolderMode || mode.HasFlag(UnixFileMode.StickyBit) || !HoldsOnlyAppFiles(path)) return;
         try
         {
             File.SetUnixFileMode(path, PrivateFolderMode); // mkdir applies the umask; the mode is meant exactly
@@ -50,6 +51,17 @@ public static class DataFolder
         {
             Log.Warning($"the data folder {path} cannot be made private: {e.Message}");
         }
+    }
+
+    private static bool HoldsOnlyAppFiles(string path)
+    {
+        foreach (var entry in Directory.EnumerateFileSystemEntries(path))
+        {
+            var name = Path.GetFileName(entry);
+            if (!name.StartsWith(SqlitePreferenceStore.DefaultFileName, StringComparison.Ordinal) && name != AnalyticsService.FileName)
+                return false;
+        }
+        return true;
     }
 
     // Directory.CreateDirectory gives its mode to the last folder only; missing parents (~/.local/share

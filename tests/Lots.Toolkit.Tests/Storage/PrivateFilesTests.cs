@@ -54,16 +54,19 @@ public sealed class PrivateFilesTests : IDisposable
         Assert.Equal(files == Files.LeftByAStore ? "left" : "none", store.GetString("kept", "none"));
     }
 
-    [Fact]
-    public void ASharedFolderWithTheStickyBitKeepsItsModeAndTheFilesInItArePrivate()
+    [Theory]
+    [InlineData("a shared folder with the sticky bit", (int)SharedTemporary, null)]
+    [InlineData("a folder holding other files, such as a home folder", (int)OpenToAll, "notes.txt")]
+    public void AFolderThatIsNotTheAppsAloneKeepsItsModeAndTheFilesInItArePrivate(string state, int folderMode, string? otherFile)
     {
         Directory.CreateDirectory(Folder);
-        File.SetUnixFileMode(Folder, SharedTemporary);
+        if (otherFile is not null) File.WriteAllText(Path.Combine(Folder, otherFile), "theirs");
+        File.SetUnixFileMode(Folder, (UnixFileMode)folderMode);
 
         using var store = new SqlitePreferenceStore(File_);
         store.SetString("k", "v");
 
-        Assert.Equal(SharedTemporary, File.GetUnixFileMode(Folder));
+        Assert.True((UnixFileMode)folderMode == File.GetUnixFileMode(Folder), state);
         foreach (var suffix in Suffixes) Assert.Equal(DataFolder.PrivateFileMode, File.GetUnixFileMode(File_ + suffix));
     }
 
