@@ -257,8 +257,7 @@ public sealed class TextLayout
         if (_lineCount == 0) return (Vector2.Zero, 0);
         int line;
         float x;
-        int at = 0;
-        while (at < _charCount && _chars[at].SourceIndex < sourceIndex) at++;
+        int at = FirstCharAtOrAfter(sourceIndex);
         if (at < _charCount)
         {
             line = _chars[at].Line;
@@ -278,6 +277,20 @@ public sealed class TextLayout
         }
         var l = _lines[line];
         return (new Vector2(x, l.Bottom), l.Ascent + l.Descent);
+    }
+
+    // Characters are in source order, so the search halves: an input field asks this every frame,
+    // and its text may be a paste of any length.
+    private int FirstCharAtOrAfter(int sourceIndex)
+    {
+        int low = 0, high = _charCount;
+        while (low < high)
+        {
+            int mid = (low + high) >>> 1;
+            if (_chars[mid].SourceIndex < sourceIndex) low = mid + 1;
+            else high = mid;
+        }
+        return low;
     }
 
     /// <summary>The source index of the caret position nearest to a local point.</summary>
