@@ -1,0 +1,70 @@
+using System.Globalization;
+
+namespace Lots.App;
+
+/// <summary>
+/// Stored templates as the screens take them. The editor only ever saves templates within the limits,
+/// but a document from another build or a hand edit may hold thousands of items or texts of thousands of
+/// characters. Such a document is never changed here: the screens show and draw a bounded view of it.
+/// </summary>
+public static class TemplateBounds
+{
+    /// <summary>
+    /// Most UTF-16 code units of a title or item text that a screen shows; longer texts are cut with an
+    /// ellipsis. Twice the longest title the editor saves, so a saved text is never cut.
+    /// </summary>
+    public const int MaxShownLen = 2 * AppConst.Limit.MaxTitleLen;
+
+    public const string Ellipsis = "…";
+
+    /// <summary>The text as a screen shows it: whole when short enough, else its first characters and an ellipsis.</summary>
+    public static string Shown(string text)
+    {
+        if (text.Length <= MaxShownLen) return text;
+        // Cut between text elements, so no surrogate pair, combining mark or emoji sequence is split.
+        int length = 0;
+        while (length < text.Length)
+        {
+            int next = StringInfo.GetNextTextElementLength(text, length);
+            if (length + next > MaxShownLen - Ellipsis.Length) break;
+            length += next;
+        }
+        return string.Concat(text.AsSpan(0, length), Ellipsis);
+    }
+
+    /// <summary>Whether the template holds more items than a draw takes.</summary>
+    public static bool HasTooManyItems(LotteryClass template) => template.ItemDetails.Count > AppConst.Limit.MaxItem;
+
+    /// <summary>Whether some item of the template can win a draw (has a quantity above 0).</summary>
+    public static bool CanWin(LotteryClass template)
+    {
+        var items = template.ItemDetails;
+        for (int i = 0; i < items.Count; i++)
+            if (items[i].ratio > 0) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The template a draw screen works with: the template itself when it is within the limits, else a
+    /// copy holding its first <see cref="AppConst.Limit.MaxItem"/> items and its texts as shown.
+    /// </summary>
+    public static LotteryClass ForDraw(LotteryClass template)
+    {
+        if (!HasTooManyItems(template) && !HasLongText(template)) return template;
+        var items = template.ItemDetails;
+        int count = Math.Min(items.Count, AppConst.Limit.MaxItem);
+        var bounded = new List<ItemDetail>(count);
+        for (int i = 0; i < count; i++)
+            bounded.Add(new ItemDetail { textItem = Shown(items[i].textItem), colorCode = items[i].colorCode, ratio = items[i].ratio });
+        return new LotteryClass { Title = Shown(template.Title), ItemDetails = bounded };
+    }
+
+    private static bool HasLongText(LotteryClass template)
+    {
+        if (template.Title.Length > MaxShownLen) return true;
+        var items = template.ItemDetails;
+        for (int i = 0; i < items.Count; i++)
+            if (items[i].textItem.Length > MaxShownLen) return true;
+        return false;
+    }
+}
