@@ -104,10 +104,12 @@ public sealed class TextLayout
         {
             ref var c = ref _chars[i];
             c.Font = c.Bold ? bold : regular;
-            c.Glyph = IsControl(c.CodePoint) ? 0 : c.Font.GlyphIndex(c.CodePoint);
+            c.Hidden = IsControl(c.CodePoint);
+            c.Glyph = c.Hidden ? 0 : c.Font.GlyphIndex(c.CodePoint);
             float unit = c.Size / c.Font.UnitsPerEm;
-            c.Advance = IsControl(c.CodePoint) ? 0 : c.Font.Advance(c.Glyph) * unit;
+            c.Advance = c.Hidden ? 0 : c.Font.Advance(c.Glyph) * unit;
         }
+        MissingGlyphs.Hide(_chars.AsSpan(0, _charCount));
     }
 
     private static bool IsControl(int codePoint) => codePoint < 0x20 && codePoint != '\t';
@@ -240,7 +242,7 @@ public sealed class TextLayout
         {
             ref var c = ref _chars[i];
             if (c.Line >= visible) break;
-            if (IsControl(c.CodePoint) || LineBreaking.IsWhiteSpace(c.CodePoint)) continue;
+            if (c.Hidden || LineBreaking.IsWhiteSpace(c.CodePoint)) continue;
             ref var line = ref _lines[c.Line];
             if (_glyphCount == _glyphs.Length) Array.Resize(ref _glyphs, _glyphs.Length * 2);
             _glyphs[_glyphCount++] = new PlacedGlyph(c.Font!, c.Glyph, c.CodePoint, c.SourceIndex,
