@@ -9,28 +9,32 @@ namespace Lots.App;
 /// </summary>
 public static class TemplateBounds
 {
-    /// <summary>
-    /// Most UTF-16 code units of a title or item text that a screen shows; longer texts are cut with an
-    /// ellipsis. Twice the longest title the editor saves, so a saved text is never cut.
-    /// </summary>
-    public const int MaxShownLen = 2 * AppConst.Limit.MaxTitleLen;
-
     public const string Ellipsis = "…";
 
-    /// <summary>The text as a screen shows it: whole when short enough, else its first characters and an ellipsis.</summary>
-    public static string Shown(string text)
+    /// <summary>
+    /// The text as a screen shows it: whole when it has at most <paramref name="max"/> UTF-16 code units (as
+    /// every text the editor saves has, with the limit of its kind), else its first characters and an
+    /// ellipsis within that many, so it takes no more room than the longest text the editor could have saved.
+    /// </summary>
+    public static string Shown(string text, int max)
     {
-        if (text.Length <= MaxShownLen) return text;
+        if (text.Length <= max) return text;
         // Cut between text elements, so no surrogate pair, combining mark or emoji sequence is split.
         int length = 0;
         while (length < text.Length)
         {
             int next = StringInfo.GetNextTextElementLength(text, length);
-            if (length + next > MaxShownLen - Ellipsis.Length) break;
+            if (length + next > max - Ellipsis.Length) break;
             length += next;
         }
         return string.Concat(text.AsSpan(0, length), Ellipsis);
     }
+
+    /// <summary>A title as a screen shows it.</summary>
+    public static string ShownTitle(string title) => Shown(title, AppConst.Limit.MaxTitleLen);
+
+    /// <summary>An item text as a screen shows it.</summary>
+    public static string ShownItem(string text) => Shown(text, AppConst.Limit.MaxItemLen);
 
     /// <summary>Whether the template holds more items than a draw takes.</summary>
     public static bool HasTooManyItems(LotteryClass template) => template.ItemDetails.Count > AppConst.Limit.MaxItem;
@@ -55,16 +59,16 @@ public static class TemplateBounds
         int count = Math.Min(items.Count, AppConst.Limit.MaxItem);
         var bounded = new List<ItemDetail>(count);
         for (int i = 0; i < count; i++)
-            bounded.Add(new ItemDetail { textItem = Shown(items[i].textItem), colorCode = items[i].colorCode, ratio = items[i].ratio });
-        return new LotteryClass { Title = Shown(template.Title), ItemDetails = bounded };
+            bounded.Add(new ItemDetail { textItem = ShownItem(items[i].textItem), colorCode = items[i].colorCode, ratio = items[i].ratio });
+        return new LotteryClass { Title = ShownTitle(template.Title), ItemDetails = bounded };
     }
 
     private static bool HasLongText(LotteryClass template)
     {
-        if (template.Title.Length > MaxShownLen) return true;
+        if (template.Title.Length > AppConst.Limit.MaxTitleLen) return true;
         var items = template.ItemDetails;
         for (int i = 0; i < items.Count; i++)
-            if (items[i].textItem.Length > MaxShownLen) return true;
+            if (items[i].textItem.Length > AppConst.Limit.MaxItemLen) return true;
         return false;
     }
 }

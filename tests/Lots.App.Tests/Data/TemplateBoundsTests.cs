@@ -6,27 +6,29 @@ public sealed class TemplateBoundsTests
 
     private const string Family = "👨‍👩‍👧"; // three emoji joined by two zero-width joiners: 8 code units, one character
 
-    public static TheoryData<string, string> Cuts => new()
+    // The text, the most code units shown, and what is shown.
+    public static TheoryData<string, int, string> Cuts => new()
     {
-        { "", "" },
-        { Repeat("a", 60), Repeat("a", 60) },
-        { Repeat("a", 61), Repeat("a", 59) + "…" },
+        { "", 30, "" },
+        { Repeat("a", 30), 30, Repeat("a", 30) },
+        { Repeat("a", 31), 30, Repeat("a", 29) + "…" },
+        { Repeat("a", 21), 20, Repeat("a", 19) + "…" },
         // A pair that would end past the cut goes whole, never half.
-        { Repeat("a", 58) + "😀" + "b", Repeat("a", 58) + "…" },
-        { Repeat("a", 57) + "😀" + "bc", Repeat("a", 57) + "😀" + "…" },
-        { Repeat("a", 55) + Family, Repeat("a", 55) + "…" },
-        { Repeat("a", 51) + Family + "bc", Repeat("a", 51) + Family + "…" },
+        { Repeat("a", 28) + "😀" + "b", 30, Repeat("a", 28) + "…" },
+        { Repeat("a", 27) + "😀" + "bc", 30, Repeat("a", 27) + "😀" + "…" },
+        { Repeat("a", 25) + Family, 30, Repeat("a", 25) + "…" },
+        { Repeat("a", 21) + Family + "bc", 30, Repeat("a", 21) + Family + "…" },
         // A letter and its combining mark stay together.
-        { Repeat("a", 58) + "e\u0301" + "x", Repeat("a", 58) + "…" },
-        { Repeat("😀", 40), Repeat("😀", 29) + "…" },
+        { Repeat("a", 28) + "e\u0301" + "x", 30, Repeat("a", 28) + "…" },
+        { Repeat("😀", 40), 20, Repeat("😀", 9) + "…" },
     };
 
     [Theory]
     [MemberData(nameof(Cuts))]
-    public void ShownTextsAreCutBetweenCharactersWithAnEllipsis(string text, string shown)
+    public void ShownTextsAreCutBetweenCharactersWithAnEllipsis(string text, int max, string shown)
     {
-        Assert.Equal(shown, TemplateBounds.Shown(text));
-        Assert.True(TemplateBounds.Shown(text).Length <= TemplateBounds.MaxShownLen);
+        Assert.Equal(shown, TemplateBounds.Shown(text, max));
+        Assert.True(shown.Length <= max);
     }
 
     [Fact]

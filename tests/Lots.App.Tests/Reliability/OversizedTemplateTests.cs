@@ -95,8 +95,8 @@ public sealed class OversizedTemplateTests
         string title = new('t', 5000), text = new('i', 5000);
         using var app = OpenList(Template(title, 100, 1, text));
         string stored = app.StoredDocument();
-        string shownTitle = new string('t', TemplateBounds.MaxShownLen - 1) + TemplateBounds.Ellipsis;
-        string shownText = new string('i', TemplateBounds.MaxShownLen - 1) + TemplateBounds.Ellipsis;
+        string shownTitle = new string('t', 29) + TemplateBounds.Ellipsis;
+        string shownText = new string('i', 19) + TemplateBounds.Ellipsis;
 
         Assert.Equal(shownTitle, app.Shown("**/content/Item#1/objInput/textName"));
 

@@ -147,7 +147,7 @@ public sealed class TemplateListMain : Component
             var item = AppResourceManager.Instance!.CreateLayout(ItemLayout, content)!.GetComponent<Item>()!;
             item.IsInputMode(true);
             item.SetTextIndex((p + 1).ToString());
-            item.SetTextName(TemplateBounds.Shown(template.Title));
+            item.SetTextName(TemplateBounds.ShownTitle(template.Title));
             item.SetLotteryClass(template);
             item.SetTextButtonLottery(lottery);
             item.SetTextButtonEdit(edit);
