@@ -17,6 +17,7 @@ public static class FrameStates
         ("title-idle", static _ => Scenario.Idle()),
         ("list-100-scrolling", ListScrolling),
         ("editor-100-scrolling", EditorScrolling),
+        ("editor-title-100000-chars-focused", EditorLongTitle),
         ("roulette-100-spinning", RouletteSpinning),
         ("ranking-100-flickering", app => StartButtonDraw(app, SceneType.Ranking)),
         ("box-100-drawing", app => StartButtonDraw(app, SceneType.Box)),
@@ -41,6 +42,18 @@ public static class FrameStates
         app.Run(0.5);
         var editor = AppSceneTemplateCreate.Instance!.Main!;
         return Wheel(app, editor.scrollRect!.Node);
+    }
+
+    /// <summary>A new template's title field being edited, holding a paste of 100,000 characters, the caret at its end.</summary>
+    public static Scenario EditorLongTitle(BenchApp app)
+    {
+        app.MoveTo(SceneType.TemplateCreate);
+        app.Run(0.5);
+        var field = AppSceneTemplateCreate.Instance!.Main!.ctrlTop!.inputField!;
+        field.ActivateInputField();
+        field.Text = new string('x', 100_000);
+        field.CaretPosition = field.Text.Length;
+        return Scenario.Idle();
     }
 
     /// <summary>Moves to the editor on the first template of a stored document of 100 templates of 100 items.</summary>

@@ -6,7 +6,8 @@ namespace Lots.Toolkit.Raylib;
 /// <summary>
 /// The sound device, mirroring the mixer's logical voices once per frame: a voice that starts (or starts
 /// again) plays its clip from the beginning, pauses and resumes with it, stops with it, takes its volume
-/// and pitch, and is restarted when the device reaches the end of a looping clip.
+/// and pitch, and is restarted when the device reaches the end of a looping clip. A voice that stops while
+/// it sounds is faded out over <see cref="ReleaseSeconds"/> rather than cut, which would click.
 /// Exists only when a device opened; without one the host stays silent.
 /// </summary>
 internal sealed class AudioOutput : IDisposable
@@ -22,9 +23,14 @@ internal sealed class AudioOutput : IDisposable
         public float Volume;
         public float Pitch;
         public bool Seen;
+        public float Release; // seconds of fade left once its voice has stopped
     }
 
+    /// <summary>How long a stopped voice takes to fade out.</summary>
+    public const float ReleaseSeconds = 0.06f;
+
     private readonly List<Channel> _channels = new();
+    private readonly List<Channel> _releasing = new();
     private readonly Stack<Channel> _free = new();
     private bool _closed;
 
@@ -35,6 +41,9 @@ internal sealed class AudioOutput : IDisposable
 
     /// <summary>Voices being played on the device.</summary>
     public int ChannelCount => _channels.Count;
+
+    /// <summary>Sounds of stopped voices still fading out.</summary>
+    public int ReleasingCount => _releasing.Count;
 
     /// <summary>How the device plays the voice; null when it does not.</summary>
     public ChannelState? StateOf(AudioVoice voice) =>
@@ -50,9 +59,13 @@ internal sealed class AudioOutput : IDisposable
         return Rl.IsAudioDeviceReady() ? new AudioOutput() : null;
     }
 
-    /// <summary>Brings the device in line with the mixer's voices (none when the engine has no mixer).</summary>
-    public void Sync(AudioMixer? mixer)
+    /// <summary>
+    /// Brings the device in line with the mixer's voices (none when the engine has no mixer), <paramref name="elapsed"/>
+    /// seconds after the last time.
+    /// </summary>
+    public void Sync(AudioMixer? mixer, float elapsed)
     {
+        FadeReleasing(elapsed);
         for (int i = 0; i < _channels.Count; i++) _channels[i].Seen = false;
         if (mixer is not null)
         {
@@ -62,9 +75,32 @@ internal sealed class AudioOutput : IDisposable
         // Channels whose voice is stopped or gone.
         for (int i = _channels.Count - 1; i >= 0; i--)
         {
-            if (_channels[i].Seen) continue;
-            Close(_channels[i]);
+            var channel = _channels[i];
+            if (channel.Seen) continue;
             _channels.RemoveAt(i);
+            if (channel.Paused || channel.Volume <= 0f || !Rl.IsSoundPlaying(channel.Alias)) Close(channel);
+            else
+            {
+                channel.Release = ReleaseSeconds;
+                _releasing.Add(channel);
+            }
+        }
+    }
+
+    private void FadeReleasing(float elapsed)
+    {
+        for (int i = _releasing.Count - 1; i >= 0; i--)
+        {
+            var channel = _releasing[i];
+            channel.Release -= elapsed;
+            if (channel.Release > 0f)
+            {
+                Rl.SetSoundVolume(channel.Alias, channel.Volume * channel.Release / ReleaseSeconds);
+                continue;
+            }
+            Close(channel);
+            _releasing[i] = _releasing[^1];
+            _releasing.RemoveAt(_releasing.Count - 1);
         }
     }
 
@@ -73,7 +109,9 @@ internal sealed class AudioOutput : IDisposable
         if (_closed) return;
         _closed = true;
         foreach (var c in _channels) Close(c);
+        foreach (var c in _releasing) Close(c);
         _channels.Clear();
+        _releasing.Clear();
         Sounds.Dispose();
         Rl.CloseAudioDevice();
     }

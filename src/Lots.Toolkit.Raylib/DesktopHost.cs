@@ -85,7 +85,7 @@ public sealed class DesktopHost : IHost, IDisposable
         _input.Gather(Engine.Input, _pointerScale);
         BeforeFrame?.Invoke(Engine);
         Engine.Frame(delta);
-        _audio?.Sync(Engine.FindService<AudioMixer>());
+        _audio?.Sync(Engine.FindService<AudioMixer>(), delta);
 
         Rl.BeginDrawing();
         _renderer.Render(Engine.DrawList, Width, Height);

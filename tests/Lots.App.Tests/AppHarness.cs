@@ -11,7 +11,7 @@ public sealed class AppHarness : IDisposable
 {
     private readonly IPreferenceStore _previousStore = Preferences.Store;
 
-    private AppHarness(IPreferenceStore store, SystemLanguage language, int seed)
+    private AppHarness(IPreferenceStore store, SystemLanguage language, int seed, (int Width, int Height)? window)
     {
         Singletons.ResetAll();
         AppSceneType.ResetSceneDic();
@@ -19,7 +19,7 @@ public sealed class AppHarness : IDisposable
         Preferences.Store = store;
         RandomSource.Seed(seed);
         DeviceInfo.LanguageOverride = language;
-        Host = new HeadlessHost();
+        Host = window is { } size ? new HeadlessHost(size.Width, size.Height) : new HeadlessHost();
         AppStartup.Register();
         AppStartup.Boot(Engine);
     }
@@ -28,17 +28,19 @@ public sealed class AppHarness : IDisposable
     public Engine Engine => Host.Engine;
     public IPreferenceStore Store { get; }
 
-    /// <summary>Boots the app and runs until the title screen has started.</summary>
-    public static AppHarness Start(IPreferenceStore? store = null, SystemLanguage language = SystemLanguage.English, int seed = 1)
+    /// <summary>Boots the app (in a window of the design's size unless given) and runs until the title screen has started.</summary>
+    public static AppHarness Start(IPreferenceStore? store = null, SystemLanguage language = SystemLanguage.English, int seed = 1,
+        (int Width, int Height)? window = null)
     {
-        var app = Boot(store, language, seed);
+        var app = Boot(store, language, seed, window);
         app.RunUntilStarted(AppSceneType.SceneType.Title);
         return app;
     }
 
     /// <summary>Boots the app without running a frame.</summary>
-    public static AppHarness Boot(IPreferenceStore? store = null, SystemLanguage language = SystemLanguage.English, int seed = 1) =>
-        new(store ?? new MemoryPreferenceStore(), language, seed);
+    public static AppHarness Boot(IPreferenceStore? store = null, SystemLanguage language = SystemLanguage.English, int seed = 1,
+        (int Width, int Height)? window = null) =>
+        new(store ?? new MemoryPreferenceStore(), language, seed, window);
 
     /// <summary>The current screen's row (the one being entered during a move).</summary>
     public AppSceneManager.SceneMove Current => AppSceneManager.Instance!.m_nextScene!;

@@ -59,7 +59,7 @@ public sealed partial class AudioOutputTests : IDisposable
     private void Frame()
     {
         _host.Frame();
-        _output.Sync(_mixer);
+        _output.Sync(_mixer, _host.Engine.Clock.UnscaledDelta);
     }
 
     private AudioVoice Voice(int index) => _mixer.Voices[index];
@@ -88,6 +88,28 @@ public sealed partial class AudioOutputTests : IDisposable
         _source.Stop();
         Frame();
         Assert.Equal(0, _output.ChannelCount);
+    }
+
+    [AudioLibraryFact]
+    public void A_voice_stopped_while_it_sounds_fades_out_and_one_stopped_while_paused_ends_at_once()
+    {
+        _source.Play();
+        Frame();
+        _source.Stop();
+        Frame();
+        Assert.Equal((0, 1), (_output.ChannelCount, _output.ReleasingCount));
+        _source.Play(); // a new start does not wait for the fading one
+        Frame();
+        Assert.Equal((1, 1), (_output.ChannelCount, _output.ReleasingCount));
+        _host.Run(AudioOutput.ReleaseSeconds);
+        _output.Sync(_mixer, AudioOutput.ReleaseSeconds);
+        Assert.Equal((1, 0), (_output.ChannelCount, _output.ReleasingCount));
+
+        _source.Pause();
+        Frame();
+        _source.Stop();
+        Frame();
+        Assert.Equal((0, 0), (_output.ChannelCount, _output.ReleasingCount));
     }
 
     [AudioLibraryFact]
@@ -128,7 +150,7 @@ public sealed partial class AudioOutputTests : IDisposable
         _source.Play();
         Frame();
         _host.Run(1.0); // the short clip ends and its voice leaves the mixer
-        _output.Sync(_mixer);
+        _output.Sync(_mixer, 1f);
         Assert.Equal(2, _output.Sounds.Count);
 
         GC.Collect();

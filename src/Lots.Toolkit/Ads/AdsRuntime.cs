@@ -40,7 +40,10 @@ internal sealed class AdsRuntime
         // Latencies come from a generator of their own, so ad requests never shift the numbers the app draws;
         // when the shared source is seeded (tests, scripted runs) it is seeded too, and runs repeat.
         _latency = new Random(RandomSource.IsSeeded ? SeededRunsLatencySeed : RandomSource.Range(0, int.MaxValue));
-        var overlay = Ui.CanvasRoot("AdsOverlay", int.MaxValue, 0.5f);
+        var overlay = Ui.CanvasRoot("AdsOverlay", int.MaxValue);
+        // Scaled as the app's screens are (the design fitted inside the window), so a banner keeps to the
+        // strip a screen leaves for it at any window shape.
+        overlay.GetComponent<CanvasScaler>()!.UiScaleMode = ScaleMode.FitInsideScreen;
         overlay.MakePersistent();
         Banners = Ui.Panel("Banners", overlay).Stretch();
         Interstitials = Ui.Panel("Interstitials", overlay).Stretch();

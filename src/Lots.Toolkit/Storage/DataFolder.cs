@@ -26,19 +26,53 @@ public static class DataFolder
     }
 
     /// <summary>
-    /// Creates the folder and any missing parents readable by the user alone. A folder that already
-    /// exists keeps its permissions: it may be one the user chose to share.
+    /// Creates the folder and any missing parents readable by the user alone, and tightens an existing
+    /// folder that holds nothing but the app's own files to the same mode: a copy or an earlier version may
+    /// have left it open. A folder holding anything else (a --data-dir naming the home folder, say) and a
+    /// shared folder with the sticky bit (/tmp and its kind) are left as they are, since closing them would
+    /// lock others out of what is theirs; the files the app makes there are private all the same. A folder
+    /// the user may not change (one of another owner) is only warned about, for the same reason.
     /// </summary>
     public static void EnsureFolder(string path)
     {
-        if (Directory.Exists(path)) return;
         if (OperatingSystem.IsWindows())
         {
             Directory.CreateDirectory(path);
             return;
         }
-        Directory.CreateDirectory(path, PrivateFolderMode);
-        File.SetUnixFileMode(path, PrivateFolderMode); // mkdir applies the umask; the mode is meant exactly
+        CreateMissing(path);
+        var mode = File.GetUnixFileMode(path);
+        if (mode == PrivateFolderMode || mode.HasFlag(UnixFileMode.StickyBit) || !HoldsOnlyAppFiles(path)) return;
+        try
+        {
+            File.SetUnixFileMode(path, PrivateFolderMode); // mkdir applies the umask; the mode is meant exactly
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            Log.Warning($"the data folder {path} cannot be made private: {e.Message}");
+        }
+    }
+
+    private static bool HoldsOnlyAppFiles(string path)
+    {
+        foreach (var entry in Directory.EnumerateFileSystemEntries(path))
+        {
+            var name = Path.GetFileName(entry);
+            if (!name.StartsWith(SqlitePreferenceStore.DefaultFileName, StringComparison.Ordinal) && name != AnalyticsService.FileName)
+                return false;
+        }
+        return true;
+    }
+
+    // Directory.CreateDirectory gives its mode to the last folder only; missing parents (~/.local/share
+    // on a new account) are made one by one so that each is private, as the base-directory rules ask.
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void CreateMissing(string path)
+    {
+        var missing = new Stack<string>();
+        for (var folder = Path.GetFullPath(path); !Directory.Exists(folder); folder = Path.GetDirectoryName(folder)!)
+            missing.Push(folder);
+        while (missing.TryPop(out var folder)) Directory.CreateDirectory(folder, PrivateFolderMode);
     }
 
     /// <summary>Creates the file empty when it is missing, and makes it readable and writable by the user alone.</summary>

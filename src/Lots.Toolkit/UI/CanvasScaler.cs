@@ -2,12 +2,17 @@ using System.Numerics;
 
 namespace Lots.Toolkit;
 
-public enum ScaleMode { ConstantPixelSize, ScaleWithScreenSize }
+/// <summary>
+/// How a root canvas is scaled: by a constant factor, by a blend of the two axis ratios, or so that the
+/// whole reference size fits inside the window (the smaller ratio).
+/// </summary>
+public enum ScaleMode { ConstantPixelSize, ScaleWithScreenSize, FitInsideScreen }
 
 /// <summary>
 /// Decides the scale factor of a root canvas. With screen-size scaling the factor blends the two axis
 /// ratios (window / reference) in log space: widthRatio^(1 - match) × heightRatio^match, so match 0 fits
-/// the width, 1 the height. With constant pixel size it is <see cref="ScaleFactor"/>.
+/// the width, 1 the height. Fitting inside the screen takes the smaller ratio. With constant pixel size it
+/// is <see cref="ScaleFactor"/>.
 /// </summary>
 public sealed class CanvasScaler : Component
 {
@@ -25,6 +30,7 @@ public sealed class CanvasScaler : Component
         if (UiScaleMode == ScaleMode.ConstantPixelSize) return ScaleFactor;
         var reference = ReferenceResolution;
         if (reference.X <= 0 || reference.Y <= 0 || width <= 0 || height <= 0) return 1f;
+        if (UiScaleMode == ScaleMode.FitInsideScreen) return MathF.Min(width / reference.X, height / reference.Y);
         float logWidth = MathF.Log2(width / reference.X);
         float logHeight = MathF.Log2(height / reference.Y);
         float match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);

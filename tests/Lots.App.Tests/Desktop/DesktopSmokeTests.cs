@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using StbImageSharp;
 
 namespace Lots.App.Tests.Desktop;
@@ -6,48 +5,14 @@ namespace Lots.App.Tests.Desktop;
 /// <summary>Runs the real executable in a window (under Xvfb in ./test.sh) with a script, and looks at its screenshot.</summary>
 public class DesktopSmokeTests
 {
-    // From the test assembly, or from this source file when the build put its output elsewhere.
-    private static string RepoRoot([System.Runtime.CompilerServices.CallerFilePath] string source = "")
-    {
-        foreach (var start in new[] { AppContext.BaseDirectory, Path.GetDirectoryName(source) ?? "" })
-        {
-            var dir = new DirectoryInfo(start);
-            while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Lots.slnx"))) dir = dir.Parent;
-            if (dir is not null) return dir.FullName;
-        }
-        throw new InvalidOperationException("repository root not found");
-    }
-
-    private static string Executable()
-    {
-        var root = RepoRoot();
-        foreach (var config in new[] { "Release", "Debug" })
-        {
-            var dll = Path.Combine(root, "src", "Lots", "bin", config, "net10.0", "Lots.dll");
-            if (File.Exists(dll)) return dll;
-        }
-        throw new InvalidOperationException("build src/Lots first (./test.sh does)");
-    }
-
     private static (int Code, string Err) Run(string dataDir, params string[] args)
     {
-        var (code, _, err) = RunWithOutput(dataDir, args);
+        var (code, _, err) = LotsExecutable.Run(dataDir, args);
         return (code, err);
     }
 
-    private static (int Code, string Out, string Err) RunWithOutput(string dataDir, params string[] args)
-    {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
-        psi.ArgumentList.Add(Executable());
-        foreach (var a in args) psi.ArgumentList.Add(a);
-        psi.ArgumentList.Add("--data-dir");
-        psi.ArgumentList.Add(dataDir);
-        using var p = Process.Start(psi)!;
-        var err = p.StandardError.ReadToEndAsync();
-        var output = p.StandardOutput.ReadToEndAsync();
-        if (!p.WaitForExit(120_000)) { p.Kill(true); return (-1, "", "timed out"); }
-        return (p.ExitCode, output.Result, err.Result);
-    }
+    private static (int Code, string Out, string Err) RunWithOutput(string dataDir, params string[] args) =>
+        LotsExecutable.Run(dataDir, args);
 
     [Fact]
     public void PrefsCommandsSetListAndDelete_AfterAFirstHeadlessRun()

@@ -15,8 +15,14 @@ internal static class HostileStates
     public const string LanguageKey = "Language_" + AppSaveLanguage.USER_LANGUAGE;
     public const string ButtonSoundKey = "Sound_" + AppSoundManager.ButtonSeKey;
 
-    /// <summary>A state: what it writes into an empty store, and the document key it leaves unreadable, if any.</summary>
-    public sealed record State(Action<IPreferenceStore> Fill, string? UnreadableKey = null);
+    /// <summary>
+    /// A state: what it writes into an empty store, the document key it leaves unreadable, if any, and the
+    /// text id of the message with which the template list refuses to draw with the first stored template, if it does.
+    /// </summary>
+    public sealed record State(Action<IPreferenceStore> Fill, string? UnreadableKey = null, string? DrawRefusal = null);
+
+    public const string TooManyItems = "DialogWarningTooManyItems";
+    public const string NoWinner = "DialogWarningNoWinner";
 
     public static readonly IReadOnlyDictionary<string, State> All = new Dictionary<string, State>
     {
@@ -24,10 +30,12 @@ internal static class HostileStates
         ["templates truncated"] = Unreadable(TemplatesKey, Document(Template("Lunch", 3, 1, "#FF8A3D"))[..40]),
         ["templates of the wrong shape"] = Unreadable(TemplatesKey, "{\"LotteryClass\":{\"Title\":\"A\",\"ItemDetails\":7}}"),
         ["1,000 templates"] = Templates(Enumerable.Range(0, 1000).Select(i => Template("T" + i, 3, 1, "#4DA8F0")).ToArray()),
+        ["a template of 10,000 items"] = Templates(Template("Many", 10_000, 1, "#4DA8F0")) with { DrawRefusal = TooManyItems },
+        ["a template of 101 items"] = Templates(Template("One over", 101, 1, "#4DA8F0")) with { DrawRefusal = TooManyItems },
         ["empty texts"] = Templates(Template("", 3, 1, "#FF8A3D", text: "")),
-        ["5,000-character texts"] = Templates(Template(new string('t', 5000), 3, 1, "#FF8A3D", text: new string('i', 5000))),
-        ["quantities 0"] = Templates(Template("Zero", 3, 0, "#FF8A3D")),
-        ["quantities -5"] = Templates(Template("Negative", 3, -5, "#FF8A3D")),
+        ["5,000-character texts"] = Templates(Template(new string('t', 5000), 100, 1, "#FF8A3D", text: new string('i', 5000))),
+        ["quantities 0"] = Templates(Template("Zero", 3, 0, "#FF8A3D")) with { DrawRefusal = NoWinner },
+        ["quantities -5"] = Templates(Template("Negative", 3, -5, "#FF8A3D")) with { DrawRefusal = NoWinner },
         ["one item that can win"] = Templates(new LotteryClass
         {
             Title = "One",

@@ -1,3 +1,4 @@
+using Lots.App.Scenes.TemplateList;
 using Lots.Toolkit;
 using SceneType = Lots.App.AppSceneType.SceneType;
 
@@ -28,20 +29,62 @@ public sealed class HostileStoredDataTests
         string? unreadable = state.UnreadableKey is null ? null : store.GetString(state.UnreadableKey, "");
 
         using var app = AppHarness.Start(store);
+        string storedTemplates = store.GetString(HostileStates.TemplatesKey, "");
         app.MoveTo(SceneType.Menu);
         app.MoveTo(SceneType.TemplateList);
-        app.MoveTo(SceneType.TemplateCreate);
 
         var templates = new JsonCreate().GetTemplateData();
         bool anyStored = templates is not null && templates.LotteryClass.Count > 0;
         if (anyStored)
-            app.MoveTo(SceneType.TemplateCreate, new() { [AppSceneType.SceneArgsName.Template.TemplateEdit] = new TemplateEdit { TemplateClass = templates!, Index = 0 } });
+        {
+            DrawFromTheList(app, state.DrawRefusal);
+            EditFromTheList(app, templates!.LotteryClass[0].ItemDetails.Count);
+        }
+        app.MoveTo(SceneType.TemplateCreate);
 
         foreach (var type in DrawScreens)
             DrawOnce(app, type, anyStored ? templates!.LotteryClass[0] : Fallback());
 
         if (unreadable is not null)
             Assert.Equal(unreadable, store.GetString(state.UnreadableKey + AppSaveJSON.UnreadableSuffix, ""));
+        // Looking and drawing change nothing stored, however odd the document.
+        Assert.Equal(storedTemplates, store.GetString(HostileStates.TemplatesKey, ""));
+    }
+
+    // The first row's draw button opens the choice of presentation, or the message saying why not.
+    private static void DrawFromTheList(AppHarness app, string? refusal)
+    {
+        app.Host.Run(0.5);
+        app.Tap("**/content/Item#1/objInput/buttonLottery");
+        app.Host.Run(0.4);
+        var list = app.Find("**/TemplateListMain")!.GetComponent<TemplateListMain>()!;
+        Assert.Equal(refusal is null, list.dialogSelect!.Node.ActiveSelf);
+        Assert.Equal(refusal is not null, list.ctrlDialogCommon!.Node.ActiveSelf);
+        if (refusal is null) app.Tap("**/buttonClose");
+        else
+        {
+            Assert.StartsWith(AppTextManager.Instance!.GetTextByTargetName(refusal)[..8], list.ctrlDialogCommon.textBody!.Value);
+            app.Tap("**/buttonCancel");
+        }
+        app.Host.Run(0.4);
+    }
+
+    // The editor opens on the first template with a row per item up to the limit; back leaves it as stored.
+    private static void EditFromTheList(AppHarness app, int items)
+    {
+        app.Tap("**/content/Item#1/objInput/buttonEdit");
+        app.RunUntilStarted(SceneType.TemplateCreate);
+        app.Host.Run(0.4);
+        var editor = AppSceneTemplateCreate.Instance!.Main!;
+        Assert.Equal(Math.Min(items, AppConst.Limit.MaxItem), editor.inputCount);
+        Assert.Equal(items > AppConst.Limit.MaxItem, editor.ctrlDialogCommon!.Node.ActiveSelf);
+        if (editor.ctrlDialogCommon.Node.ActiveSelf)
+        {
+            app.Tap("**/buttonCancel");
+            app.Host.Run(0.4);
+        }
+        app.Tap("**/ctrlTop/buttonBack");
+        app.RunUntilStarted(SceneType.TemplateList);
     }
 
     // Enters the screen as the template list does, presses start once and runs until the draw has

@@ -100,14 +100,15 @@ public sealed class OpeningTests
     }
 
     [Fact]
-    public void AStoredTemplateOfMoreThanAHundredItemsOpensWithAllItsRowsAndPlusDisabled()
+    public void AStoredTemplateOfMoreThanAHundredItemsOpensWithItsFirstHundredRowsANoticeAndPlusDisabled()
     {
         using var app = AppHarness.Start();
         app.StoreTemplates(Template("big", Enumerable.Range(1, 101).Select(i => (i.ToString(), "#FF9945", 1)).ToArray()));
 
         var editor = app.EditStored(0);
 
-        Assert.Equal(101, editor.Rows().Count);
+        Assert.Equal(Enumerable.Range(1, 100).Select(i => i.ToString()), editor.Rows().Select(r => r.GetInputItemText()));
+        Assert.True(editor.ctrlDialogCommon!.IsOpen());
         Assert.False(editor.ctrlButton!.buttonPlus!.Interactable);
         Assert.True(editor.ctrlButton.buttonMinus!.Interactable);
     }

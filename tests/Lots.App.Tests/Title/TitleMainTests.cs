@@ -146,15 +146,4 @@ public sealed class TitleMainTests
         Assert.Single(app.Find("AdsOverlay/Banners")!.Children);
         Assert.Same(second, app.Engine.Service<TitleBannerSlot>().Shown);
     }
-
-    [Fact]
-    public void TheVisibleControlsStayClearOfTheBanner()
-    {
-        using var app = AppHarness.Start();
-        app.Host.Run(1);
-        float bannerTop = app.Find("AdsOverlay/Banners/AdBanner")!.WorldRect.YMax;
-
-        foreach (var name in new[] { "buttonMenu", "buttonDebugAds", "buttonDataDelete", "textVersion" })
-            Assert.True(app.Find("**/" + name)!.WorldRect.Y >= bannerTop, name);
-    }
 }

@@ -59,6 +59,25 @@ public class TextComponentTests : RealFontsTest
 
     private static AtlasGlyph Atlas(PlacedGlyph g, int pixelSize) => GlyphAtlas.Shared.Get(g.Font, g.Glyph, pixelSize);
 
+    // A line of 1,000 full-width glyphs of 20 pixels from the window's left edge, in a window 200 wide:
+    // what shows is the first ten, and the few within two ems beyond the edge that cannot be told apart
+    // from glyphs reaching in; nothing farther is drawn, upright or turned.
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(5f)]
+    public void GlyphsFarOutsideTheWindowAreNotDrawn(float degrees)
+    {
+        var text = MakeText(new string('漢', 1000), 200, 100, 20);
+        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        text.Alignment = TextAnchor.MiddleLeft;
+        var list = new DrawList { Width = 200, Height = 100 };
+        text.Populate(new DrawContext(list, ToWindow(1, new Vector2(100, 50), degrees), 1, 1, text.Node.Rect));
+
+        int drawn = list.VertexCount / 6;
+        Assert.InRange(drawn, 10, 13);
+        for (int i = 0; i < list.VertexCount; i++) Assert.InRange(list.Vertices[i].Position.X, -40f, 270f);
+    }
+
     [Fact]
     public void TurnedTextFollowsTheMatrixWithoutSnapping()
     {

@@ -53,6 +53,20 @@ public class CanvasScalerTests
         AssertNear(new Vector2(50, 50), list.Vertices[5].Position); // bottom-right of a 100-unit box at half scale
     }
 
+    [Theory]
+    [InlineData(720, 1280, 1f)]
+    [InlineData(800, 450, 0.3515625f)]
+    [InlineData(450, 800, 0.625f)]
+    [InlineData(400, 900, 0.5555556f)]
+    public void FittingInsideTheScreenTakesTheSmallerAxisRatio(int width, int height, float expected)
+    {
+        var host = new HeadlessHost(width, height);
+        var canvasNode = Ui.CanvasRoot("Canvas", 0);
+        canvasNode.GetComponent<CanvasScaler>()!.UiScaleMode = ScaleMode.FitInsideScreen;
+        host.Frame();
+        Assert.Equal(expected, canvasNode.GetComponent<Canvas>()!.ScaleFactor, 4);
+    }
+
     [Fact]
     public void ConstantPixelSizeUsesTheScalersFactor()
     {

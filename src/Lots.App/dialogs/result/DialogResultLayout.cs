@@ -28,7 +28,7 @@ internal static class DialogResultLayout
         image.RaycastTarget = false;
         ctrl.imageResult = image;
         var place = Ui.Panel("textResult", swatch).Inset(28, 20, 28, 20);
-        ctrl.textResult = SwatchText(place, TypeScale.Title + 8f);
+        ctrl.textResult = Look.BoldFit(place, TypeScale.Title + 8f, Theme.Ink);
 
         var close = Look.Button("buttonClose", content, "textButtonClose", IconName.Check, ButtonColour.Orange, ButtonWidth);
         close.Node.Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 8);
@@ -36,16 +36,5 @@ internal static class DialogResultLayout
         ctrl.textButtonClose = close.Label;
 
         return DialogLayouts.Finish(root, close.Button);
-    }
-
-    /// <summary>A bold text for a swatch, wrapping onto more lines and shrinking down to half its size when long.</summary>
-    public static Text SwatchText(Node place, float size)
-    {
-        var text = Look.AddText(place, size, Theme.Ink);
-        text.Bold = true;
-        text.BestFit = true;
-        text.BestFitMaxSize = (int)size;
-        text.BestFitMinSize = (int)(size * 0.5f);
-        return text;
     }
 }

@@ -10,7 +10,7 @@ public abstract class AppSceneLottery<T, TMain> : AppSceneSingleton<T>
     where T : AppSceneLottery<T, TMain>
     where TMain : LotteryBase
 {
-    /// <summary>The template under "lotteryData"; null when the move passed no arguments.</summary>
+    /// <summary>The template under "lotteryData" (bounded, see <see cref="TemplateBounds.ForDraw"/>); null when the move passed no arguments.</summary>
     public LotteryClass? data;
 
     public TMain? Main;
@@ -24,8 +24,9 @@ public abstract class AppSceneLottery<T, TMain> : AppSceneSingleton<T>
     protected override void OnFrom(Dictionary<string, object>? args_)
     {
         data = null;
-        if (args_ is not null && args_.TryGetValue(AppSceneType.SceneArgsName.Lottery.LotteryData, out var value))
-            data = value as LotteryClass;
+        // A stored template beyond the limits is drawn from its bounded view, never built whole.
+        if (args_ is not null && args_.TryGetValue(AppSceneType.SceneArgsName.Lottery.LotteryData, out var value) && value is LotteryClass template)
+            data = TemplateBounds.ForDraw(template);
     }
 
     /// <summary>

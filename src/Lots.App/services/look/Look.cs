@@ -114,6 +114,33 @@ public static class Look
         return text;
     }
 
+    /// <summary>A bold text on the node that wraps and shrinks (down to <paramref name="smallest"/> of its size) to fit.</summary>
+    public static Text BoldFit(Node node, float size, Color color, float smallest = 0.5f)
+    {
+        var text = AddText(node, size, color);
+        text.Bold = true;
+        text.BestFit = true;
+        text.BestFitMaxSize = (int)size;
+        text.BestFitMinSize = (int)(size * smallest);
+        return text;
+    }
+
+    /// <summary>A picture filling the node, untinted, which takes no presses (its sprite may be set later).</summary>
+    public static Image Picture(Node node, Sprite? sprite = null)
+    {
+        var image = node.Image(sprite, Color.White);
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>A new node of the given size under the parent showing the picture at <paramref name="path"/>.</summary>
+    public static Node Picture(string name, Node parent, string path, float width, float height)
+    {
+        var node = Ui.Panel(name, parent).Size(width, height);
+        Picture(node, AppResourceManager.LoadResource<Sprite>(path));
+        return node;
+    }
+
     /// <summary>A bold heading filling its node.</summary>
     public static Text Heading(Node parent, string name, Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter)
     {

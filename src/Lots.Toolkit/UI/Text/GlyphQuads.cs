@@ -15,12 +15,15 @@ internal static class GlyphQuads
         bool upright = MathF.Abs(m.M12) < 1e-4f && MathF.Abs(m.M21) < 1e-4f && m.M11 > 0 && m.M22 < 0
             && MathF.Abs(m.M11 + m.M22) < 1e-3f * m.M11;
         Color32 plain = tint;
+        var list = context.List;
+        bool cull = list.Width > 0 && list.Height > 0;
 
         for (int i = 0; i < glyphs.Length; i++)
         {
             ref readonly var g = ref glyphs[i];
             int pixelSize = GlyphAtlas.PixelSizeFor(g.Size * context.PixelScale);
             if (pixelSize == 0) continue;
+            if (cull && OutsideWindow(Vector2.Transform(g.Origin, m), g.Size * context.PixelScale, list)) continue;
             var a = atlas.Get(g.Font, g.Glyph, pixelSize);
             if (a.IsEmpty) continue;
 
@@ -58,5 +61,14 @@ internal static class GlyphQuads
                 new DrawVertex(Vector2.Transform(new Vector2(right, bottom), m), new Vector2(u1, v1), color),
                 new DrawVertex(Vector2.Transform(new Vector2(left, bottom), m), new Vector2(u0, v1), color));
         }
+    }
+
+    // A glyph lies within two ems of its pen position, so one whose pen is farther than that outside the
+    // window cannot show: a long line (a pasted text, a label running past its mask) costs a test per
+    // glyph off screen instead of an atlas look-up and a quad.
+    private static bool OutsideWindow(Vector2 pen, float pixelSize, DrawList list)
+    {
+        float reach = 2f * pixelSize;
+        return pen.X < -reach || pen.Y < -reach || pen.X > list.Width + reach || pen.Y > list.Height + reach;
     }
 }

@@ -19,6 +19,9 @@ internal struct TextChar
     public int Glyph;
     public float Advance;
 
+    /// <summary>Draws nothing and takes no room (a control character, or part of a character the font lacks).</summary>
+    public bool Hidden;
+
     /// <summary>Pen position from the left of its line.</summary>
     public float X;
     public int Line;

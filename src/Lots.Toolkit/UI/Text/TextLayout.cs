@@ -111,10 +111,12 @@ public sealed class TextLayout
         {
             ref var c = ref _chars[i];
             c.Font = c.Bold ? bold : regular;
-            c.Glyph = IsControl(c.CodePoint) ? 0 : c.Font.GlyphIndex(c.CodePoint);
+            c.Hidden = IsControl(c.CodePoint);
+            c.Glyph = c.Hidden ? 0 : c.Font.GlyphIndex(c.CodePoint);
             float unit = c.Size / c.Font.UnitsPerEm;
-            c.Advance = IsControl(c.CodePoint) ? 0 : c.Font.Advance(c.Glyph) * unit;
+            c.Advance = c.Hidden ? 0 : c.Font.Advance(c.Glyph) * unit;
         }
+        MissingGlyphs.Hide(_chars.AsSpan(0, _charCount));
     }
 
     private static bool IsControl(int codePoint) => codePoint < 0x20 && codePoint != '\t';
@@ -247,7 +249,7 @@ public sealed class TextLayout
         {
             ref var c = ref _chars[i];
             if (c.Line >= visible) break;
-            if (IsControl(c.CodePoint) || LineBreaking.IsWhiteSpace(c.CodePoint)) continue;
+            if (c.Hidden || LineBreaking.IsWhiteSpace(c.CodePoint)) continue;
             ref var line = ref _lines[c.Line];
             if (_glyphCount == _glyphs.Length) Array.Resize(ref _glyphs, _glyphs.Length * 2);
             _glyphs[_glyphCount++] = new PlacedGlyph(c.Font!, c.Glyph, c.CodePoint, c.SourceIndex,
@@ -274,8 +276,7 @@ public sealed class TextLayout
         if (_lineCount == 0) return (Vector2.Zero, 0);
         int line;
         float x;
-        int at = 0;
-        while (at < _charCount && _chars[at].SourceIndex < sourceIndex) at++;
+        int at = FirstCharAtOrAfter(sourceIndex);
         if (at < _charCount)
         {
             line = _chars[at].Line;
@@ -295,6 +296,20 @@ public sealed class TextLayout
         }
         var l = _lines[line];
         return (new Vector2(x, l.Bottom), l.Ascent + l.Descent);
+    }
+
+    // Characters are in source order, so the search halves: an input field asks this every frame,
+    // and its text may be a paste of any length.
+    private int FirstCharAtOrAfter(int sourceIndex)
+    {
+        int low = 0, high = _charCount;
+        while (low < high)
+        {
+            int mid = (low + high) >>> 1;
+            if (_chars[mid].SourceIndex < sourceIndex) low = mid + 1;
+            else high = mid;
+        }
+        return low;
     }
 
     /// <summary>The source index of the caret position nearest to a local point.</summary>

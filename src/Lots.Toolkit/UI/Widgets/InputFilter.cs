@@ -32,6 +32,7 @@ internal static class InputFilter
             }
             i += used;
             int c = rune.Value;
+            if (c is 0x2028 or 0x2029) c = '\n'; // line and paragraph separators break lines as a newline does
             if (c == '\r')
             {
                 c = '\n';
@@ -49,7 +50,7 @@ internal static class InputFilter
     private static bool Allowed(ref int c, ContentType content, LineType lines, int at)
     {
         if (c == '\n') return lines == LineType.MultiLineNewline && content == ContentType.Standard;
-        if (c < 0x20 || c == 0x7F) return false;
+        if (c < 0x20 || c is >= 0x7F and <= 0x9F) return false; // control characters, C1 ones included
         if (content == ContentType.Standard) return true;
 
         if (c is >= 0xFF10 and <= 0xFF19) c = c - 0xFF10 + '0';

@@ -56,8 +56,8 @@ public static class BoxLayouts
         front.Canvas(BoxFrontOrder);
         Picture(front, "BoxFront");
         // The ribbon and the label of the box's front, in its picture's units from the centre.
-        ctrl.textBox = BoxText(Ui.Panel("textBox", front).Pos(0, -23).Size(340, 50), TypeScale.Body, Theme.Ink);
-        ctrl.textTitle = BoxText(Ui.Panel("textTitle", front).Pos(0, -174).Size(360, 170), TypeScale.Heading, Theme.Ink);
+        ctrl.textBox = Look.BoldFit(Ui.Panel("textBox", front).Pos(0, -23).Size(340, 50), TypeScale.Body, Theme.Ink, 0.45f);
+        ctrl.textTitle = Look.BoldFit(Ui.Panel("textTitle", front).Pos(0, -174).Size(360, 170), TypeScale.Heading, Theme.Ink, 0.45f);
         ctrl.textTitle.HorizontalOverflow = HorizontalWrapMode.Wrap;
 
         SeriesControlsLayout.Build(main, main.Node);
@@ -88,28 +88,13 @@ public static class BoxLayouts
 
         var plate = Ui.Panel("plate", cardNode).Inset(20, 20, 20, 20).Image(LookPictures.Load(LookPictures.PanelPlain), Theme.Surface, ImageType.Sliced);
         plate.RaycastTarget = false;
-        var text = BoxText(Ui.Panel("textCard", cardNode).Inset(28, 26, 28, 26), TypeScale.Heading, Theme.Ink);
+        var text = Look.BoldFit(Ui.Panel("textCard", cardNode).Inset(28, 26, 28, 26), TypeScale.Heading, Theme.Ink, 0.45f);
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
         ctrl.textCard = text;
 
         ctrl.cardPattern = Picture(Ui.Panel("cardPattern", cardNode).Stretch(), "Patterns/PaternDesign01");
     }
 
-    private static Image Picture(Node node, string picture)
-    {
-        var image = node.Image(AppResourceManager.LoadResource<Sprite>(Pictures + picture), Color.White);
-        image.RaycastTarget = false;
-        return image;
-    }
-
-    // A bold text that shrinks to fit its node.
-    private static Text BoxText(Node node, float size, Color color)
-    {
-        var text = Look.AddText(node, size, color);
-        text.Bold = true;
-        text.BestFit = true;
-        text.BestFitMaxSize = (int)size;
-        text.BestFitMinSize = (int)(size * 0.45f);
-        return text;
-    }
+    private static Image Picture(Node node, string picture) =>
+        Look.Picture(node, AppResourceManager.LoadResource<Sprite>(Pictures + picture));
 }

@@ -67,7 +67,7 @@ public static class GaraGaraLayouts
         var stand = StagePieces.Piece("propFront", frame, -64, -379, 720, 160);
         Picture(stand, "StandBase");
         ctrl.propFront = stand;
-        ctrl.textTitle = StagePieces.FitText(Ui.Panel("textTitle", stand).Pos(0, -13).Size(560, 62), TypeScale.Body, Theme.Ink);
+        ctrl.textTitle = Look.BoldFit(Ui.Panel("textTitle", stand).Pos(0, -13).Size(560, 62), TypeScale.Body, Theme.Ink, 0.45f);
 
         Picture(StagePieces.Piece("trayBack", frame, -104, -214, 660, 240), "TrayBack");
         BuildBall(ctrl, frame);
@@ -90,7 +90,7 @@ public static class GaraGaraLayouts
     {
         var board = Ui.Panel("nameBoard", main.Node).Anchor(0.5f, 1).Pivot(0.5f, 1).Size(580, 160);
         Picture(board, "NameBoard");
-        var name = StagePieces.FitText(Ui.Panel("textTitle", board).Pos(0, -4).Size(500, 76), TypeScale.Heading, Theme.Ink);
+        var name = Look.BoldFit(Ui.Panel("textTitle", board).Pos(0, -4).Size(500, 76), TypeScale.Heading, Theme.Ink, 0.45f);
         name.HorizontalOverflow = HorizontalWrapMode.Overflow;
         main.textTitle = name;
     }
@@ -102,7 +102,7 @@ public static class GaraGaraLayouts
         var ball = Ui.Panel("imageBall", frame).Size(BallSize, BallSize);
         ball.LocalPosition = CtrlGaraGara.BallStart;
         ball.LocalScale = CtrlGaraGara.BallStartScale;
-        ctrl.imageBall = StagePieces.Picture(ball, AppResourceManager.LoadResource<Sprite>(CtrlGaraGara.BallFolder + "01"));
+        ctrl.imageBall = Look.Picture(ball, AppResourceManager.LoadResource<Sprite>(CtrlGaraGara.BallFolder + "01"));
         ctrl.canvasBall = ball.Canvas(CtrlGaraGara.BallOrderInTray);
 
         var body = ball.AddComponent<Rigidbody2D>();
@@ -116,10 +116,10 @@ public static class GaraGaraLayouts
         var label = Ui.Panel("objTextContent", ball).Size(BallSize * 0.62f, BallSize * 0.62f);
         Picture(label, "BallLabel");
         ctrl.objTextContent = label;
-        var text = StagePieces.FitText(Ui.Panel("textContent", label).Size(BallSize * 0.54f, BallSize * 0.2f), 104f, Theme.Ink);
+        var text = Look.BoldFit(Ui.Panel("textContent", label).Size(BallSize * 0.54f, BallSize * 0.2f), 104f, Theme.Ink, 0.45f);
         ctrl.textContent = text;
         label.SetActive(false);
     }
 
-    private static Image Picture(Node node, string picture) => StagePieces.Picture(node, LookPictures.Load(Pictures + picture));
+    private static Image Picture(Node node, string picture) => Look.Picture(node, LookPictures.Load(Pictures + picture));
 }

@@ -53,7 +53,7 @@ public static class GatyaLayouts
 
         var sign = StagePieces.Piece("signboard", frame, 0, 290, 480, 124);
         ctrl.signboard = Picture(sign, "Signboard");
-        ctrl.textGatya = StagePieces.FitText(Ui.Panel("textGatya", sign).Pos(0, 2).Size(400, 64), TypeScale.Heading, Theme.OnColour);
+        ctrl.textGatya = Look.BoldFit(Ui.Panel("textGatya", sign).Pos(0, 2).Size(400, 64), TypeScale.Heading, Theme.OnColour, 0.45f);
 
         BuildCapsule(ctrl, frame);
         var front = StagePieces.Piece("chuteFront", frame, 140, -320, 130, 190);
@@ -72,7 +72,7 @@ public static class GatyaLayouts
         var size = DesignSize * 0.8f;
         var banner = Ui.Panel("titleBanner", root).Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -6).Size(size.X, size.Y);
         (ctrl.imageTitle, ctrl.imageTitleFxd) = Design(banner, "imageTitle", "imageTitleFxd");
-        ctrl.textTitle = StagePieces.FitText(Ui.Panel("textTitle", banner).Size(size.X * DesignPanelShare, size.Y * 0.48f), TypeScale.Body, Theme.Ink);
+        ctrl.textTitle = Look.BoldFit(Ui.Panel("textTitle", banner).Size(size.X * DesignPanelShare, size.Y * 0.48f), TypeScale.Body, Theme.Ink, 0.45f);
     }
 
     // The capsule: its lower half (tinted) and clear upper half meet at the capsule's centre, each turning
@@ -91,16 +91,16 @@ public static class GatyaLayouts
         card.LocalScale = Vector3.Zero;
         ctrl.content = card;
         (ctrl.imageMask, ctrl.imageFxd) = Design(card, "imageMask", "imageFxd");
-        ctrl.textItem = StagePieces.FitText(Ui.Panel("textItem", card).Size(DesignSize.X * DesignPanelShare - 20, DesignSize.Y * 0.48f), TypeScale.Heading, Theme.Ink);
+        ctrl.textItem = Look.BoldFit(Ui.Panel("textItem", card).Size(DesignSize.X * DesignPanelShare - 20, DesignSize.Y * 0.48f), TypeScale.Heading, Theme.Ink, 0.45f);
     }
 
     // A design's two layers filling the node: the one that takes a tint, and its fixed colours over it.
     private static (Image Tinted, Image Fixed) Design(Node node, string tintedName, string fixedName)
     {
-        var tinted = StagePieces.Picture(Ui.Panel(tintedName, node).Stretch(), AppResourceManager.LoadResource<Sprite>(CtrlGatya.DesignFolder + "001"));
-        var layer = StagePieces.Picture(Ui.Panel(fixedName, node).Stretch(), AppResourceManager.LoadResource<Sprite>(CtrlGatya.FixedDesignFolder + "001"));
+        var tinted = Look.Picture(Ui.Panel(tintedName, node).Stretch(), AppResourceManager.LoadResource<Sprite>(CtrlGatya.DesignFolder + "001"));
+        var layer = Look.Picture(Ui.Panel(fixedName, node).Stretch(), AppResourceManager.LoadResource<Sprite>(CtrlGatya.FixedDesignFolder + "001"));
         return (tinted, layer);
     }
 
-    private static Image Picture(Node node, string picture) => StagePieces.Picture(node, LookPictures.Load(Pictures + picture));
+    private static Image Picture(Node node, string picture) => Look.Picture(node, LookPictures.Load(Pictures + picture));
 }

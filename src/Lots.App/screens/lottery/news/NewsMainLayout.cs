@@ -44,7 +44,7 @@ public static class NewsMainLayout
     // The board on the wall, with the fixed caption on its lower strip and the result card over its screen.
     private static void BuildBoard(CtrlNews ctrl, Node parent)
     {
-        var board = Picture("imageTvBoards", parent, NewsLayouts.TvBoards[0], 420, 280).Pos(BoardX, BoardY);
+        var board = Look.Picture("imageTvBoards", parent, NewsLayouts.TvBoards[0], 420, 280).Pos(BoardX, BoardY);
         ctrl.imageTvBoards = board.GetComponent<Image>();
         for (int i = 0; i < 2; i++) ctrl.spriteTvBoards[i] = NewsLayouts.Load(NewsLayouts.TvBoards[i]);
 
@@ -54,12 +54,12 @@ public static class NewsMainLayout
 
         var content = Ui.Panel("objContent", board).Size(372, 220).Pos(0, 6);
         ctrl.objContent = content;
-        var card = Picture("imageCard", content, NewsLayouts.Card, 372, 220);
+        var card = Look.Picture("imageCard", content, NewsLayouts.Card, 372, 220);
         ctrl.imageCard = card.GetComponent<Image>();
-        var plate = Picture("plate", card, NewsLayouts.CardPlate, 320, 128).Pos(0, -4);
+        var plate = Look.Picture("plate", card, NewsLayouts.CardPlate, 320, 128).Pos(0, -4);
         var item = Look.AddText(Ui.Panel("textItem", plate).Inset(18, 12, 18, 16), TypeScale.Heading, Theme.Ink);
         item.Bold = true;
-        ctrl.textItem = Wrapped(item, TypeScale.Heading);
+        ctrl.textItem = Look.Wrap(item, TypeScale.Heading);
     }
 
     // The caster's body slides; the outfit's front and the two faces lie over it, the faces under the animator.
@@ -68,11 +68,11 @@ public static class NewsMainLayout
         var stage = Ui.Panel("stage", parent).Pos(StageX, StageY);
         var body = Ui.Panel("imageAnnouncer", stage).Size(300, 400);
         body.LocalPosition = CtrlNews.AnnouncerHome;
-        ctrl.imageAnnouncer = Layer(body);
-        ctrl.imageAnnouncerDesign = Layer(Ui.Panel("imageAnnouncerDesign", body).Stretch());
+        ctrl.imageAnnouncer = Look.Picture(body);
+        ctrl.imageAnnouncerDesign = Look.Picture(Ui.Panel("imageAnnouncerDesign", body).Stretch());
         var face = Ui.Panel("announcerFaceAnim", body).Stretch();
-        ctrl.imageAnnouncerFace = Layer(Ui.Panel("imageAnnouncerFace", face).Stretch());
-        ctrl.imageAnnouncerFace02 = Layer(Ui.Panel("imageAnnouncerFace02", face).Stretch());
+        ctrl.imageAnnouncerFace = Look.Picture(Ui.Panel("imageAnnouncerFace", face).Stretch());
+        ctrl.imageAnnouncerFace02 = Look.Picture(Ui.Panel("imageAnnouncerFace02", face).Stretch());
         var anim = face.AddComponent<Animator>();
         anim.Controller = NewsLayouts.FaceController();
         ctrl.announcerFaceAnim = anim;
@@ -82,13 +82,13 @@ public static class NewsMainLayout
     // The desk runs across the whole window, whatever its width; its props stay in the portrait view.
     private static void BuildDesk(Node parent)
     {
-        var desk = Picture("desk", parent, NewsLayouts.Desk, 0, DeskHeight).Anchor(0, 0.5f, 1, 0.5f).Pos(0, DeskY);
-        Picture("props", desk, NewsLayouts.DeskProps, Ui.DesignSize.X, DeskHeight);
+        var desk = Look.Picture("desk", parent, NewsLayouts.Desk, 0, DeskHeight).Anchor(0, 0.5f, 1, 0.5f).Pos(0, DeskY);
+        Look.Picture("props", desk, NewsLayouts.DeskProps, Ui.DesignSize.X, DeskHeight);
     }
 
     private static void BuildHeadline(CtrlNews ctrl, Node parent)
     {
-        var strip = Picture("objTitle", parent, NewsLayouts.Headline, 700, 110).Pos(0, HeadlineY);
+        var strip = Look.Picture("objTitle", parent, NewsLayouts.Headline, 700, 110).Pos(0, HeadlineY);
         var place = Ui.Panel("textTitle", strip).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(160, 5).Size(510, 62);
         var title = Look.Fit(Look.AddText(place, TypeScale.Heading - 4, Theme.Ink, TextAnchor.MiddleLeft), TypeScale.Heading - 4);
         title.Bold = true;
@@ -100,12 +100,12 @@ public static class NewsMainLayout
     {
         var bubble = Ui.Panel("bubble", parent).Size(680, 220).Pos(0, BubbleY);
         var shown = bubble.AddComponent<SpeechBubble>();
-        shown.frame = Picture("bubbleFrame", bubble, NewsLayouts.Bubble, 680, 220).Stretch();
+        shown.frame = Look.Picture("bubbleFrame", bubble, NewsLayouts.Bubble, 680, 220).Stretch();
         shown.lines = ctrl.textSerif;
         for (int i = 0; i < ctrl.textSerif.Length; i++)
         {
             var place = Ui.Panel("textSerif" + i, bubble).Size(LineWidth, LineHeight).Pos(0, LineY[i]);
-            var line = Wrapped(Look.AddText(place, LineSize, Theme.Ink), LineSize);
+            var line = Look.Wrap(Look.AddText(place, LineSize, Theme.Ink), LineSize);
             // The closing line names the outcome, so it stands out.
             if (i == 2)
             {
@@ -125,28 +125,5 @@ public static class NewsMainLayout
         main.objButtonStart = objStart;
         main.buttonStart = start.Button;
         main.textButtonStart = start.Label;
-    }
-
-    private static Image Layer(Node node)
-    {
-        var image = node.Image(null, Color.White);
-        image.RaycastTarget = false;
-        return image;
-    }
-
-    private static Node Picture(string name, Node parent, string path, float width, float height)
-    {
-        var node = Ui.Panel(name, parent).Size(width, height);
-        node.Image(NewsLayouts.Load(path), Color.White).RaycastTarget = false;
-        return node;
-    }
-
-    // Wraps within its rectangle and shrinks (down to half) when the text would not fit.
-    private static Text Wrapped(Text text, float size)
-    {
-        text.BestFit = true;
-        text.BestFitMaxSize = (int)size;
-        text.BestFitMinSize = (int)(size * 0.5f);
-        return text;
     }
 }

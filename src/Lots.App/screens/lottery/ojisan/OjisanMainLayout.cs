@@ -36,7 +36,7 @@ public static class OjisanMainLayout
         var ctrl = ctrlNode.AddComponent<CtrlOjisan>();
         main.ctrlOjisan = ctrl;
 
-        Picture("hermit", ctrlNode, OjisanLayouts.Hermit, 320, 380).Pos(0, HermitY);
+        Look.Picture("hermit", ctrlNode, OjisanLayouts.Hermit, 320, 380).Pos(0, HermitY);
         ctrl.objFrame = BuildFrame(ctrl, ctrlNode);
         ctrl.textTitle = BuildTitle(ctrlNode);
         BuildCard(ctrl, ctrlNode);
@@ -51,11 +51,11 @@ public static class OjisanMainLayout
 
     private static Node BuildFrame(CtrlOjisan ctrl, Node parent)
     {
-        var frame = Picture("objFrame", parent, OjisanLayouts.SpeechFrame, 680, 300).Pos(0, FrameY);
+        var frame = Look.Picture("objFrame", parent, OjisanLayouts.SpeechFrame, 680, 300).Pos(0, FrameY);
         for (int i = 0; i < ctrl.textSerif.Length; i++)
         {
             var place = Ui.Panel("textSerif" + i, frame).Size(LineWidth, LineHeight).Pos(0, LineY[i]);
-            var line = Wrapped(Look.AddText(place, TypeScale.Caption + 2, Theme.Ink), TypeScale.Caption + 2);
+            var line = Look.Wrap(Look.AddText(place, TypeScale.Caption + 2, Theme.Ink), TypeScale.Caption + 2);
             // The closing line names the outcome, so it stands out.
             if (i == 2)
             {
@@ -71,9 +71,9 @@ public static class OjisanMainLayout
     private static Text BuildTitle(Node parent)
     {
         var title = Ui.Panel("title", parent).Size(500, 92).Pos(0, TitleY);
-        var face = Picture("ribbon", title, OjisanLayouts.TitleRibbon, 500, 92).Stretch();
-        Picture("tailLeft", face, OjisanLayouts.TitleRibbonTail, 80, 92).Anchor(0, 0.5f).Pivot(1, 0.5f).Pos(3, -14);
-        var right = Picture("tailRight", face, OjisanLayouts.TitleRibbonTail, 80, 92).Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-3, -14);
+        var face = Look.Picture("ribbon", title, OjisanLayouts.TitleRibbon, 500, 92).Stretch();
+        Look.Picture("tailLeft", face, OjisanLayouts.TitleRibbonTail, 80, 92).Anchor(0, 0.5f).Pivot(1, 0.5f).Pos(3, -14);
+        var right = Look.Picture("tailRight", face, OjisanLayouts.TitleRibbonTail, 80, 92).Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-3, -14);
         right.LocalScale = new System.Numerics.Vector3(-1, 1, 1);
         var place = Ui.Panel("textTitle", title).Inset(28, 12, 28, 8);
         var text = Look.Fit(Look.AddText(place, TypeScale.Heading - 4, Theme.Ink), TypeScale.Heading - 4);
@@ -91,7 +91,7 @@ public static class OjisanMainLayout
     {
         var card = Ui.Panel("imageCard", parent).Size(300, 180);
         ctrl.imageCard = card.Image(LookPictures.Load(LookPictures.Panel), Color.White, ImageType.Sliced);
-        ctrl.textItem = Wrapped(Look.Label(card, "textItem", TypeScale.Body, Theme.Ink), TypeScale.Body);
+        ctrl.textItem = Look.Wrap(Look.Label(card, "textItem", TypeScale.Body, Theme.Ink), TypeScale.Body);
         ctrl.handCard = Ui.Panel("handCard", parent);
         card.SetActive(false);
     }
@@ -101,9 +101,9 @@ public static class OjisanMainLayout
         var tablet = Ui.Panel("imageTablets" + i, stage).Size(260, 280).Pos(CtrlOjisan.TabletStart[i].X, CtrlOjisan.TabletStart[i].Y);
         var image = tablet.Image(OjisanLayouts.Load(OjisanLayouts.Tablet), Color.White);
         image.RaycastTarget = false;
-        var plate = Picture("plate", tablet, OjisanLayouts.TabletPlate, 212, 150).Pos(0, -37);
+        var plate = Look.Picture("plate", tablet, OjisanLayouts.TabletPlate, 212, 150).Pos(0, -37);
         var place = Ui.Panel("textTablets" + i, plate).Inset(16, 12, 16, 12);
-        var text = Wrapped(Look.AddText(place, TabletTextSize, Theme.Ink), TabletTextSize);
+        var text = Look.Wrap(Look.AddText(place, TabletTextSize, Theme.Ink), TabletTextSize);
         text.Bold = true;
         ctrl.imageTablets[i] = image;
         ctrl.textTablets[i] = text;
@@ -114,7 +114,7 @@ public static class OjisanMainLayout
     {
         var bank = Ui.Panel("cloudFront", parent).Anchor(0.5f, 0).Pivot(0.5f, 0).Size(CloudTiles * CloudTileWidth, CloudHeight);
         for (int i = 0; i < CloudTiles; i++)
-            Picture("tile" + i, bank, OjisanLayouts.CloudFront, CloudTileWidth, CloudHeight).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(i * CloudTileWidth, 0);
+            Look.Picture("tile" + i, bank, OjisanLayouts.CloudFront, CloudTileWidth, CloudHeight).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(i * CloudTileWidth, 0);
     }
 
     private static void BuildStart(OjisanMain main)
@@ -126,21 +126,5 @@ public static class OjisanMainLayout
         main.objButtonStart = objStart;
         main.buttonStart = start.Button;
         main.textButtonStart = start.Label;
-    }
-
-    private static Node Picture(string name, Node parent, string path, float width, float height)
-    {
-        var node = Ui.Panel(name, parent).Size(width, height);
-        node.Image(OjisanLayouts.Load(path), Color.White).RaycastTarget = false;
-        return node;
-    }
-
-    // Wraps within its rectangle and shrinks (down to half) when the text would not fit.
-    private static Text Wrapped(Text text, float size)
-    {
-        text.BestFit = true;
-        text.BestFitMaxSize = (int)size;
-        text.BestFitMinSize = (int)(size * 0.5f);
-        return text;
     }
 }

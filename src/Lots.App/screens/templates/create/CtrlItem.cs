@@ -50,7 +50,7 @@ public sealed class CtrlItem : Component
         SetTextSortItem(text);
     }
 
-    public void SetTextSortItem(string text) => textSortItem!.Value = text;
+    public void SetTextSortItem(string text) => textSortItem!.Value = TemplateBounds.ShownItem(text);
 
     public void SetTextPlaceholderItem(string text) => textPlaceholderItem!.Value = text;
 

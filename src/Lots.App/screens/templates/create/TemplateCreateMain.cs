@@ -129,11 +129,18 @@ public sealed partial class TemplateCreateMain : Component
         {
             var template = templateEdit.TemplateClass.LotteryClass[templateEdit.Index];
             top.SetTextInputField(template.Title);
-            foreach (var item in template.ItemDetails)
+            // A stored template beyond the item limit (never one the editor saved) gets the rows the limit
+            // allows and a notice; the stored template stays whole unless the user saves.
+            var items = template.ItemDetails;
+            int shown = Math.Min(items.Count, AppConst.Limit.MaxItem);
+            for (int i = 0; i < shown; i++)
             {
+                var item = items[i];
                 App.Log("item.Quantity --- " + item.textItem + " : " + item.ratio, "ffffff");
                 StartRoutine(CreateItem(item.textItem, FormatColor.CodeToColor(item.colorCode), item.ratio));
             }
+            if (shown < items.Count)
+                ShowWarning(string.Format(CultureInfo.InvariantCulture, Text("DialogWarningItemsShown"), items.Count, AppConst.Limit.MaxItem));
         }
         else
         {

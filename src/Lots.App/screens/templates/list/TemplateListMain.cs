@@ -38,7 +38,7 @@ public sealed class TemplateListMain : Component
 
     public CtrlDialogSelect? dialogSelect;
 
-    /// <summary>The message dialog, used only to confirm a deletion.</summary>
+    /// <summary>The message dialog: confirms a deletion, or says why a template cannot be drawn.</summary>
     public CtrlDialogCommon? ctrlDialogCommon;
 
     public List<Item> itemList = new();
@@ -77,9 +77,7 @@ public sealed class TemplateListMain : Component
         dialogSelect.SetActive(false);
 
         ctrlDialogCommon = dialogs.CreateDialog(AppDialogManager.DialogType.Common, CanvasSystem)!.GetComponent<CtrlDialogCommon>()!;
-        ctrlDialogCommon.SetTextBody(Text("ConfirmText_Delete"));
-        ctrlDialogCommon.SetTextButtonOk(Text("Delete"));
-        ctrlDialogCommon.SetTextButtonCancel(Text("Cancel"));
+        SetDialogForDelete();
 
         ctrlTop!.AddListenerButtonBack(() =>
         {
@@ -149,7 +147,7 @@ public sealed class TemplateListMain : Component
             var item = AppResourceManager.Instance!.CreateLayout(ItemLayout, content)!.GetComponent<Item>()!;
             item.IsInputMode(true);
             item.SetTextIndex((p + 1).ToString());
-            item.SetTextName(template.Title);
+            item.SetTextName(TemplateBounds.ShownTitle(template.Title));
             item.SetLotteryClass(template);
             item.SetTextButtonLottery(lottery);
             item.SetTextButtonEdit(edit);
@@ -164,11 +162,7 @@ public sealed class TemplateListMain : Component
             item.ElementIndex.Index = p;
 
             item.AddListenerButtonDelete(() => AskDelete(item));
-            item.AddListenerButtonLottery(() =>
-            {
-                Click();
-                SetDialogSelect(item.GetLotteryClass()!);
-            });
+            item.AddListenerButtonLottery(() => Draw(item.GetLotteryClass()!));
             item.AddListenerButtonEdit(() => Edit(item));
         }
         yield return null;
@@ -197,6 +191,37 @@ public sealed class TemplateListMain : Component
         });
     }
 
+    // A template that a draw cannot take (only a stored document from elsewhere holds one) is refused
+    // with the reason and what to do, instead of a presentation that would show part of it or nothing.
+    private void Draw(LotteryClass template)
+    {
+        Click();
+        if (TemplateBounds.HasTooManyItems(template))
+            RefuseDraw(string.Format(Text("DialogWarningTooManyItems"), template.ItemDetails.Count, AppConst.Limit.MaxItem));
+        else if (!TemplateBounds.CanWin(template))
+            RefuseDraw(string.Format(Text("DialogWarningNoWinner"), AppConst.Limit.MaxRatio));
+        else SetDialogSelect(template);
+    }
+
+    private void RefuseDraw(string body)
+    {
+        var dialog = ctrlDialogCommon!;
+        dialog.SetTextBody(body);
+        dialog.SetActiveObjButtonOk(false);
+        dialog.SetTextButtonCancel("OK");
+        actionDialogOkButton = null;
+        dialog.In();
+    }
+
+    private void SetDialogForDelete()
+    {
+        var dialog = ctrlDialogCommon!;
+        dialog.SetTextBody(Text("ConfirmText_Delete"));
+        dialog.SetActiveObjButtonOk(true);
+        dialog.SetTextButtonOk(Text("Delete"));
+        dialog.SetTextButtonCancel(Text("Cancel"));
+    }
+
     // The editor gets the whole document and the row's current position in it.
     private void Edit(Item item)
     {
@@ -209,6 +234,7 @@ public sealed class TemplateListMain : Component
     {
         Click();
         actionDialogOkButton = () => Delete(item);
+        SetDialogForDelete();
         ctrlDialogCommon!.In();
     }
 

@@ -1,0 +1,45 @@
+using System.Diagnostics;
+
+namespace Lots.App.Tests.Desktop;
+
+/// <summary>The built executable, run as a user runs it, with its exit code and both outputs.</summary>
+internal static class LotsExecutable
+{
+    /// <summary>The repository root, from the test assembly or from this source file when the build put its output elsewhere.</summary>
+    public static string RepoRoot([System.Runtime.CompilerServices.CallerFilePath] string source = "")
+    {
+        foreach (var start in new[] { AppContext.BaseDirectory, Path.GetDirectoryName(source) ?? "" })
+        {
+            var dir = new DirectoryInfo(start);
+            while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Lots.slnx"))) dir = dir.Parent;
+            if (dir is not null) return dir.FullName;
+        }
+        throw new InvalidOperationException("repository root not found");
+    }
+
+    private static string Dll()
+    {
+        var root = RepoRoot();
+        foreach (var config in new[] { "Release", "Debug" })
+        {
+            var dll = Path.Combine(root, "src", "Lots", "bin", config, "net10.0", "Lots.dll");
+            if (File.Exists(dll)) return dll;
+        }
+        throw new InvalidOperationException("build src/Lots first (./test.sh does)");
+    }
+
+    /// <summary>Runs the executable with the arguments and --data-dir, and waits for it to end (two minutes at most).</summary>
+    public static (int Code, string Out, string Err) Run(string dataDir, params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        psi.ArgumentList.Add(Dll());
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        psi.ArgumentList.Add("--data-dir");
+        psi.ArgumentList.Add(dataDir);
+        using var p = Process.Start(psi)!;
+        var err = p.StandardError.ReadToEndAsync();
+        var output = p.StandardOutput.ReadToEndAsync();
+        if (!p.WaitForExit(120_000)) { p.Kill(true); return (-1, "", "timed out"); }
+        return (p.ExitCode, output.Result, err.Result);
+    }
+}
