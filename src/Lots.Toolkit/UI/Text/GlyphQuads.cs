@@ -9,6 +9,34 @@ namespace Lots.Toolkit;
 /// </summary>
 internal static class GlyphQuads
 {
+    /// <summary>
+    /// The glyphs of a layout, as <see cref="Emit(in DrawContext, ReadOnlySpan{PlacedGlyph}, GlyphAtlas, Color)"/>
+    /// would draw them, but a line that runs far out of the window (a long pasted text) is not walked glyph by
+    /// glyph where it cannot show: on each line only the run of pens within reach of the window is taken.
+    /// </summary>
+    public static void Emit(in DrawContext context, TextLayout layout, GlyphAtlas atlas, Color tint)
+    {
+        var glyphs = layout.Glyphs;
+        var starts = layout.LineGlyphStarts;
+        var list = context.List;
+        if (starts.IsEmpty || !(list.Width > 0 && list.Height > 0))
+        {
+            Emit(context, glyphs, atlas, tint);
+            return;
+        }
+        // The reach of the glyph-by-glyph test below, for the largest glyph, so the run holds every glyph it keeps.
+        float reach = 2f * layout.MaxGlyphSize * context.PixelScale;
+        for (int l = 0; l + 1 < starts.Length; l++)
+        {
+            int start = starts[l], end = starts[l + 1];
+            if (start == end || !PenSpan(context.LocalToWindow, glyphs[start].Origin.Y, reach, list, out float lo, out float hi))
+                continue;
+            int first = FirstPenBeyond(glyphs, start, end, lo, orAt: true);
+            int last = FirstPenBeyond(glyphs, first, end, hi, orAt: false);
+            if (first < last) Emit(context, glyphs[first..last], atlas, tint);
+        }
+    }
+
     public static void Emit(in DrawContext context, ReadOnlySpan<PlacedGlyph> glyphs, GlyphAtlas atlas, Color tint)
     {
         var m = context.LocalToWindow;
@@ -61,6 +89,43 @@ internal static class GlyphQuads
                 new DrawVertex(Vector2.Transform(new Vector2(right, bottom), m), new Vector2(u1, v1), color),
                 new DrawVertex(Vector2.Transform(new Vector2(left, bottom), m), new Vector2(u0, v1), color));
         }
+    }
+
+    // The local x range over which a pen on the baseline lies within the window widened by reach: the
+    // pens of one line lie on a straight line in the window, so those that can show are one run of them.
+    // Widened a little, so that rounding never leaves out a pen the glyph's own test would keep.
+    private static bool PenSpan(Matrix3x2 m, float baseline, float reach, DrawList list, out float lo, out float hi)
+    {
+        var origin = Vector2.Transform(new Vector2(0, baseline), m);
+        lo = float.NegativeInfinity;
+        hi = float.PositiveInfinity;
+        return Narrow(origin.X, m.M11, -reach, list.Width + reach, ref lo, ref hi)
+            && Narrow(origin.Y, m.M12, -reach, list.Height + reach, ref lo, ref hi);
+    }
+
+    private static bool Narrow(float at, float perUnit, float min, float max, ref float lo, ref float hi)
+    {
+        const float slack = 1e-3f;
+        if (MathF.Abs(perUnit) < 1e-9f) return at >= min - slack && at <= max + slack;
+        float a = (min - at) / perUnit, b = (max - at) / perUnit;
+        if (a > b) (a, b) = (b, a);
+        float widen = slack * (1f + MathF.Abs(a) + MathF.Abs(b));
+        lo = MathF.Max(lo, a - widen);
+        hi = MathF.Min(hi, b + widen);
+        return lo <= hi;
+    }
+
+    // The first glyph of start..end whose pen x is beyond x (or at it, with orAt); the pens go left to right.
+    private static int FirstPenBeyond(ReadOnlySpan<PlacedGlyph> glyphs, int start, int end, float x, bool orAt)
+    {
+        while (start < end)
+        {
+            int mid = (start + end) >>> 1;
+            float pen = glyphs[mid].Origin.X;
+            if (orAt ? pen >= x : pen > x) end = mid;
+            else start = mid + 1;
+        }
+        return start;
     }
 
     // A glyph lies within two ems of its pen position, so one whose pen is farther than that outside the

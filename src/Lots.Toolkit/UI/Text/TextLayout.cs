@@ -19,6 +19,8 @@ public sealed class TextLayout
     private int _lineCount;
     private PlacedGlyph[] _glyphs = new PlacedGlyph[32];
     private int _glyphCount;
+    private int[] _lineStarts = new int[5];
+    private int _lineStartCount;
     private int _sourceLength;
     private float _baseSize;
     private float _scale = 1f;
@@ -43,14 +45,25 @@ public sealed class TextLayout
     /// </summary>
     public Rect InkBounds { get; private set; }
 
+    /// <summary>The largest size a glyph is drawn at (0 without glyphs).</summary>
+    public float MaxGlyphSize { get; private set; }
+
+    /// <summary>
+    /// Where the glyphs of each visible line begin in <see cref="Glyphs"/>, and after the last one where
+    /// they end; within a line the pens go from left to right. Empty when some line's pens do not, so a
+    /// reader that needs that order must take the glyphs one by one.
+    /// </summary>
+    public ReadOnlySpan<int> LineGlyphStarts => _lineStarts.AsSpan(0, _lineStartCount);
+
     /// <summary>The font size laid out with (the best-fit size when best fit is on).</summary>
     public float FontSize { get; private set; }
 
     /// <summary>Lays <paramref name="text"/> out in <paramref name="rect"/>.</summary>
     public void Build(string text, in TextSettings settings, Rect rect)
     {
-        _lineCount = _glyphCount = 0;
+        _lineCount = _glyphCount = _lineStartCount = 0;
         InkBounds = default;
+        MaxGlyphSize = 0;
         VisibleLineCount = 0;
         Width = Height = 0;
         FontSize = _baseSize = settings.FontSize;
@@ -245,16 +258,27 @@ public sealed class TextLayout
             if (l < visible) Width = MathF.Max(Width, line.Width);
         }
 
+        if (_lineStarts.Length < visible + 1) _lineStarts = new int[Math.Max(visible + 1, _lineStarts.Length * 2)];
+        int nextLine = 0;
+        bool leftToRight = true;
+        float lastX = float.NegativeInfinity;
         for (int i = 0; i < _charCount; i++)
         {
             ref var c = ref _chars[i];
             if (c.Line >= visible) break;
+            for (; nextLine <= c.Line; nextLine++, lastX = float.NegativeInfinity) _lineStarts[nextLine] = _glyphCount;
             if (c.Hidden || LineBreaking.IsWhiteSpace(c.CodePoint)) continue;
             ref var line = ref _lines[c.Line];
             if (_glyphCount == _glyphs.Length) Array.Resize(ref _glyphs, _glyphs.Length * 2);
+            float x = line.X + c.X;
+            leftToRight &= x >= lastX;
+            lastX = x;
             _glyphs[_glyphCount++] = new PlacedGlyph(c.Font!, c.Glyph, c.CodePoint, c.SourceIndex,
-                new Vector2(line.X + c.X, line.Baseline), c.Size * _scale, c.HasColor, c.Color);
+                new Vector2(x, line.Baseline), c.Size * _scale, c.HasColor, c.Color);
         }
+        for (; nextLine <= visible; nextLine++) _lineStarts[nextLine] = _glyphCount;
+        _lineStartCount = leftToRight ? visible + 1 : 0;
+
         if (_glyphCount == 0) return;
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -263,6 +287,7 @@ public sealed class TextLayout
             ref readonly var g = ref _glyphs[i];
             min = Vector2.Min(min, g.Origin - new Vector2(g.Size, g.Size));
             max = Vector2.Max(max, g.Origin + new Vector2(2 * g.Size, 1.5f * g.Size));
+            MaxGlyphSize = MathF.Max(MaxGlyphSize, g.Size);
         }
         InkBounds = Rect.MinMax(min, max);
     }
