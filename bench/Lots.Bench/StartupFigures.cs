@@ -5,8 +5,8 @@ namespace Lots.Bench;
 /// <summary>
 /// Start-up in the window, beside the floor (a bare Raylib program that opens a window of the same size
 /// and draws one line of CJK text). Each process runs from its start until it has shown what it must and
-/// exits: the app until its title's template button can be pressed (a script taps it), the floor after
-/// its first frame. The two are run in turn, so both see the same machine; needs a display (Xvfb).
+/// exits: the app after the first frame of its interactive title, the floor after its first frame. The two
+/// are run in turn, so both see the same machine; needs a display (Xvfb).
 /// </summary>
 public static class StartupFigures
 {
@@ -21,11 +21,13 @@ public static class StartupFigures
         string artifacts = Path.Combine(Path.GetTempPath(), "lots-bench-startup");
         Build(Path.Combine(root, "src", "Lots"), artifacts);
         Build(Path.Combine(root, "bench", "Lots.Bench.Floor"), artifacts);
-        string app = Path.Combine(artifacts, "bin", "Lots", "release", "Lots.dll");
-        string floor = Path.Combine(artifacts, "bin", "Lots.Bench.Floor", "release", "Lots.Bench.Floor.dll");
+        string app = Output(artifacts, "Lots");
+        string floor = Output(artifacts, "Lots.Bench.Floor");
 
         string script = Path.Combine(artifacts, "startup.script");
-        File.WriteAllText(script, "tap **/buttonTemplate\n");
+        // The title's buttons are shown before the move into it has ended; the event system's node comes back
+        // (input on) in the frame the title starts. The script ends at the next frame, the process with it.
+        File.WriteAllText(script, "until **/buttonTemplate\nuntil **/EventSystem\n");
         string data = Path.Combine(artifacts, "data");
 
         var appSeconds = new double[Rounds];
@@ -63,6 +65,12 @@ public static class StartupFigures
 
     private static void Build(string project, string artifacts) =>
         Run("build", project, "-c", "Release", "--nologo", "-v", "q", "--artifacts-path", artifacts);
+
+    // The project's Release output: "release", or "release_RID" for a project built for one runtime (the app).
+    private static string Output(string artifacts, string project) =>
+        Directory.GetDirectories(Path.Combine(artifacts, "bin", project), "release*")
+            .Select(dir => Path.Combine(dir, project + ".dll"))
+            .Single(File.Exists);
 
     // Seconds from the process's start to its exit.
     private static double Run(string dllOrCommand, params string[] args)
