@@ -20,6 +20,8 @@ public sealed class DesktopHost : IHost, IDisposable
     private readonly IClipboardProvider _previousClipboard;
     private long _lastFrame;
     private int _framesSinceSweep;
+    private readonly int _targetFps;
+    private bool _paced = true;
     private bool _open;
     private bool _quit;
     private int _exitCode;
@@ -63,6 +65,7 @@ public sealed class DesktopHost : IHost, IDisposable
         // Escape belongs to the app (it steps back), not to the window library's quit shortcut.
         Rl.SetExitKey(Raylib_cs.KeyboardKey.Null);
         Rl.SetWindowMinSize(90, 160);
+        _targetFps = targetFps;
         Rl.SetTargetFPS(targetFps);
         if (fitToMonitor) FitToMonitor(width, height);
         UpdateScreen();
@@ -89,6 +92,12 @@ public sealed class DesktopHost : IHost, IDisposable
 
         Rl.BeginDrawing();
         _renderer.Render(Engine.DrawList, Width, Height);
+        // The window library waits out the rest of the frame's interval when the frame ends.
+        if (Engine.Paced != _paced)
+        {
+            _paced = Engine.Paced;
+            Rl.SetTargetFPS(_paced ? _targetFps : 0);
+        }
         Rl.EndDrawing();
 
         if (++_framesSinceSweep >= SweepInterval)
