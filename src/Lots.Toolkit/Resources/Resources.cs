@@ -65,6 +65,8 @@ public static class Resources
         var loaded = LoadFromFile(typeof(T), path) as T;
         lock (Gate)
         {
+            // Another thread may have loaded the same resource meanwhile: the first one stays the one.
+            if (loaded is not null && Strong.TryGetValue(key, out var first) && first is T kept) return kept;
             Strong[key] = loaded;
             if (loaded is not null) Weak[key] = new WeakReference<object>(loaded);
         }

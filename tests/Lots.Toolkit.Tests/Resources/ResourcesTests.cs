@@ -64,6 +64,16 @@ public class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void OneResourceLoadedOnManyThreadsAtOnceIsOneObject()
+    {
+        var loaded = new TextAsset?[64];
+        Parallel.For(0, loaded.Length, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i => loaded[i] = Toolkit.Resources.Load<TextAsset>("Data/b"));
+        Assert.NotNull(loaded[0]);
+        Assert.All(loaded, asset => Assert.Same(loaded[0], asset));
+        Assert.Same(loaded[0], Toolkit.Resources.Load<TextAsset>("Data/b"));
+    }
+
+    [Fact]
     public void ReleaseUnusedDropsTheCacheHold_HeldResourcesStaySame()
     {
         var held = Toolkit.Resources.Load<TextAsset>("Data/a");
