@@ -25,6 +25,29 @@ public static class AppStartup
         }
     }
 
+    /// <summary>
+    /// Does ahead, on the calling thread, what the boot and the title would otherwise do first on the main
+    /// thread and that needs no engine: opens the font faces and the system's random source, reads the text
+    /// table and a settings document once (the first read of a kind of JSON document costs far more than
+    /// the reading: the reader learns its types), and decodes the pictures of the common layer and the title
+    /// that take longest into the resource cache. A host runs it beside the opening of its window; whatever
+    /// is not ready when the main thread needs it is simply done there.
+    /// </summary>
+    public static void Prepare()
+    {
+        Register();
+        _ = Fonts.Regular;
+        RandomSource.Prepare();
+        _ = ResourceLoaders.LoadJson<MstText>(AppTextManager.TextTablePath);
+        RecordJson.TryRead<DirectionData>(RecordJson.Write(DefaultDirectionData.Create()), out _);
+        _ = AppResourceManager.LoadAnimationClip(CommonLoadingLayout.ClipFolder + CommonLoading.StateNormal);
+        foreach (var picture in FirstPictures) _ = LookPictures.Load(picture);
+    }
+
+    // Largest first: the title's background alone takes about as long as the rest together.
+    private static readonly string[] FirstPictures =
+        [LookPictures.TitleBackground, LookPictures.AppLogo, LookPictures.Shadow, LookPictures.LoadingWheel];
+
     /// <summary>Loads the "Boot" scene at once, whose entry component starts the app.</summary>
     public static void Boot(Engine engine)
     {
