@@ -16,7 +16,7 @@ public class GlyphAtlasTests : RealFontsTest
     }
 
     [Fact]
-    public void NewGlyphsLeaveExistingOnesAndDirtyOnlyTheirOwnRectangle()
+    public void NewGlyphsLeaveExistingOnesAndDirtyOnlyTheirOwnRectangleAndItsClearBorder()
     {
         var atlas = new GlyphAtlas(512);
         var first = atlas.Get(Regular, G('漢'), 32);
@@ -29,7 +29,7 @@ public class GlyphAtlasTests : RealFontsTest
         {
             var added = atlas.Get(Regular, G(c), 32);
             Assert.Same(page, added.Page);
-            Assert.Equal((added.X, added.Y, added.Width, added.Height), page.DirtyRegion);
+            Assert.Equal((added.X - 1, added.Y - 1, added.Width + 2, added.Height + 2), page.DirtyRegion);
             Assert.False(new Rect(added.X, added.Y, added.Width, added.Height)
                 .Overlaps(new Rect(first.X, first.Y, first.Width, first.Height)));
             page.ClearDirty();

@@ -1,9 +1,12 @@
+using System.Runtime.InteropServices;
+
 namespace Lots.Toolkit;
 
 /// <summary>
 /// Glyph bitmaps on texture pages, added on first use. Each glyph is rasterised at the whole pixel size it is
-/// drawn at and written once into a white page as alpha; only its rectangle is marked dirty, so the host
-/// uploads just that. Glyphs already placed never move; a full page starts a new one.
+/// drawn at and written once into a white page as alpha; only its rectangle and the clear border around it
+/// (all that filtering ever reads) are marked dirty, so the host uploads just that, from the page's first
+/// upload on. Glyphs already placed never move; a full page starts a new one.
 /// </summary>
 public sealed class GlyphAtlas
 {
@@ -71,7 +74,7 @@ public sealed class GlyphAtlas
             int dst = ((py + row) * page.Width + px) * 4 + 3;
             for (int col = 0; col < w; col++, dst += 4) pixels[dst] = coverage[src + col];
         }
-        page.MarkDirty(px, py, w, h);
+        page.MarkDirty(px - Padding, py - Padding, w + 2 * Padding, h + 2 * Padding);
         return new AtlasGlyph(page, px, py, w, h, x0, y0);
     }
 
@@ -92,12 +95,7 @@ public sealed class GlyphAtlas
     {
         // White everywhere with zero alpha, so filtered edges fade to transparent white, not to a dark fringe.
         var pixels = new byte[PageSize * PageSize * 4];
-        for (int i = 0; i < pixels.Length; i += 4)
-        {
-            pixels[i] = 255;
-            pixels[i + 1] = 255;
-            pixels[i + 2] = 255;
-        }
-        return new Texture2D(PageSize, PageSize, pixels, $"glyph-atlas-{index}");
+        MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()).Fill(BitConverter.IsLittleEndian ? 0x00FFFFFFu : 0xFFFFFF00u);
+        return new Texture2D(PageSize, PageSize, pixels, $"glyph-atlas-{index}") { DrawnOnlyWhereMarked = true };
     }
 }
