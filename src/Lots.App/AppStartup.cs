@@ -26,27 +26,45 @@ public static class AppStartup
     }
 
     /// <summary>
-    /// Does ahead, on the calling thread, what the boot and the title would otherwise do first on the main
-    /// thread and that needs no engine: opens the font faces and the system's random source, reads the text
-    /// table and a settings document once (the first read of a kind of JSON document costs far more than
-    /// the reading: the reader learns its types), and decodes the pictures of the common layer and the title
-    /// that take longest into the resource cache. A host runs it beside the opening of its window; whatever
-    /// is not ready when the main thread needs it is simply done there.
+    /// Starts, on other threads, what the boot and the title would otherwise do first on the main thread and
+    /// that needs no engine: opening the font faces and the system's random source, drawing the house ads'
+    /// pictures (the title makes a banner), reading the text table and a settings document once (the first
+    /// read of a kind of JSON document costs far more than the reading: the reader learns its types), and
+    /// decoding the pictures of the common layer and the title into the resource cache. A host starts it
+    /// before it opens its window; whatever is not ready when the main thread needs it is simply done there,
+    /// and a failure here is met, and reported, there too.
     /// </summary>
-    public static void Prepare()
+    public static Task Prepare()
     {
         Register();
-        _ = Fonts.Regular;
-        RandomSource.Prepare();
-        _ = ResourceLoaders.LoadJson<MstText>(AppTextManager.TextTablePath);
-        RecordJson.TryRead<DirectionData>(RecordJson.Write(DefaultDirectionData.Create()), out _);
-        _ = AppResourceManager.LoadAnimationClip(CommonLoadingLayout.ClipFolder + CommonLoading.StateNormal);
-        foreach (var picture in FirstPictures) _ = LookPictures.Load(picture);
+        return Task.WhenAll(
+            Task.Run(static () =>
+            {
+                _ = Fonts.Regular;
+                RandomSource.Prepare();
+                AdsSettings.PrepareArt();
+            }),
+            Task.Run(static () =>
+            {
+                _ = ResourceLoaders.LoadJson<MstText>(AppTextManager.TextTablePath);
+                RecordJson.TryRead<DirectionData>(RecordJson.Write(DefaultDirectionData.Create()), out _);
+            }),
+            Task.Run(static () =>
+            {
+                _ = AppResourceManager.LoadAnimationClip(CommonLoadingLayout.ClipFolder + CommonLoading.StateNormal);
+                foreach (var picture in CommonPictures) _ = LookPictures.Load(picture);
+            }),
+            // The title's background alone takes about as long as all the rest.
+            Task.Run(static () =>
+            {
+                foreach (var picture in TitlePictures) _ = LookPictures.Load(picture);
+            }));
     }
 
-    // Largest first: the title's background alone takes about as long as the rest together.
-    private static readonly string[] FirstPictures =
-        [LookPictures.TitleBackground, LookPictures.AppLogo, LookPictures.Shadow, LookPictures.LoadingWheel];
+    private static readonly string[] CommonPictures =
+        [LookPictures.Shadow, LookPictures.Panel, LookPictures.LoadingWheel, LookPictures.LoadingDot];
+
+    private static readonly string[] TitlePictures = [LookPictures.TitleBackground, LookPictures.AppLogo];
 
     /// <summary>Loads the "Boot" scene at once, whose entry component starts the app.</summary>
     public static void Boot(Engine engine)

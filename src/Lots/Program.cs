@@ -37,10 +37,9 @@ internal static class Program
         }
 
         // Opening the window takes longest and must happen on this thread; the store is opened, and what
-        // the first screens read is made ready, on other threads meanwhile. A failure in the preparing is
-        // left to be met, and reported, where the main thread does the same work.
+        // the first screens read is made ready, on other threads meanwhile.
         var opening = Task.Run(() => OpenStore(dataDir));
-        _ = Task.Run(AppStartup.Prepare);
+        _ = AppStartup.Prepare();
         var (host, exit) = OpenHost(options);
         var (store, storeError) = opening.Result;
         if (store is null)
