@@ -28,7 +28,9 @@ public sealed class GlyphAtlas
     public IReadOnlyList<Texture2D> Pages => _pages;
     public int GlyphCount => _glyphs.Count;
 
-    public GlyphAtlas(int pageSize = 2048)
+    // A page of 1024 holds hundreds of glyphs at the sizes drawn, and costs the GPU a quarter of what a page of
+    // 2048 costs to set up when the first text of the app is drawn.
+    public GlyphAtlas(int pageSize = 1024)
     {
         PageSize = pageSize;
     }
