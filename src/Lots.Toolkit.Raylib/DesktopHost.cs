@@ -87,6 +87,7 @@ public sealed class DesktopHost : IHost, IDisposable
         UpdateScreen();
         _input.Gather(Engine.Input, _pointerScale);
         BeforeFrame?.Invoke(Engine);
+        if (_quit) return;
         Engine.Frame(delta);
         _audio?.Sync(Engine.FindService<AudioMixer>());
 
