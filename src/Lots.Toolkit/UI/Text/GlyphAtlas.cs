@@ -96,7 +96,8 @@ public sealed class GlyphAtlas
     private Texture2D NewPage(int index)
     {
         // White everywhere with zero alpha, so filtered edges fade to transparent white, not to a dark fringe.
-        var pixels = new byte[PageSize * PageSize * 4];
+        // The fill writes every byte, so the array need not be cleared first.
+        var pixels = GC.AllocateUninitializedArray<byte>(PageSize * PageSize * 4);
         MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()).Fill(BitConverter.IsLittleEndian ? 0x00FFFFFFu : 0xFFFFFF00u);
         return new Texture2D(PageSize, PageSize, pixels, $"glyph-atlas-{index}") { DrawnOnlyWhereMarked = true };
     }
