@@ -21,8 +21,8 @@ public static class StartupFigures
         string artifacts = Path.Combine(Path.GetTempPath(), "lots-bench-startup");
         Build(Path.Combine(root, "src", "Lots"), artifacts);
         Build(Path.Combine(root, "bench", "Lots.Bench.Floor"), artifacts);
-        string app = Output(artifacts, "Lots");
-        string floor = Output(artifacts, "Lots.Bench.Floor");
+        string app = Processes.Output(artifacts, "Lots");
+        string floor = Processes.Output(artifacts, "Lots.Bench.Floor");
 
         string script = Path.Combine(artifacts, "startup.script");
         // The title's buttons are shown before the move into it has ended; the event system's node comes back
@@ -64,26 +64,8 @@ public static class StartupFigures
     }
 
     private static void Build(string project, string artifacts) =>
-        Run("build", project, "-c", "Release", "--nologo", "-v", "q", "--artifacts-path", artifacts);
-
-    // The project's Release output: "release", or "release_RID" for a project built for one runtime (the app).
-    private static string Output(string artifacts, string project) =>
-        Directory.GetDirectories(Path.Combine(artifacts, "bin", project), "release*")
-            .Select(dir => Path.Combine(dir, project + ".dll"))
-            .Single(File.Exists);
+        Processes.Run("dotnet", "build", project, "-c", "Release", "--nologo", "-v", "q", "--artifacts-path", artifacts);
 
     // Seconds from the process's start to its exit.
-    private static double Run(string dllOrCommand, params string[] args)
-    {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(dllOrCommand);
-        foreach (string arg in args) info.ArgumentList.Add(arg);
-        long start = Stopwatch.GetTimestamp();
-        using var process = Process.Start(info)!;
-        string output = process.StandardOutput.ReadToEnd() + process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        double seconds = (Stopwatch.GetTimestamp() - start) / (double)Stopwatch.Frequency;
-        if (process.ExitCode != 0) throw new InvalidOperationException($"dotnet {dllOrCommand} exited with {process.ExitCode}:\n{output}");
-        return seconds;
-    }
+    private static double Run(string dll, params string[] args) => Processes.Timed("dotnet", [dll, .. args]).Seconds;
 }
