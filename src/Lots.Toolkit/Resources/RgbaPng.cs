@@ -47,54 +47,79 @@ internal static class RgbaPng
         }
         if (channels == 0 || compressed.Length == 0) return null;
 
-        int stride = width * channels;
-        var rows = new byte[(stride + 1L) * height];
         compressed.Position = 0;
         try
         {
             using var inflater = new ZLibStream(compressed, CompressionMode.Decompress);
-            inflater.ReadExactly(rows);
+            return ReadRows(inflater, width, height, channels) is { } pixels ? (width, height, pixels) : null;
         }
         catch (Exception e) when (e is InvalidDataException or EndOfStreamException)
         {
             return null;
         }
-        return Unfilter(rows, width, height, channels) ? (width, height, ToRgba(rows, width, height, channels)) : null;
     }
 
-    // Undoes each row's filter in place; false on a filter type that does not exist.
-    private static bool Unfilter(byte[] rows, int width, int height, int bpp)
+    // Inflates row by row, each undone in place against the row above: RGBA rows straight into the picture,
+    // RGB rows through one row's buffer. Null on a filter type that does not exist.
+    private static byte[]? ReadRows(Stream inflater, int width, int height, int channels)
     {
-        int stride = width * bpp;
-        var none = new byte[stride];
+        var pixels = new byte[width * height * 4];
+        int stride = width * channels;
+        byte[]? rgb = channels == 3 ? new byte[2 * stride] : null;
+        Span<byte> filter = stackalloc byte[1];
         for (int y = 0; y < height; y++)
         {
-            int start = y * (stride + 1);
-            var row = rows.AsSpan(start + 1, stride);
-            ReadOnlySpan<byte> up = y == 0 ? none : rows.AsSpan(start - stride, stride);
-            switch (rows[start])
+            Span<byte> row, up;
+            if (rgb is null)
             {
-                case 0:
-                    break;
-                case 1:
-                    for (int i = bpp; i < stride; i++) row[i] += row[i - bpp];
-                    break;
-                case 2:
-                    AddUp(row, up);
-                    break;
-                case 3:
-                    for (int i = 0; i < bpp; i++) row[i] += (byte)(up[i] >> 1);
-                    for (int i = bpp; i < stride; i++) row[i] += (byte)((row[i - bpp] + up[i]) >> 1);
-                    break;
-                case 4:
-                    for (int i = 0; i < bpp; i++) row[i] += up[i];
-                    for (int i = bpp; i < stride; i++) row[i] += Paeth(row[i - bpp], up[i], up[i - bpp]);
-                    break;
-                default:
-                    return false;
+                row = pixels.AsSpan(y * stride, stride);
+                up = y == 0 ? Span<byte>.Empty : pixels.AsSpan((y - 1) * stride, stride);
             }
+            else
+            {
+                row = rgb.AsSpan(y % 2 * stride, stride);
+                up = y == 0 ? Span<byte>.Empty : rgb.AsSpan((y + 1) % 2 * stride, stride);
+            }
+            inflater.ReadExactly(filter);
+            inflater.ReadExactly(row);
+            if (!Unfilter(filter[0], row, up, channels)) return null;
+            if (rgb is not null) Expand(row, pixels.AsSpan(y * width * 4, width * 4));
         }
-        return true;
+        return pixels;
+    }
+
+    // Undoes one row's filter in place; the row above is empty for the first row.
+    private static bool Unfilter(byte filter, Span<byte> row, ReadOnlySpan<byte> up, int bpp)
+    {
+        int stride = row.Length;
+        switch (filter)
+        {
+            case 0:
+                return true;
+            case 1:
+                for (int i = bpp; i < stride; i++) row[i] += row[i - bpp];
+                return true;
+            case 2:
+                if (!up.IsEmpty) AddUp(row, up);
+                return true;
+            case 3:
+                if (up.IsEmpty)
+                {
+                    for (int i = bpp; i < stride; i++) row[i] += (byte)(row[i - bpp] >> 1);
+                    return true;
+                }
+                for (int i = 0; i < bpp; i++) row[i] += (byte)(up[i] >> 1);
+                for (int i = bpp; i < stride; i++) row[i] += (byte)((row[i - bpp] + up[i]) >> 1);
+                return true;
+            case 4:
+                // With no row above, Paeth picks the left neighbour: the Sub filter.
+                if (up.IsEmpty) goto case 1;
+                for (int i = 0; i < bpp; i++) row[i] += up[i];
+                for (int i = bpp; i < stride; i++) row[i] += Paeth(row[i - bpp], up[i], up[i - bpp]);
+                return true;
+            default:
+                return false;
+        }
     }
 
     private static void AddUp(Span<byte> row, ReadOnlySpan<byte> up)
@@ -113,27 +138,14 @@ internal static class RgbaPng
         return pb <= pc ? above : upperLeft;
     }
 
-    private static byte[] ToRgba(byte[] rows, int width, int height, int channels)
+    private static void Expand(ReadOnlySpan<byte> rgb, Span<byte> rgba)
     {
-        var pixels = new byte[width * height * 4];
-        int stride = width * channels;
-        for (int y = 0; y < height; y++)
+        for (int x = 0, n = rgb.Length / 3; x < n; x++)
         {
-            var row = rows.AsSpan(y * (stride + 1) + 1, stride);
-            var target = pixels.AsSpan(y * width * 4, width * 4);
-            if (channels == 4)
-            {
-                row.CopyTo(target);
-                continue;
-            }
-            for (int x = 0; x < width; x++)
-            {
-                target[x * 4] = row[x * 3];
-                target[x * 4 + 1] = row[x * 3 + 1];
-                target[x * 4 + 2] = row[x * 3 + 2];
-                target[x * 4 + 3] = 255;
-            }
+            rgba[x * 4] = rgb[x * 3];
+            rgba[x * 4 + 1] = rgb[x * 3 + 1];
+            rgba[x * 4 + 2] = rgb[x * 3 + 2];
+            rgba[x * 4 + 3] = 255;
         }
-        return pixels;
     }
 }

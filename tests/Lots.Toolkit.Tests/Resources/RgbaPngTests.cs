@@ -30,18 +30,22 @@ public class RgbaPngTests
     [InlineData(2, 3)] // RGB: alpha becomes opaque
     public void EveryRowFilterIsUndoneAsTheGeneralDecoderUndoesIt(byte colorType, int channels)
     {
-        // 37 x 23 pixels of noise, the rows filtered with each of the five filters in turn, over two IDAT chunks.
+        // 37 x 23 pixels of noise, the rows filtered with each of the five filters in turn, over two IDAT chunks;
+        // each filter also on the first row, which has no row above.
         const int width = 37, height = 23;
         var random = new Random(5);
         var pixels = new byte[width * height * channels];
         random.NextBytes(pixels);
-        var file = Png(width, height, colorType, 8, Filtered(pixels, width * channels, height, channels), splitData: true);
+        for (int first = 0; first < 5; first++)
+        {
+            var file = Png(width, height, colorType, 8, Filtered(pixels, width * channels, height, channels, first), splitData: true);
 
-        var read = RgbaPng.TryDecode(file);
+            var read = RgbaPng.TryDecode(file);
 
-        Assert.NotNull(read);
-        Assert.Equal((width, height), (read.Value.Width, read.Value.Height));
-        Assert.Equal(General(file), read.Value.Pixels);
+            Assert.NotNull(read);
+            Assert.Equal((width, height), (read.Value.Width, read.Value.Height));
+            Assert.Equal(General(file), read.Value.Pixels);
+        }
     }
 
     public static TheoryData<string, byte[]> KindsLeftToTheGeneralDecoder()
@@ -94,13 +98,13 @@ public class RgbaPngTests
         Assert.All(cases, file => Assert.Null(RgbaPng.TryDecode(file)));
     }
 
-    // Filter type y % 5 for row y, applied as an encoder does.
-    private static byte[] Filtered(byte[] pixels, int stride, int height, int bpp)
+    // Filter type (first + y) % 5 for row y, applied as an encoder does.
+    private static byte[] Filtered(byte[] pixels, int stride, int height, int bpp, int first = 0)
     {
         var rows = new byte[(stride + 1) * height];
         for (int y = 0; y < height; y++)
         {
-            byte filter = (byte)(y % 5);
+            byte filter = (byte)((first + y) % 5);
             rows[y * (stride + 1)] = filter;
             for (int i = 0; i < stride; i++)
             {
