@@ -26,7 +26,7 @@ public static class StartupFigures
 
         string script = Path.Combine(artifacts, "startup.script");
         // The title's buttons are shown before the move into it has ended; the event system's node comes back
-        // (input on) in the frame the title starts. The script ends at the next frame, the process with it.
+        // (input on) in the frame the title starts. The script, and the process with it, ends with that frame.
         File.WriteAllText(script, "until **/buttonTemplate\nuntil **/EventSystem\n");
         string data = Path.Combine(artifacts, "data");
 
