@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
-using System.Numerics;
+using System.Runtime.Intrinsics;
 
 namespace Lots.Toolkit;
 
@@ -122,11 +122,13 @@ internal static class RgbaPng
         }
     }
 
+    // Fixed-width vectors, so the ahead-of-time compiled code has them too (it has no code for Vector<T>).
     private static void AddUp(Span<byte> row, ReadOnlySpan<byte> up)
     {
         int i = 0;
-        for (; i + Vector<byte>.Count <= row.Length; i += Vector<byte>.Count)
-            (new Vector<byte>(row[i..]) + new Vector<byte>(up[i..])).CopyTo(row[i..]);
+        if (Vector128.IsHardwareAccelerated)
+            for (; i + Vector128<byte>.Count <= row.Length; i += Vector128<byte>.Count)
+                (Vector128.Create((ReadOnlySpan<byte>)row[i..]) + Vector128.Create(up[i..])).CopyTo(row[i..]);
         for (; i < row.Length; i++) row[i] += up[i];
     }
 
