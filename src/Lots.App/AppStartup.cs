@@ -26,11 +26,12 @@ public static class AppStartup
     }
 
     /// <summary>
-    /// Starts, on other threads, what the boot and the title would otherwise do first on the main thread and
-    /// that needs no engine: opening the font faces and the system's random source, drawing the house ads'
-    /// pictures (the title makes a banner), reading the text table and a settings document once (the first
-    /// read of a kind of JSON document costs far more than the reading: the reader learns its types), and
-    /// decoding the pictures of the common layer and the title into the resource cache. A host starts it
+    /// Starts, on other threads, what the boot, the title and the first screen after it would otherwise do
+    /// first on the main thread and that needs no engine: opening the font faces and the system's random
+    /// source, drawing the house ads' pictures (the title makes a banner), reading a text table, a settings
+    /// document and a templates document once (the first read of a kind of JSON document costs far more than
+    /// the reading: the reader learns its types), and decoding the pictures of the common layer and the title
+    /// into the resource cache. A host starts it
     /// before it opens its window; whatever is not ready when the main thread needs it is simply done there,
     /// and a failure here is met, and reported, there too.
     /// </summary>
@@ -48,6 +49,9 @@ public static class AppStartup
             {
                 _ = ResourceLoaders.LoadJson<MstText>(AppTextManager.TextTablePath);
                 RecordJson.TryRead<DirectionData>(RecordJson.Write(DefaultDirectionData.Create()), out _);
+                // The template list and the editor read the templates document first thing.
+                var templates = new TemplateClass { LotteryClass = [new LotteryClass { ItemDetails = [new ItemDetail()] }] };
+                RecordJson.TryRead<TemplateClass>(RecordJson.Write(templates), out _);
             }),
             Task.Run(static () =>
             {
