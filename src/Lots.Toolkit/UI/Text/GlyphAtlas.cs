@@ -20,6 +20,8 @@ public sealed class GlyphAtlas
     private readonly List<Texture2D> _pages = new();
     private readonly List<ShelfPacker> _packers = new();
     private byte[] _scratch = new byte[64 * 64];
+    private readonly object _spareGate = new();
+    private Texture2D? _spare;
 
     /// <summary>The atlas every <see cref="Text"/> draws from.</summary>
     public static GlyphAtlas Shared { get; } = new();
@@ -87,11 +89,30 @@ public sealed class GlyphAtlas
         page = _pages.Count - 1;
         if (page >= 0 && _packers[page].TryPack(w, h, out x, out y)) return true;
         if (w > PageSize || h > PageSize) return false;
-        _pages.Add(NewPage(_pages.Count));
+        _pages.Add(TakeSpare() ?? NewPage(_pages.Count));
         _packers.Add(new ShelfPacker(PageSize, PageSize));
         page = _pages.Count - 1;
         return _packers[page].TryPack(w, h, out x, out y);
     }
+
+    /// <summary>
+    /// Makes, on the calling thread, the page that the atlas will open next, so that opening it costs the drawing
+    /// thread nothing (start-up makes the first page while the window opens).
+    /// </summary>
+    public void PreparePage()
+    {
+        lock (_spareGate) _spare ??= NewPage(0);
+    }
+
+    private Texture2D? TakeSpare()
+    {
+        Texture2D? spare;
+        lock (_spareGate) (spare, _spare) = (_spare, null);
+        if (spare is not null) spare.Name = PageName(_pages.Count);
+        return spare;
+    }
+
+    private static string PageName(int index) => $"glyph-atlas-{index}";
 
     private Texture2D NewPage(int index)
     {
@@ -99,6 +120,6 @@ public sealed class GlyphAtlas
         // The fill writes every byte, so the array need not be cleared first.
         var pixels = GC.AllocateUninitializedArray<byte>(PageSize * PageSize * 4);
         MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()).Fill(BitConverter.IsLittleEndian ? 0x00FFFFFFu : 0xFFFFFF00u);
-        return new Texture2D(PageSize, PageSize, pixels, $"glyph-atlas-{index}") { DrawnOnlyWhereMarked = true };
+        return new Texture2D(PageSize, PageSize, pixels, PageName(index)) { DrawnOnlyWhereMarked = true };
     }
 }
