@@ -39,7 +39,7 @@ internal static class Program
         // Opening the window takes longest and must happen on this thread; the store is opened, and what
         // the first screens read is made ready, on other threads meanwhile.
         var opening = Task.Run(() => OpenStore(dataDir));
-        _ = AppStartup.Prepare();
+        _ = Task.Run(AppStartup.Prepare);
         var (host, exit) = OpenHost(options);
         var (store, storeError) = opening.Result;
         if (store is null)
