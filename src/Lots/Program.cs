@@ -77,12 +77,17 @@ internal static class Program
     private static (IHost? Host, int Exit) OpenHost(Options options)
     {
         if (options.Headless) return (new HeadlessHost(options.WindowWidth, options.WindowHeight), 0);
-        if (!DisplayProbe.CanOpenWindow(out var why))
+        // The host checks the display itself, holding its connection while the window opens: a check of our
+        // own before it would close its connection and let a virtual server reset in between.
+        try
         {
-            Console.Error.WriteLine($"cannot open the window: {why}; --headless runs without one");
+            return (new DesktopHost("Lots", options.WindowWidth, options.WindowHeight, fitToMonitor: !options.WindowGiven), 0);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"{e.Message} --headless runs without one.");
             return (null, 1);
         }
-        return (new DesktopHost("Lots", options.WindowWidth, options.WindowHeight, fitToMonitor: !options.WindowGiven), 0);
     }
 
     private static int RunApp(Options options, string dataDir, IPreferenceStore store, IHost host)
