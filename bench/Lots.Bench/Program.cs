@@ -3,13 +3,14 @@ using Lots.Bench;
 // dotnet run -c Release --project bench/Lots.Bench -- [NAME]
 // NAME picks one group: memory, frames, build, work, render, startup (all of them when absent;
 // render and startup need a display, e.g. xvfb-run).
+if (args is [BuildMeter.ColdCommand, var screen]) return BuildMeter.RunCold(screen);
 string? only = args.Length > 0 ? args[0] : null;
 var groups = new (string Name, Func<List<Figure>> Run)[]
 {
     // First, so that the process's peak resident set is this group's alone.
     ("memory", MemoryFigures.Measure),
     ("frames", FrameFigures),
-    ("build", BuildFigures),
+    ("build", BuildMeter.Measure),
     ("work", WorkFigures.Measure),
     ("render", RenderFigures.Measure),
     ("startup", StartupFigures.Measure),
@@ -41,9 +42,3 @@ static List<Figure> FrameFigures()
     }
     return figures;
 }
-
-static List<Figure> BuildFigures() =>
-[
-    .. BuildMeter.Measure("build list-100", FrameStates.OpenList),
-    .. BuildMeter.Measure("build editor-100", FrameStates.OpenEditor),
-];

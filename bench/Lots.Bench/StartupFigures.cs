@@ -5,8 +5,8 @@ namespace Lots.Bench;
 /// <summary>
 /// Start-up in the window, beside the floor (a bare Raylib program that opens a window of the same size
 /// and draws one line of CJK text). Each process runs from its start until it has shown what it must and
-/// exits: the app until its title's template button can be pressed (a script taps it), the floor after
-/// its first frame. The two are run in turn, so both see the same machine; needs a display (Xvfb).
+/// exits: the app after the first frame of its interactive title, the floor after its first frame. The two
+/// are run in turn, so both see the same machine; needs a display (Xvfb).
 /// </summary>
 public static class StartupFigures
 {
@@ -21,11 +21,13 @@ public static class StartupFigures
         string artifacts = Path.Combine(Path.GetTempPath(), "lots-bench-startup");
         Build(Path.Combine(root, "src", "Lots"), artifacts);
         Build(Path.Combine(root, "bench", "Lots.Bench.Floor"), artifacts);
-        string app = Path.Combine(artifacts, "bin", "Lots", "release", "Lots.dll");
-        string floor = Path.Combine(artifacts, "bin", "Lots.Bench.Floor", "release", "Lots.Bench.Floor.dll");
+        string app = Processes.Output(artifacts, "Lots");
+        string floor = Processes.Output(artifacts, "Lots.Bench.Floor");
 
         string script = Path.Combine(artifacts, "startup.script");
-        File.WriteAllText(script, "tap **/buttonTemplate\n");
+        // The title's buttons are shown before the move into it has ended; the event system's node comes back
+        // (input on) in the frame the title starts. The script, and the process with it, ends with that frame.
+        File.WriteAllText(script, "until **/buttonTemplate\nuntil **/EventSystem\n");
         string data = Path.Combine(artifacts, "data");
 
         var appSeconds = new double[Rounds];
@@ -62,20 +64,8 @@ public static class StartupFigures
     }
 
     private static void Build(string project, string artifacts) =>
-        Run("build", project, "-c", "Release", "--nologo", "-v", "q", "--artifacts-path", artifacts);
+        Processes.Run("dotnet", "build", project, "-c", "Release", "--nologo", "-v", "q", "--artifacts-path", artifacts);
 
     // Seconds from the process's start to its exit.
-    private static double Run(string dllOrCommand, params string[] args)
-    {
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        info.ArgumentList.Add(dllOrCommand);
-        foreach (string arg in args) info.ArgumentList.Add(arg);
-        long start = Stopwatch.GetTimestamp();
-        using var process = Process.Start(info)!;
-        string output = process.StandardOutput.ReadToEnd() + process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        double seconds = (Stopwatch.GetTimestamp() - start) / (double)Stopwatch.Frequency;
-        if (process.ExitCode != 0) throw new InvalidOperationException($"dotnet {dllOrCommand} exited with {process.ExitCode}:\n{output}");
-        return seconds;
-    }
+    private static double Run(string dll, params string[] args) => Processes.Timed("dotnet", [dll, .. args]).Seconds;
 }

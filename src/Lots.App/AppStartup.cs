@@ -25,6 +25,53 @@ public static class AppStartup
         }
     }
 
+    /// <summary>
+    /// Starts, on other threads, what the boot, the title and the first screen after it would otherwise do
+    /// first on the main thread and that needs no engine: opening the font faces, making the first glyph
+    /// page, building the scene table, opening the system's random source, drawing the house ads' pictures
+    /// (the title makes a banner), reading a text table, a settings document and a templates document once
+    /// (the first read of a kind of JSON document costs far more than the reading: the reader learns its
+    /// types), and decoding the pictures of the common layer and the title into the resource cache. A host
+    /// starts it before it opens its window; whatever is not ready when the main thread needs it is simply
+    /// done there, and a failure here is met, and reported, there too.
+    /// </summary>
+    public static Task Prepare()
+    {
+        Register();
+        return Task.WhenAll(
+            Task.Run(static () =>
+            {
+                _ = Fonts.Regular;
+                GlyphAtlas.Shared.PreparePage();
+                _ = AppSceneType.SceneDic;
+                RandomSource.Prepare();
+                AdsSettings.PrepareArt();
+            }),
+            Task.Run(static () =>
+            {
+                _ = ResourceLoaders.LoadJson<MstText>(AppTextManager.TextTablePath);
+                RecordJson.TryRead<DirectionData>(RecordJson.Write(DefaultDirectionData.Create()), out _);
+                // The template list and the editor read the templates document first thing.
+                var templates = new TemplateClass { LotteryClass = [new LotteryClass { ItemDetails = [new ItemDetail()] }] };
+                RecordJson.TryRead<TemplateClass>(RecordJson.Write(templates), out _);
+            }),
+            Task.Run(static () =>
+            {
+                _ = AppResourceManager.LoadAnimationClip(CommonLoadingLayout.ClipFolder + CommonLoading.StateNormal);
+                foreach (var picture in CommonPictures) _ = LookPictures.Load(picture);
+            }),
+            // The title's background alone takes about as long as all the rest.
+            Task.Run(static () =>
+            {
+                foreach (var picture in TitlePictures) _ = LookPictures.Load(picture);
+            }));
+    }
+
+    private static readonly string[] CommonPictures =
+        [LookPictures.Shadow, LookPictures.Panel, LookPictures.LoadingWheel, LookPictures.LoadingDot];
+
+    private static readonly string[] TitlePictures = [LookPictures.TitleBackground, LookPictures.AppLogo];
+
     /// <summary>Loads the "Boot" scene at once, whose entry component starts the app.</summary>
     public static void Boot(Engine engine)
     {

@@ -20,6 +20,7 @@ public sealed class DesktopHost : IHost, IDisposable
     private readonly IClipboardProvider _previousClipboard;
     private long _lastFrame;
     private int _framesSinceSweep;
+    private readonly int _targetFps;
     private bool _open;
     private bool _quit;
     private int _exitCode;
@@ -63,7 +64,9 @@ public sealed class DesktopHost : IHost, IDisposable
         // Escape belongs to the app (it steps back), not to the window library's quit shortcut.
         Rl.SetExitKey(Raylib_cs.KeyboardKey.Null);
         Rl.SetWindowMinSize(90, 160);
-        Rl.SetTargetFPS(targetFps);
+        // The loop paces itself (see Frame), so a frame that ends the run waits for nothing.
+        _targetFps = targetFps;
+        Rl.SetTargetFPS(0);
         if (fitToMonitor) FitToMonitor(width, height);
         UpdateScreen();
         _audio = AudioOutput.TryOpen();
@@ -72,7 +75,10 @@ public sealed class DesktopHost : IHost, IDisposable
         _lastFrame = Stopwatch.GetTimestamp();
     }
 
-    /// <summary>Runs one frame: input, engine, drawing; the delta is the real time since the previous frame.</summary>
+    /// <summary>
+    /// Runs one frame: input, engine, drawing; the delta is the real time since the previous frame. Then, while
+    /// the engine is paced and no quit was asked for, waits out the rest of the frame's interval.
+    /// </summary>
     public void Frame()
     {
         ObjectDisposedException.ThrowIf(!_open, this);
@@ -84,6 +90,7 @@ public sealed class DesktopHost : IHost, IDisposable
         UpdateScreen();
         _input.Gather(Engine.Input, _pointerScale);
         BeforeFrame?.Invoke(Engine);
+        if (_quit) return;
         Engine.Frame(delta);
         _audio?.Sync(Engine.FindService<AudioMixer>(), delta);
 
@@ -98,6 +105,9 @@ public sealed class DesktopHost : IHost, IDisposable
             _audio?.Sounds.Sweep();
         }
         AfterFrame?.Invoke(Engine);
+        if (_quit || !Engine.Paced || _targetFps <= 0) return;
+        double rest = 1.0 / _targetFps - Stopwatch.GetElapsedTime(now).TotalSeconds;
+        if (rest > 0) Rl.WaitTime(rest);
     }
 
     public int Run()

@@ -64,8 +64,9 @@ internal sealed class GpuTextures : IDisposable
     {
         var handle = new Handle(texture);
         uint id;
+        // A texture drawn only where marked starts as GPU storage alone; its marked part follows below.
         fixed (byte* pixels = texture.Pixels)
-            id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Raylib_cs.PixelFormat.UncompressedR8G8B8A8, 1);
+            id = Rlgl.LoadTexture(texture.DrawnOnlyWhereMarked ? null : pixels, texture.Width, texture.Height, Raylib_cs.PixelFormat.UncompressedR8G8B8A8, 1);
         // A texture the GPU refused (too large) draws as plain white rather than not at all.
         if (id == 0) id = Rlgl.GetTextureIdDefault();
         handle.Gpu = new RlTexture
@@ -77,6 +78,7 @@ internal sealed class GpuTextures : IDisposable
         // Sprites sit side by side in atlases: clamping keeps bilinear filtering from reaching across the texture.
         Rl.SetTextureWrap(handle.Gpu, Raylib_cs.TextureWrap.Clamp);
         ApplyFilter(handle, texture.Smooth);
+        if (texture.DrawnOnlyWhereMarked) UpdateDirty(texture, handle);
         texture.ClearDirty();
         texture.NativeHandle = handle;
         _live.Add(handle);

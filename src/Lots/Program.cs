@@ -23,13 +23,6 @@ internal static class Program
         }
 
         var dataDir = DataFolder.Resolve(options.DataDir);
-        using var store = OpenStore(dataDir, out var storeError);
-        if (store is null)
-        {
-            Console.Error.WriteLine(storeError);
-            return 1;
-        }
-
         if (options.Words.Count > 0)
         {
             if (options.Words[0] != "prefs")
@@ -38,27 +31,66 @@ internal static class Program
                 Console.Error.WriteLine(Options.Usage);
                 return 2;
             }
-            return PrefsCommand.Run(options.Words, store, Console.Out, Console.Error);
+            var (prefsStore, prefsError) = OpenStore(dataDir);
+            if (prefsStore is null) return StoreFailed(prefsError);
+            using (prefsStore) return PrefsCommand.Run(options.Words, prefsStore, Console.Out, Console.Error);
         }
 
-        return RunApp(options, dataDir, store);
+        // Opening the window takes longest and must happen on this thread; the store is opened, and what
+        // the first screens read is made ready, on other threads meanwhile.
+        var opening = Task.Run(() => OpenStore(dataDir));
+        _ = Task.Run(AppStartup.Prepare);
+        var (host, exit) = OpenHost(options);
+        var (store, storeError) = opening.Result;
+        if (store is null)
+        {
+            (host as IDisposable)?.Dispose();
+            return StoreFailed(storeError);
+        }
+        if (host is null)
+        {
+            store.Dispose();
+            return exit;
+        }
+        using (store) return RunApp(options, dataDir, store, host);
     }
 
-    private static SqlitePreferenceStore? OpenStore(string dataDir, out string? error)
+    private static (SqlitePreferenceStore? Store, string? Error) OpenStore(string dataDir)
     {
-        error = null;
         try
         {
-            return SqlitePreferenceStore.OpenFolder(dataDir);
+            return (SqlitePreferenceStore.OpenFolder(dataDir), null);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or Microsoft.Data.Sqlite.SqliteException)
         {
-            error = $"cannot open the preferences in {dataDir}: {e.Message}";
-            return null;
+            return (null, $"cannot open the preferences in {dataDir}: {e.Message}");
         }
     }
 
-    private static int RunApp(Options options, string dataDir, IPreferenceStore store)
+    private static int StoreFailed(string? error)
+    {
+        Console.Error.WriteLine(error);
+        return 1;
+    }
+
+    /// <summary>The window (or the headless host); none, with the exit code, when no window can open here.</summary>
+    private static (IHost? Host, int Exit) OpenHost(Options options)
+    {
+        if (options.Headless) return (new HeadlessHost(options.WindowWidth, options.WindowHeight), 0);
+        // The host checks the display itself, holding its connection while the window opens: a check of our
+        // own before it would close its connection and let a virtual server reset in between.
+        try
+        {
+            return (new DesktopHost("Lots", options.WindowWidth, options.WindowHeight, fitToMonitor: !options.WindowGiven), 0);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine($"{e.Message} --headless runs without one.");
+            return (null, 1);
+        }
+    }
+
+    private static int RunApp(Options options, string dataDir, IPreferenceStore store, IHost host)
     {
         Preferences.Store = store;
         if (options.Lang is not null && DeviceInfo.TryParseLanguageOption(options.Lang, out var language))
@@ -67,14 +99,6 @@ internal static class Program
         AnalyticsService.Settings = new AnalyticsSettings { DataFolder = dataDir };
         AdsSettings.Fill = options.AdsFill;
 
-        if (!options.Headless && !DisplayProbe.CanOpenWindow(out var why))
-        {
-            Console.Error.WriteLine($"cannot open the window: {why}; --headless runs without one");
-            return 1;
-        }
-        IHost host = options.Headless
-            ? new HeadlessHost(options.WindowWidth, options.WindowHeight)
-            : new DesktopHost("Lots", options.WindowWidth, options.WindowHeight, fitToMonitor: !options.WindowGiven);
         try
         {
             AppStartup.Register();

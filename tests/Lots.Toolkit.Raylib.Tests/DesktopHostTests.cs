@@ -23,6 +23,23 @@ public class DesktopHostTests
     }
 
     [DisplayFact]
+    public void A_quit_asked_for_before_a_frame_ends_the_run_without_that_frame()
+    {
+        using var host = new DesktopHost("Lots test", 120, 200, fitToMonitor: false, targetFps: 0);
+        var order = new List<string>();
+        host.BeforeFrame += e =>
+        {
+            order.Add($"before {e.Clock.FrameCount + 1}");
+            if (e.Clock.FrameCount == 2) host.RequestQuit(3);
+        };
+        host.AfterFrame += e => order.Add($"after {e.Clock.FrameCount}");
+
+        Assert.Equal(3, host.Run());
+        Assert.Equal(new[] { "before 1", "after 1", "before 2", "after 2", "before 3" }, order);
+        Assert.Equal(2, host.Engine.Clock.FrameCount);
+    }
+
+    [DisplayFact]
     public void The_engine_screen_is_the_window_and_follows_a_resize()
     {
         using var host = new DesktopHost("Lots test", 120, 200, fitToMonitor: false, targetFps: 0);

@@ -45,6 +45,35 @@ public class TextureUploadTests
     }
 
     [DisplayFact]
+    public void A_texture_drawn_only_where_marked_shows_each_marked_part_from_its_first_upload_on()
+    {
+        var pixels = new byte[4 * 4 * 4];
+        for (int i = 0; i < 16; i++)
+        {
+            pixels[i * 4] = (byte)(40 + i * 13);
+            pixels[i * 4 + 1] = (byte)(250 - i * 11);
+            pixels[i * 4 + 2] = 128;
+            pixels[i * 4 + 3] = 255;
+        }
+        var texture = new Texture2D(4, 4, pixels) { Smooth = false, DrawnOnlyWhereMarked = true };
+        using var host = OpenHost(100, 100, list => Quad(list, texture, 0, 0, 80, 80, new Color32(255, 255, 255)));
+        var shown = new List<(int X, int Y)>();
+        foreach (var (x, y, w, h) in new[] { (0, 0, 2, 1), (2, 3, 2, 1) })
+        {
+            texture.MarkDirty(x, y, w, h);
+            host.Frame();
+            Assert.Equal((0, 0, 0, 0), texture.DirtyRegion);
+            for (int tx = x; tx < x + w; tx++) shown.Add((tx, y));
+            var shot = Shot.Take(host);
+            foreach (var (tx, ty) in shown)
+            {
+                int i = (ty * 4 + tx) * 4;
+                Shot.AssertClose(new Color32(pixels[i], pixels[i + 1], pixels[i + 2]), shot[tx * 20 + 10, ty * 20 + 10], what: $"texel {tx},{ty}");
+            }
+        }
+    }
+
+    [DisplayFact]
     public void Thousands_of_quads_switching_texture_each_time_all_reach_the_screen()
     {
         // 6000 quads are 36000 vertices and 6000 texture switches: more than one vertex batch and far more

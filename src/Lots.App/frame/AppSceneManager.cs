@@ -6,7 +6,9 @@ namespace Lots.App;
 /// <summary>
 /// Moves from one screen to the next by scene type, with arguments. A move blocks all input from its
 /// start until the new screen has started, which is what keeps a second move from beginning meanwhile.
-/// The common layer is added beside the screens once, with <see cref="Add"/>.
+/// The common layer is added beside the screens once, with <see cref="Add"/>. The frames that load and set
+/// up a screen run unpaced (<see cref="Engine.Paced"/>): no display interval is waited out after them. Fades
+/// and the new screen's own frames are paced.
 /// </summary>
 public sealed partial class AppSceneManager : MonoSingleton<AppSceneManager>
 {
@@ -91,7 +93,11 @@ public sealed partial class AppSceneManager : MonoSingleton<AppSceneManager>
         finish_();
     }
 
-    private void next() => StartRoutine(sceneChange());
+    private void next()
+    {
+        Engine.Paced = false;
+        StartRoutine(sceneChange());
+    }
 
     private IEnumerator sceneChange()
     {
@@ -116,6 +122,7 @@ public sealed partial class AppSceneManager : MonoSingleton<AppSceneManager>
             yield return loadApp(target, loadingStop);
         }
         yield return null;
+        Engine.Paced = true;
         fadeIn(startApp);
     }
 
@@ -127,8 +134,10 @@ public sealed partial class AppSceneManager : MonoSingleton<AppSceneManager>
 
     private IEnumerator sceneAdd(SceneMove row_, Action? result_)
     {
+        Engine.Paced = false;
         yield return loadScene(row_);
         yield return loadApp(row_, null);
+        Engine.Paced = true;
         row_.appScene?.onStart();
         result_?.Invoke();
     }

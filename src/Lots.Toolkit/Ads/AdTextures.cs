@@ -5,7 +5,7 @@ namespace Lots.Toolkit;
 /// <summary>
 /// The pictures of the house ads, drawn here in code (the toolkit ships no picture files): a rounded
 /// rectangle and a soft shadow for nine-slicing, and the roulette wheel the ads show. Edges are
-/// anti-aliased by coverage; made once, on first use.
+/// anti-aliased by coverage; made once, on first use (on whichever thread asks first; see <see cref="AdsSettings.PrepareArt"/>).
 /// </summary>
 internal static class AdTextures
 {
@@ -17,24 +17,26 @@ internal static class AdTextures
 
     private const int WheelSize = 512;
 
-    private static Texture2D? _rounded;
-    private static Texture2D? _shadow;
-    private static Texture2D? _wheel;
+    private static readonly Lazy<Texture2D> LazyRounded = new(static () => Make("ad-rounded", 2 * RoundedBorder + 2,
+        static (p, size) => Coverage(RoundedBoxDistance(p, size, 1f, 32f))));
 
-    /// <summary>White, corner radius 32 px inside a 1 px clear margin, a 2 px straight middle.</summary>
-    public static Texture2D Rounded => _rounded ??= Make("ad-rounded", 2 * RoundedBorder + 2,
-        static (p, size) => Coverage(RoundedBoxDistance(p, size, 1f, 32f)));
-
-    /// <summary>White fading to clear over 24 px around a box with 24 px corners.</summary>
-    public static Texture2D Shadow => _shadow ??= Make("ad-shadow", 2 * ShadowBorder + 2, static (p, size) =>
+    private static readonly Lazy<Texture2D> LazyShadow = new(static () => Make("ad-shadow", 2 * ShadowBorder + 2, static (p, size) =>
     {
         float d = RoundedBoxDistance(p, size, 24f, 24f);
         float t = Math.Clamp(1f - d / 24f, 0f, 1f);
         return t * t * (3f - 2f * t);
-    });
+    }));
+
+    private static readonly Lazy<Texture2D> LazyWheel = new(MakeWheel);
+
+    /// <summary>White, corner radius 32 px inside a 1 px clear margin, a 2 px straight middle.</summary>
+    public static Texture2D Rounded => LazyRounded.Value;
+
+    /// <summary>White fading to clear over 24 px around a box with 24 px corners.</summary>
+    public static Texture2D Shadow => LazyShadow.Value;
 
     /// <summary>The wheel: eight coloured wedges with white spokes, an orange rim with lights, a white hub.</summary>
-    public static Texture2D Wheel => _wheel ??= MakeWheel();
+    public static Texture2D Wheel => LazyWheel.Value;
 
     private static readonly Color[] WedgeColors =
     [

@@ -5,4 +5,15 @@ public static class AdsSettings
 {
     /// <summary>Whether ad requests fill (--ads fill) or fail (--ads nofill).</summary>
     public static bool Fill { get; set; } = true;
+
+    /// <summary>
+    /// Draws the house ads' pictures now, on the calling thread, rather than when the first ad is made on the
+    /// main thread (the wheel alone takes tens of milliseconds). Safe on any thread.
+    /// </summary>
+    public static void PrepareArt()
+    {
+        _ = AdTextures.Rounded;
+        _ = AdTextures.Shadow;
+        _ = AdTextures.Wheel;
+    }
 }

@@ -26,6 +26,12 @@ public static class RandomSource
 
     public static bool IsSeeded => _seeded is not null;
 
+    /// <summary>
+    /// Opens the system's strong source ahead of its first use (that loads and starts a native library, a
+    /// matter of tens of milliseconds); takes nothing from the seeded generator. Safe on any thread.
+    /// </summary>
+    public static void Prepare() => RandomNumberGenerator.Fill(stackalloc byte[1]);
+
     /// <summary>An integer with minInclusive ≤ n &lt; maxExclusive (minInclusive when the range is empty).</summary>
     public static int Range(int minInclusive, int maxExclusive)
     {

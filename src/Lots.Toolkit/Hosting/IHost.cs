@@ -8,7 +8,10 @@ public interface IHost
     /// <summary>Runs frames until <see cref="RequestQuit"/> (or the window closes); returns the exit code.</summary>
     int Run();
 
-    /// <summary>Asks the loop to end after the current frame with this exit code.</summary>
+    /// <summary>
+    /// Asks the loop to end after the current frame with this exit code. Asked from <see cref="BeforeFrame"/>,
+    /// a window host ends before that frame: drawing it would only cost another display interval.
+    /// </summary>
     void RequestQuit(int exitCode);
 
     /// <summary>Called before each frame, after the host gathered its own input (script runners inject here).</summary>

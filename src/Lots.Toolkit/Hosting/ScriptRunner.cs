@@ -66,8 +66,16 @@ public sealed class ScriptRunner
     {
         if (Finished || _index >= _steps.Count) return;
         var step = _steps[_index];
-        if (step.Verb is not ("shot" or "dump")) return;
         if (!_stepBegun) return;
+        // What a frame has just shown ends an "until" at once: a last step ends the run with that frame.
+        if (step.Verb == "until")
+        {
+            if (NodePath.Find(engine, step.Arg(0)) is null) return;
+            Next();
+            if (_index >= _steps.Count) Finish(null);
+            return;
+        }
+        if (step.Verb is not ("shot" or "dump")) return;
         try
         {
             if (step.Verb == "shot")

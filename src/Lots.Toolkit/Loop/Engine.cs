@@ -33,6 +33,13 @@ public sealed class Engine
     /// <summary>What the host draws; rebuilt at the draw phase of every frame.</summary>
     public DrawList DrawList { get; } = new();
 
+    /// <summary>
+    /// Whether a real-time host holds each frame to its display rate (the default). Turned off while a screen
+    /// is being set up: those frames only load and build, and a display interval's wait after each of them
+    /// would only delay the screen. Time still advances by the real time between frames.
+    /// </summary>
+    public bool Paced { get; set; } = true;
+
     /// <summary>Raised once at the very end of each frame, after deferred destroys.</summary>
     public event Action? FrameEnded;
 

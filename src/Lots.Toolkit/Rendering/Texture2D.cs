@@ -22,6 +22,12 @@ public sealed class Texture2D
     /// <summary>The part changed since the host last uploaded (in pixels, top-left origin); empty when none.</summary>
     public (int X, int Y, int W, int H) DirtyRegion { get; private set; }
 
+    /// <summary>
+    /// Only the rectangles marked dirty hold pixels that are ever drawn (an atlas page that fills up over
+    /// time): the host uploads just those, the first time too, not the whole texture.
+    /// </summary>
+    public bool DrawnOnlyWhereMarked { get; init; }
+
     /// <summary>Bilinear filtering (true) or nearest.</summary>
     public bool Smooth { get; set; } = true;
 

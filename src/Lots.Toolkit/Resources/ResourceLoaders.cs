@@ -26,8 +26,9 @@ public static class ResourceLoaders
 
     public static Texture2D LoadPng(string file, string name)
     {
-        using var stream = File.OpenRead(file);
-        var img = ImageResult.FromStream(stream, ColorComponents.RedGreenBlueAlpha);
+        var bytes = File.ReadAllBytes(file);
+        if (RgbaPng.TryDecode(bytes) is var (width, height, pixels)) return new Texture2D(width, height, pixels, name);
+        var img = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
         return new Texture2D(img.Width, img.Height, img.Data, name);
     }
 

@@ -13,6 +13,7 @@ public static class Resources
     private static readonly Dictionary<string, LayoutAsset> Layouts = new(StringComparer.Ordinal);
     private static readonly Dictionary<(Type, string), object?> Strong = new();
     private static readonly Dictionary<(Type, string), WeakReference<object>> Weak = new();
+    private static readonly Dictionary<(Type, string), Task> Reading = new();
     private static readonly object Gate = new();
 
     /// <summary>The folder resource paths are relative to (the app's Content folder).</summary>
@@ -53,18 +54,62 @@ public static class Resources
             if (typeof(T) == typeof(LayoutAsset)) return null;
         }
         var key = (typeof(T), path);
+        Task? reading;
         lock (Gate)
         {
-            if (Strong.TryGetValue(key, out var cached)) return (T?)cached;
-            if (Weak.TryGetValue(key, out var weak) && weak.TryGetTarget(out var alive))
-            {
-                Strong[key] = alive;
-                return (T)alive;
-            }
+            if (TryCached(key, out var cached)) return (T?)cached;
+            Reading.TryGetValue(key, out reading);
         }
-        var loaded = LoadFromFile(typeof(T), path) as T;
+        // Being read on another thread (Preload): wait for the rest of that reading rather than read it again.
+        if (reading is not null)
+        {
+            reading.Wait();
+            lock (Gate)
+                if (TryCached(key, out var read)) return (T?)read;
+        }
+        return ReadAndCache(key, path) as T;
+    }
+
+    /// <summary>
+    /// Starts reading a resource on another thread, so that a later <see cref="Load{T}"/> finds it read, or
+    /// waits for the rest of the reading instead of reading it again. Nothing happens when it is cached or
+    /// already being read.
+    /// </summary>
+    public static void Preload<T>(string path) where T : class
+    {
+        if (string.IsNullOrEmpty(path) || typeof(T) == typeof(LayoutAsset)) return;
+        var key = (typeof(T), path);
         lock (Gate)
         {
+            if (TryCached(key, out _) || Reading.ContainsKey(key)) return;
+            // The task's own removal takes the lock, so it cannot run before the task is recorded here.
+            Reading[key] = Task.Run(() =>
+            {
+                try { ReadAndCache(key, path); }
+                finally { lock (Gate) Reading.Remove(key); }
+            });
+        }
+    }
+
+    // Under the lock. A known missing resource is cached too, as null.
+    private static bool TryCached((Type, string) key, out object? cached)
+    {
+        if (Strong.TryGetValue(key, out cached)) return true;
+        if (Weak.TryGetValue(key, out var weak) && weak.TryGetTarget(out var alive))
+        {
+            Strong[key] = cached = alive;
+            return true;
+        }
+        return false;
+    }
+
+    private static object? ReadAndCache((Type Type, string Path) key, string path)
+    {
+        var loaded = LoadFromFile(key.Type, path);
+        lock (Gate)
+        {
+            // Another thread may have loaded the same resource meanwhile: the first one stays the one.
+            if (loaded is not null && Strong.TryGetValue(key, out var first) && first is not null) return first;
             Strong[key] = loaded;
             if (loaded is not null) Weak[key] = new WeakReference<object>(loaded);
         }

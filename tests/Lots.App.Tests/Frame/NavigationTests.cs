@@ -128,6 +128,34 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void OnlyTheFramesThatLoadAScreenRunUnpaced()
+    {
+        using var app = AppHarness.Start();
+        Assert.True(app.Engine.Paced);
+        var log = new List<(bool Paced, bool Built, bool Started, bool Fading)>();
+        app.Host.AfterFrame += e => log.Add((e.Paced, AppSceneMenu.Instance?.Main is not null || AppSceneHome.Instance is not null,
+            app.IsStarted(SceneType.Menu) || app.IsStarted(SceneType.Home), app.Find("**/FadeDefault") is not null));
+
+        app.MoveTo(SceneType.Menu);
+        Assert.Contains(log, l => l.Built && !l.Started && !l.Paced);
+        Assert.All(log.Where(l => l.Started), l => Assert.True(l.Paced));
+
+        // The logo screen fades out towards home: the fade is paced, the loading after it is not.
+        app.MoveTo(SceneType.TitleLogo);
+        log.Clear();
+        app.RunUntilStarted(SceneType.Home);
+        float fadeOut = AppResourceManager.LoadAnimationClip("Fade/FadeDefault/Out")!.Length;
+        int pacedFadeFrames = log.TakeWhile(l => l.Paced).Count(l => l.Fading);
+        Assert.True(pacedFadeFrames >= (int)(fadeOut * 60) - 1, $"{pacedFadeFrames} paced frames of a {fadeOut} s fade-out");
+        Assert.Contains(log, l => l.Built && !l.Started && !l.Paced);
+
+        bool added = false;
+        AppSceneManager.Instance!.Add(SceneType.Menu, () => added = true);
+        Assert.True(app.RunUntil(() => added));
+        Assert.True(app.Engine.Paced);
+    }
+
+    [Fact]
     public void MovingToNoneChangesNothingAndLeavesInputOn()
     {
         using var app = AppHarness.Start();

@@ -124,6 +124,24 @@ public class ScriptRunnerTests
         Assert.True(f.Host.Engine.Clock.Time >= 1.2);
     }
 
+    [Fact]
+    public void ALastUntilEndsTheRunWithTheFrameThatShowedItsNode()
+    {
+        var f = new ScriptFixture();
+        var es = NodePath.Find(f.Host.Engine, "EventSystem")!;
+        es.SetActive(false);
+        var reopen = new Node("reopen").AddComponent<Reopener>();
+        reopen.Target = es;
+        long shownIn = -1;
+        f.Host.AfterFrame += e => { if (shownIn < 0 && es.ActiveInHierarchy) shownIn = e.Clock.FrameCount; };
+
+        var (code, _) = f.Run("until **/label", "until EventSystem");
+
+        Assert.Equal(0, code);
+        Assert.True(shownIn > 0);
+        Assert.Equal(shownIn, f.Host.Engine.Clock.FrameCount);
+    }
+
     private sealed class Reopener : Component
     {
         public Node? Target;

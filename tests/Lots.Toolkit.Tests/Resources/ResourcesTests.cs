@@ -64,6 +64,50 @@ public class ResourcesTests : IDisposable
     }
 
     [Fact]
+    public void OneResourceLoadedOnManyThreadsAtOnceIsOneObject()
+    {
+        var loaded = new TextAsset?[64];
+        Parallel.For(0, loaded.Length, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i => loaded[i] = Toolkit.Resources.Load<TextAsset>("Data/b"));
+        Assert.NotNull(loaded[0]);
+        Assert.All(loaded, asset => Assert.Same(loaded[0], asset));
+        Assert.Same(loaded[0], Toolkit.Resources.Load<TextAsset>("Data/b"));
+    }
+
+    public sealed class Counted { public int Thread = Environment.CurrentManagedThreadId; }
+
+    [Fact]
+    public async Task APreloadReadsOnceOnAnotherThread_AndALoadMeanwhileWaitsForThatReading()
+    {
+        File.WriteAllText(Path.Combine(_root, "Data", "c.cnt"), "");
+        int reads = 0;
+        using var started = new ManualResetEventSlim();
+        using var gate = new ManualResetEventSlim();
+        Toolkit.Resources.RegisterLoader<Counted>([".cnt"], (_, _) =>
+        {
+            if (Interlocked.Increment(ref reads) == 1)
+            {
+                started.Set();
+                gate.Wait();
+            }
+            return new Counted();
+        });
+
+        Toolkit.Resources.Preload<Counted>("Data/c");
+        started.Wait();
+        Toolkit.Resources.Preload<Counted>("Data/c"); // already being read: nothing more
+        var meanwhile = Task.Run(() => Toolkit.Resources.Load<Counted>("Data/c"));
+        gate.Set();
+        var loaded = await meanwhile;
+
+        Assert.Equal(1, reads);
+        Assert.NotNull(loaded);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, loaded.Thread);
+        Assert.Same(loaded, Toolkit.Resources.Load<Counted>("Data/c"));
+        Toolkit.Resources.Preload<Counted>("Data/c"); // cached: nothing more
+        Assert.Equal(1, reads);
+    }
+
+    [Fact]
     public void ReleaseUnusedDropsTheCacheHold_HeldResourcesStaySame()
     {
         var held = Toolkit.Resources.Load<TextAsset>("Data/a");

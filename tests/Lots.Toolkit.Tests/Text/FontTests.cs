@@ -72,6 +72,68 @@ public class FontTests : RealFontsTest
     }
 
     [Fact]
+    public void AFaceReadInPlaceFromItsFileIsTheFaceReadFromItsBytes()
+    {
+        string path = Path.Combine(AppContent, "Fonts", Fonts.RegularFile);
+        using var mapped = Font.FromFile(path);
+        using var copied = new Font(File.ReadAllBytes(path));
+        Assert.Equal((copied.UnitsPerEm, copied.Ascent, copied.Descent, copied.LineGap), (mapped.UnitsPerEm, mapped.Ascent, mapped.Descent, mapped.LineGap));
+        foreach (int codePoint in new[] { 'A', 0x3042, 0x6F22, 0xD55C, 0x20BB7 })
+        {
+            int glyph = mapped.GlyphIndex(codePoint);
+            Assert.Equal(copied.GlyphIndex(codePoint), glyph);
+            Assert.Equal(copied.Advance(glyph), mapped.Advance(glyph));
+            var (_, _, w, h) = mapped.BitmapBox(glyph, 32);
+            Assert.Equal(copied.BitmapBox(glyph, 32), mapped.BitmapBox(glyph, 32));
+            byte[] a = new byte[w * h], b = new byte[w * h];
+            mapped.Rasterize(glyph, 32, a, w, h, w);
+            copied.Rasterize(glyph, 32, b, w, h, w);
+            Assert.Equal(b, a);
+        }
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(64)]
+    public void AFileThatHoldsNoFontIsRefused(int length)
+    {
+        string path = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllBytes(path, Enumerable.Range(0, length).Select(i => (byte)(i * 7 + 1)).ToArray());
+            Assert.Throws<InvalidDataException>(() => Font.FromFile(path));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void FacesAskedForOnManyThreadsAtOnceAreOnePairOfFaces()
+    {
+        // Links to the shipped files under a new folder, so the faces are read afresh.
+        var folder = Directory.CreateTempSubdirectory("lots-fonts-");
+        try
+        {
+            var fonts = Directory.CreateDirectory(Path.Combine(folder.FullName, "Fonts"));
+            foreach (var file in new[] { Fonts.RegularFile, Fonts.BoldFile })
+                File.CreateSymbolicLink(Path.Combine(fonts.FullName, file), Path.Combine(AppContent, "Fonts", file));
+            Toolkit.Resources.ContentRoot = folder.FullName;
+            var seen = new (Font?, Font?)[16];
+            Parallel.For(0, seen.Length, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i => seen[i] = (Fonts.Regular, Fonts.Bold));
+            Assert.NotNull(seen[0].Item1);
+            Assert.NotNull(seen[0].Item2);
+            Assert.All(seen, pair => Assert.Equal(seen[0], pair));
+        }
+        finally
+        {
+            Toolkit.Resources.ContentRoot = AppContent;
+            folder.Delete(true);
+        }
+    }
+
+    [Fact]
     public void MissingFontFilesGiveNoFontAndTextDrawsNothing()
     {
         var empty = Directory.CreateTempSubdirectory("lots-nofonts-");

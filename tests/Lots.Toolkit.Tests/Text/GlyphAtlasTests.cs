@@ -16,7 +16,26 @@ public class GlyphAtlasTests : RealFontsTest
     }
 
     [Fact]
-    public void NewGlyphsLeaveExistingOnesAndDirtyOnlyTheirOwnRectangle()
+    public async Task APageMadeAheadOnAnotherThreadIsTheNextPageOpened()
+    {
+        var atlas = new GlyphAtlas(1024);
+        await Task.Run(atlas.PreparePage);
+        var made = atlas.Pages.Count;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var first = atlas.Get(Regular, G('漢'), 32);
+        // The 4 MB page was allocated on the other thread, not by this first glyph.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+        Assert.Equal(0, made);
+        Assert.Single(atlas.Pages);
+        Assert.Equal("glyph-atlas-0", first.Page!.Name);
+        Assert.True(first.Page.DrawnOnlyWhereMarked);
+        // The next page is made when it is needed, as before.
+        for (int i = 0; i < 400 && atlas.Pages.Count == 1; i++) atlas.Get(Regular, G((char)('あ' + i % 80)), 32 + i / 80 * 40);
+        Assert.Equal("glyph-atlas-1", atlas.Pages[1].Name);
+    }
+
+    [Fact]
+    public void NewGlyphsLeaveExistingOnesAndDirtyOnlyTheirOwnRectangleAndItsClearBorder()
     {
         var atlas = new GlyphAtlas(512);
         var first = atlas.Get(Regular, G('漢'), 32);
@@ -29,7 +48,7 @@ public class GlyphAtlasTests : RealFontsTest
         {
             var added = atlas.Get(Regular, G(c), 32);
             Assert.Same(page, added.Page);
-            Assert.Equal((added.X, added.Y, added.Width, added.Height), page.DirtyRegion);
+            Assert.Equal((added.X - 1, added.Y - 1, added.Width + 2, added.Height + 2), page.DirtyRegion);
             Assert.False(new Rect(added.X, added.Y, added.Width, added.Height)
                 .Overlaps(new Rect(first.X, first.Y, first.Width, first.Height)));
             page.ClearDirty();

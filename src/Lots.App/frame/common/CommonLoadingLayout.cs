@@ -10,7 +10,7 @@ namespace Lots.App;
 internal static class CommonLoadingLayout
 {
     public const string Path = "Common/CommonLoading";
-    private const string ClipFolder = "Common/CommonLoading/";
+    public const string ClipFolder = "Common/CommonLoading/";
 
     private const float CardWidth = 260f;
     private const float CardHeight = 280f;

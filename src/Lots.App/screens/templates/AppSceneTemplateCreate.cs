@@ -21,6 +21,8 @@ public sealed class AppSceneTemplateCreate : AppSceneSingleton<AppSceneTemplateC
 
     protected override IEnumerator OnLoad()
     {
+        // The background's large picture is read on another thread while the editor is built.
+        LookPictures.Preload(TemplateCreateLayouts.BgPicture);
         Main = CreateMain<TemplateCreateMain>("TemplateCreate/TemplateCreateMain");
         Main.templateEdit = data;
         Main.CanvasSystem = GetCanvas(Layer.System);

@@ -57,6 +57,9 @@ public static class LookPictures
     public static string Icon(IconName icon) => "Icon/" + icon;
 
     public static Sprite? Load(string path) => AppResourceManager.LoadImg(path);
+
+    /// <summary>Starts reading a picture on another thread, for a <see cref="Load"/> a little later.</summary>
+    public static void Preload(string path) => Resources.Preload<Sprite>(AppResourceManager.ImageFolder + path);
 }
 
 /// <summary>The icons, used where a word is not needed.</summary>

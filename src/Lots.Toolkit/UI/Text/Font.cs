@@ -1,3 +1,4 @@
+using System.IO.MemoryMappedFiles;
 using StbTrueTypeSharp;
 using static StbTrueTypeSharp.StbTrueType;
 
@@ -11,6 +12,10 @@ public sealed unsafe class Font : IDisposable
 {
     private static int _nextId;
     private readonly stbtt_fontinfo _info;
+
+    // A face read from a file reads it where it is mapped, for the life of the face.
+    private readonly MemoryMappedFile? _file;
+    private readonly MemoryMappedViewAccessor? _view;
 
     /// <summary>Tells fonts apart in atlas keys.</summary>
     public int Id { get; } = Interlocked.Increment(ref _nextId);
@@ -31,20 +36,64 @@ public sealed unsafe class Font : IDisposable
     public Font(byte[] data, string name = "", int index = 0)
     {
         int offset;
-        fixed (byte* p = data) offset = stbtt_GetFontOffsetForIndex(p, index);
-        if (offset < 0) throw new InvalidDataException($"No font face {index} in '{name}'.");
+        fixed (byte* p = data) offset = FaceOffset(p, index, name);
         // CreateFont keeps its own copy of the bytes, so the array may be dropped.
-        _info = CreateFont(data, offset) ?? throw new InvalidDataException($"'{name}' is not a font stb_truetype can read.");
+        _info = CreateFont(data, offset) ?? throw NotAFont(name);
         Name = name;
-        int ascent, descent, lineGap;
-        stbtt_GetFontVMetrics(_info, &ascent, &descent, &lineGap);
-        Ascent = ascent;
-        Descent = -descent;
-        LineGap = lineGap;
-        UnitsPerEm = (int)MathF.Round(1f / stbtt_ScaleForMappingEmToPixels(_info, 1f));
+        (Ascent, Descent, LineGap, UnitsPerEm) = ReadMetrics(_info);
     }
 
-    public static Font FromFile(string path) => new(File.ReadAllBytes(path), Path.GetFileNameWithoutExtension(path));
+    private Font(MemoryMappedFile file, MemoryMappedViewAccessor view, string name, int index)
+    {
+        _file = file;
+        _view = view;
+        Name = name;
+        byte* p = null;
+        view.SafeMemoryMappedViewHandle.AcquirePointer(ref p);
+        p += view.PointerOffset;
+        _info = new stbtt_fontinfo();
+        if (stbtt_InitFont(_info, p, FaceOffset(p, index, name)) == 0) throw NotAFont(name);
+        (Ascent, Descent, LineGap, UnitsPerEm) = ReadMetrics(_info);
+    }
+
+    /// <summary>
+    /// Reads the face at <paramref name="index"/> of a font file in place: the file is mapped, not copied,
+    /// so only the tables and outlines that are used are ever read from disk.
+    /// </summary>
+    public static Font FromFile(string path, int index = 0)
+    {
+        string name = Path.GetFileNameWithoutExtension(path);
+        if (new FileInfo(path).Length == 0) throw NotAFont(name);
+        var file = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, MemoryMappedFileAccess.Read);
+        MemoryMappedViewAccessor? view = null;
+        try
+        {
+            view = file.CreateViewAccessor(0, 0, MemoryMappedFileAccess.Read);
+            return new Font(file, view, name, index);
+        }
+        catch
+        {
+            view?.SafeMemoryMappedViewHandle.ReleasePointer();
+            view?.Dispose();
+            file.Dispose();
+            throw;
+        }
+    }
+
+    private static int FaceOffset(byte* data, int index, string name)
+    {
+        int offset = stbtt_GetFontOffsetForIndex(data, index);
+        return offset >= 0 ? offset : throw new InvalidDataException($"No font face {index} in '{name}'.");
+    }
+
+    private static InvalidDataException NotAFont(string name) => new($"'{name}' is not a font stb_truetype can read.");
+
+    private static (int Ascent, int Descent, int LineGap, int UnitsPerEm) ReadMetrics(stbtt_fontinfo info)
+    {
+        int ascent, descent, lineGap;
+        stbtt_GetFontVMetrics(info, &ascent, &descent, &lineGap);
+        return (ascent, -descent, lineGap, (int)MathF.Round(1f / stbtt_ScaleForMappingEmToPixels(info, 1f)));
+    }
 
     /// <summary>The glyph for a code point; 0 (the missing glyph) when the font has none.</summary>
     public int GlyphIndex(int codePoint) => stbtt_FindGlyphIndex(_info, codePoint);
@@ -83,7 +132,14 @@ public sealed unsafe class Font : IDisposable
         fixed (byte* p = target) stbtt_MakeGlyphBitmap(_info, p, width, height, stride, scale, scale, glyph);
     }
 
-    public void Dispose() => _info.Dispose();
+    public void Dispose()
+    {
+        _info.Dispose();
+        if (_view is null) return;
+        _view.SafeMemoryMappedViewHandle.ReleasePointer();
+        _view.Dispose();
+        _file!.Dispose();
+    }
 
     public override string ToString() => Name;
 }

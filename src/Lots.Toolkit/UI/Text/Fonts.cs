@@ -3,6 +3,7 @@ namespace Lots.Toolkit;
 /// <summary>
 /// The app's two faces, read once from the "Fonts" folder of <see cref="Resources.ContentRoot"/>.
 /// A missing file gives null (text then draws nothing); pointing the content root elsewhere reads that folder's fonts.
+/// Safe to ask from any thread, so start-up can open the faces while the window opens.
 /// </summary>
 public static class Fonts
 {
@@ -10,7 +11,8 @@ public static class Fonts
     public const string BoldFile = "NotoSansCJKjp-Bold.otf";
 
     private static readonly Dictionary<string, Font?> Loaded = new(StringComparer.Ordinal);
-    private static string? _root;
+    private static readonly object Gate = new();
+    private static volatile string? _root;
     private static Font? _regular;
     private static Font? _bold;
 
@@ -26,14 +28,19 @@ public static class Fonts
 
     public static Font? Get(bool bold) => bold ? Bold : Regular;
 
-    // Checked on every text layout, so the usual case is one reference comparison.
+    // Checked on every text layout, so the usual case is one reference comparison. The faces are set
+    // before the root that says they are current.
     private static void Refresh()
     {
         var root = Resources.ContentRoot;
         if (ReferenceEquals(root, _root)) return;
-        _root = root;
-        _regular = Load(Path.Combine(root, "Fonts", RegularFile));
-        _bold = Load(Path.Combine(root, "Fonts", BoldFile));
+        lock (Gate)
+        {
+            if (ReferenceEquals(root, _root)) return;
+            _regular = Load(Path.Combine(root, "Fonts", RegularFile));
+            _bold = Load(Path.Combine(root, "Fonts", BoldFile));
+            _root = root;
+        }
     }
 
     private static Font? Load(string path)

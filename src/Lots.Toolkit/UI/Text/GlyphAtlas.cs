@@ -1,9 +1,12 @@
+using System.Runtime.InteropServices;
+
 namespace Lots.Toolkit;
 
 /// <summary>
 /// Glyph bitmaps on texture pages, added on first use. Each glyph is rasterised at the whole pixel size it is
-/// drawn at and written once into a white page as alpha; only its rectangle is marked dirty, so the host
-/// uploads just that. Glyphs already placed never move; a full page starts a new one.
+/// drawn at and written once into a white page as alpha; only its rectangle and the clear border around it
+/// (all that filtering ever reads) are marked dirty, so the host uploads just that, from the page's first
+/// upload on. Glyphs already placed never move; a full page starts a new one.
 /// </summary>
 public sealed class GlyphAtlas
 {
@@ -21,6 +24,8 @@ public sealed class GlyphAtlas
     private readonly List<Texture2D> _pages = new();
     private readonly List<ShelfPacker> _packers = new();
     private byte[] _scratch = new byte[64 * 64];
+    private readonly object _spareGate = new();
+    private Texture2D? _spare;
 
     /// <summary>The atlas every <see cref="Text"/> draws from.</summary>
     public static GlyphAtlas Shared { get; } = new();
@@ -29,7 +34,9 @@ public sealed class GlyphAtlas
     public IReadOnlyList<Texture2D> Pages => _pages;
     public int GlyphCount => _glyphs.Count;
 
-    public GlyphAtlas(int pageSize = 2048)
+    // A page of 1024 holds hundreds of glyphs at the sizes drawn, and costs the GPU a quarter of what a page of
+    // 2048 costs to set up when the first text of the app is drawn.
+    public GlyphAtlas(int pageSize = 1024)
     {
         PageSize = pageSize;
     }
@@ -75,7 +82,7 @@ public sealed class GlyphAtlas
             int dst = ((py + row) * page.Width + px) * 4 + 3;
             for (int col = 0; col < w; col++, dst += 4) pixels[dst] = coverage[src + col];
         }
-        page.MarkDirty(px, py, w, h);
+        page.MarkDirty(px - Padding, py - Padding, w + 2 * Padding, h + 2 * Padding);
         return new AtlasGlyph(page, px, py, w, h, x0, y0);
     }
 
@@ -86,22 +93,37 @@ public sealed class GlyphAtlas
         page = _pages.Count - 1;
         if (page >= 0 && _packers[page].TryPack(w, h, out x, out y)) return true;
         if (w > PageSize || h > PageSize) return false;
-        _pages.Add(NewPage(_pages.Count));
+        _pages.Add(TakeSpare() ?? NewPage(_pages.Count));
         _packers.Add(new ShelfPacker(PageSize, PageSize));
         page = _pages.Count - 1;
         return _packers[page].TryPack(w, h, out x, out y);
     }
 
+    /// <summary>
+    /// Makes, on the calling thread, the page that the atlas will open next, so that opening it costs the drawing
+    /// thread nothing (start-up makes the first page while the window opens).
+    /// </summary>
+    public void PreparePage()
+    {
+        lock (_spareGate) _spare ??= NewPage(0);
+    }
+
+    private Texture2D? TakeSpare()
+    {
+        Texture2D? spare;
+        lock (_spareGate) (spare, _spare) = (_spare, null);
+        if (spare is not null) spare.Name = PageName(_pages.Count);
+        return spare;
+    }
+
+    private static string PageName(int index) => $"glyph-atlas-{index}";
+
     private Texture2D NewPage(int index)
     {
         // White everywhere with zero alpha, so filtered edges fade to transparent white, not to a dark fringe.
-        var pixels = new byte[PageSize * PageSize * 4];
-        for (int i = 0; i < pixels.Length; i += 4)
-        {
-            pixels[i] = 255;
-            pixels[i + 1] = 255;
-            pixels[i + 2] = 255;
-        }
-        return new Texture2D(PageSize, PageSize, pixels, $"glyph-atlas-{index}");
+        // The fill writes every byte, so the array need not be cleared first.
+        var pixels = GC.AllocateUninitializedArray<byte>(PageSize * PageSize * 4);
+        MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()).Fill(BitConverter.IsLittleEndian ? 0x00FFFFFFu : 0xFFFFFF00u);
+        return new Texture2D(PageSize, PageSize, pixels, PageName(index)) { DrawnOnlyWhereMarked = true };
     }
 }

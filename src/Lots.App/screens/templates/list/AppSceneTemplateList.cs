@@ -11,6 +11,8 @@ public sealed class AppSceneTemplateList : AppSceneSingleton<AppSceneTemplateLis
 
     protected override IEnumerator OnLoad()
     {
+        // The background's large picture is read on another thread while the list is built.
+        LookPictures.Preload(TemplateListLayouts.BgPicture);
         Main = CreateMain<TemplateListMain>("TemplateList/TemplateListMain");
         Main.CanvasSystem = GetCanvas(Layer.System);
         Main.OnAwake();
