@@ -1,0 +1,36 @@
+using Xunit.Abstractions;
+
+namespace Lots.App.Tests.Reliability.Monkey;
+
+/// <summary>
+/// The monkey runs. By default a short form: a few seeds of one app-minute each. The long form sets
+/// LOTS_MONKEY_MINUTES (app-minutes per seed) and LOTS_MONKEY_SEEDS ("1,2,3" or "1-8"); LOTS_MONKEY_TRACE=1
+/// prints every step, to replay a fault from its seed.
+/// </summary>
+public sealed class MonkeyTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void RoughUseOnEveryScreenBreaksNothing()
+    {
+        double minutes = double.TryParse(Environment.GetEnvironmentVariable("LOTS_MONKEY_MINUTES"), System.Globalization.CultureInfo.InvariantCulture, out var m) ? m : 1;
+        var seeds = Seeds(Environment.GetEnvironmentVariable("LOTS_MONKEY_SEEDS") ?? "1-3");
+        Action<string>? trace = Environment.GetEnvironmentVariable("LOTS_MONKEY_TRACE") == "1" ? output.WriteLine : null;
+
+        var faults = new List<string>();
+        foreach (int seed in seeds)
+        {
+            var report = MonkeyRun.Run(seed, minutes * 60, trace);
+            output.WriteLine(report.ToString());
+            faults.AddRange(report.Faults.Select(f => $"seed {seed}, {f}"));
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static IEnumerable<int> Seeds(string text) =>
+        text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).SelectMany(part =>
+        {
+            var ends = part.Split('-');
+            int first = int.Parse(ends[0]);
+            return ends.Length == 1 ? [first] : Enumerable.Range(first, int.Parse(ends[1]) - first + 1);
+        });
+}
