@@ -3,11 +3,11 @@ using Lots.Toolkit;
 namespace Lots.App.Tests.Reliability.Monkey;
 
 /// <summary>
-/// Which target a monkey presses. The kinds of handler pressed least so far are the likeliest, so every button
-/// of a place (a screen, with the dialogs open on it) is met before long; the rows of a list share their kind's
-/// chance, so a long list does not hold the run. Like a user, the monkey first looks around a place, leaving
-/// it seldom, then loses patience: it mostly presses what has led off this place before, towards the places
-/// it has been least, so a run goes deep (the choice dialog of the template list, then the presentations).
+/// Which target a monkey presses. The kinds of handler pressed least in this visit of a screen are the
+/// likeliest, so every button of a place (a screen, with the dialogs open on it) is met before long; the rows of a list share their kind's
+/// chance, so a long list does not hold the run. Like a user, the monkey first looks around a screen, leaving
+/// it seldom, then loses patience: it mostly presses what has led off this screen before, towards the screens
+/// it has entered least, so a run goes deep.
 /// </summary>
 internal sealed class MonkeyChooser(Random random)
 {
@@ -25,10 +25,11 @@ internal sealed class MonkeyChooser(Random random)
         if (place != _place)
         {
             if (_lastPress is not null) _leadsTo[_lastPress] = place;
-            _arrivals[place] = _arrivals.GetValueOrDefault(place) + 1;
             // Patience is with a screen: a dialog opened on it does not renew it.
             if (Screen(place) != Screen(_place))
             {
+                _arrivals[Screen(place)] = _arrivals.GetValueOrDefault(Screen(place)) + 1;
+                _pressed.Clear();
                 _stepsHere = 0;
                 _patience = random.Next(8, 40);
             }
@@ -56,14 +57,12 @@ internal sealed class MonkeyChooser(Random random)
             1.0 / (1 + _pressed.GetValueOrDefault(kinds[i])) / sizes[kinds[i]] * (impatient || !Leaves(t) ? 1 : 0.15)).ToArray());
     }
 
-    // Leaving is for another screen or deeper into this one (a dialog opened), not back out of a dialog.
     private bool Leaves(MonkeyTarget target) =>
-        _leadsTo.TryGetValue(Way(target.Handler!), out var to) && to != _place
-        && (Screen(to) != Screen(_place) || to.Split('+').Length > _place.Split('+').Length);
+        _leadsTo.TryGetValue(Way(target.Handler!), out var to) && Screen(to) != Screen(_place);
 
     private MonkeyTarget? Leaving(List<MonkeyTarget> targets)
     {
-        var weights = targets.Select(t => Leaves(t) ? 1.0 / (1 + _arrivals.GetValueOrDefault(_leadsTo[Way(t.Handler!)])) : 0).ToArray();
+        var weights = targets.Select(t => Leaves(t) ? 1.0 / (1 + _arrivals.GetValueOrDefault(Screen(_leadsTo[Way(t.Handler!)]))) : 0).ToArray();
         return weights.Sum() > 0 ? Weighted(targets, weights) : null;
     }
 

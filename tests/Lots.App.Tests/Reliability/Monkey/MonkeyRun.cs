@@ -14,8 +14,9 @@ internal static class MonkeyRun
     private static readonly SystemLanguage[] Languages =
         [SystemLanguage.English, SystemLanguage.Japanese, SystemLanguage.Chinese, SystemLanguage.Spanish, SystemLanguage.Korean];
 
-    /// <param name="trace">Given every step before it runs ("step app-time screen action").</param>
-    public static MonkeyReport Run(int seed, double appSeconds, Action<string>? trace = null)
+    /// <param name="trace">Given every step before it runs ("step app-time place action").</param>
+    /// <param name="plant">Runs on the booted app before the first step (the harness's own tests plant faults with it).</param>
+    public static MonkeyReport Run(int seed, double appSeconds, Action<string>? trace = null, Action<AppHarness>? plant = null)
     {
         var random = new Random(seed);
         var folder = Directory.CreateTempSubdirectory("lots-monkey-").FullName;
@@ -41,6 +42,7 @@ internal static class MonkeyRun
             var coverage = new MonkeyCoverage();
             host.AfterFrame += watch.AfterFrame;
             host.AfterFrame += coverage.AfterFrame;
+            plant?.Invoke(app);
             var actions = new MonkeyActions(host, random);
             long firstFrame = app.Engine.Clock.FrameCount;
             double end = app.Engine.Clock.Time + appSeconds;

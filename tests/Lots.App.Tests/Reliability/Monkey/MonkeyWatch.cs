@@ -78,7 +78,7 @@ internal sealed class MonkeyWatch
         }
     }
 
-    // With input on, the user can act: a screen must be current, built and its scene loaded.
+    // With input on, the user can act: a screen must be current, built and its scene loaded, alone.
     private void CheckScreen(Engine engine)
     {
         var row = AppSceneManager.Instance?.m_nextScene;
@@ -87,6 +87,9 @@ internal sealed class MonkeyWatch
             Fault($"input is on while {row.sceneType} is not built");
         else if (engine.Scenes.GetSceneByName(row.sceneType.ToName()) is null)
             Fault($"input is on while the scene of {row.sceneType} is not loaded");
+        foreach (var scene in engine.Scenes.LoadedScenes)
+            if (scene.Name != row.sceneType.ToName() && Array.Exists(Screens, t => t.ToName() == scene.Name))
+                Fault($"input is on while {scene.Name} is still loaded beside {row.sceneType}");
     }
 
     /// <summary>The log sink of a run: errors are faults, warnings are counted.</summary>
