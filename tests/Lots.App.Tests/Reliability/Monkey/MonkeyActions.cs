@@ -23,10 +23,10 @@ internal sealed class MonkeyActions(HeadlessHost host, Random random)
 
     /// <summary>Chooses the next action: what it is (for the trace and for faults) and how to perform it.</summary>
     /// <param name="place">The screen and the dialogs open on it.</param>
-    public (string What, Action Run) Next(string place)
+    /// <param name="targets">What a press would reach now (<see cref="MonkeyTargets.Find"/>).</param>
+    public (string What, Action Run) Next(string place, List<MonkeyTarget> targets)
     {
         _chooser.BeginStep(place);
-        var targets = MonkeyTargets.Find(Engine);
         int roll = random.Next(100);
         // A user who has just focused a field mostly types into it.
         if (EventSystem.Current?.CurrentSelected?.GetComponent<InputField>() is not null && random.Next(3) == 0) roll = 86;

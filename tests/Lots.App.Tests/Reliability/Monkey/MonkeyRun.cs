@@ -53,7 +53,9 @@ internal static class MonkeyRun
                 watch.Step = ++step;
                 var place = coverage.BeforeStep(app.Engine);
                 if (random.Next(150) == 0) AdsSettings.Fill = !AdsSettings.Fill;
-                var (what, run) = actions.Next(place);
+                var targets = MonkeyTargets.Find(app.Engine);
+                watch.Reachable(targets);
+                var (what, run) = actions.Next(place, targets);
                 watch.Action = what;
                 trace?.Invoke($"{step} {app.Engine.Clock.Time:F2} {place} {what}");
                 try

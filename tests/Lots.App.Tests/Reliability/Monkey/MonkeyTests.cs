@@ -3,7 +3,7 @@ using Xunit.Abstractions;
 namespace Lots.App.Tests.Reliability.Monkey;
 
 /// <summary>
-/// The monkey runs. By default a short form: a few seeds of one app-minute each. The long form sets
+/// The monkey runs. By default a short form: three seeds of two app-minutes each. The long form sets
 /// LOTS_MONKEY_MINUTES (app-minutes per seed) and LOTS_MONKEY_SEEDS ("1,2,3" or "1-8"); LOTS_MONKEY_TRACE=1
 /// prints every step, to replay a fault from its seed.
 /// </summary>
@@ -12,7 +12,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     [Fact]
     public void RoughUseOnEveryScreenBreaksNothing()
     {
-        double minutes = double.TryParse(Environment.GetEnvironmentVariable("LOTS_MONKEY_MINUTES"), System.Globalization.CultureInfo.InvariantCulture, out var m) ? m : 1;
+        double minutes = double.TryParse(Environment.GetEnvironmentVariable("LOTS_MONKEY_MINUTES"), System.Globalization.CultureInfo.InvariantCulture, out var m) ? m : 2;
         var seeds = Seeds(Environment.GetEnvironmentVariable("LOTS_MONKEY_SEEDS") ?? "1-3");
         Action<string>? trace = Environment.GetEnvironmentVariable("LOTS_MONKEY_TRACE") == "1" ? output.WriteLine : null;
 

@@ -7,11 +7,13 @@ namespace Lots.App.Tests.Reliability.Monkey;
 /// The checks that hold after every frame of a monkey run: input comes back on within
 /// <see cref="MaxBlockedSeconds"/> of app time whenever a move or a dialog switched it off, a screen is
 /// current and loaded whenever input is on, and nothing is logged as an error. Each fault is written with
-/// the step that was running, so the seed and the step replay it.
+/// the step that was running, so the seed and the step replay it. At each step, something must be there to press.
 /// </summary>
 internal sealed class MonkeyWatch
 {
     public const double MaxBlockedSeconds = 5;
+    public const double MaxDeadEndSeconds = 30;
+    private const string AdsOverlayName = "AdsOverlay";
 
     /// <summary>The screens a user can be on.</summary>
     public static readonly SceneType[] Screens =
@@ -23,6 +25,7 @@ internal sealed class MonkeyWatch
 
     private readonly Node _eventSystem;
     private double _blockedSince = double.NaN;
+    private double _deadSince = double.NaN;
     private bool _blockReported;
     private readonly HashSet<string> _faultsSeen = new();
 
@@ -90,6 +93,18 @@ internal sealed class MonkeyWatch
         foreach (var scene in engine.Scenes.LoadedScenes)
             if (scene.Name != row.sceneType.ToName() && Array.Exists(Screens, t => t.ToName() == scene.Name))
                 Fault($"input is on while {scene.Name} is still loaded beside {row.sceneType}");
+    }
+
+    /// <summary>
+    /// Checks, at each step, that the user has something to press besides the ads: a screen or dialog that
+    /// offers nothing for <see cref="MaxDeadEndSeconds"/> while input is on is a dead end.
+    /// </summary>
+    public void Reachable(List<MonkeyTarget> targets)
+    {
+        bool any = targets.Exists(t => t.Handler!.Root.Name != AdsOverlayName);
+        if (any || !InputOn) { _deadSince = double.NaN; return; }
+        if (double.IsNaN(_deadSince)) _deadSince = Now;
+        else if (Now - _deadSince > MaxDeadEndSeconds) Fault($"nothing to press since app {_deadSince:F2} s ({Screen()})");
     }
 
     /// <summary>The log sink of a run: errors are faults, warnings are counted.</summary>

@@ -22,6 +22,12 @@ public sealed class MonkeyWatchTests
         {
             LotteryClass = [new LotteryClass { Title = "T", ItemDetails = [Item(1), Item(0)] }],
         }), "a quantity of 0 saved"),
+        ["a cover that takes every press"] = (() =>
+        {
+            var cover = Ui.CanvasRoot("PlantedCover", int.MaxValue - 1);
+            cover.MakePersistent();
+            Ui.Panel("sheet", cover).Stretch().Image(new Color(0, 0, 0, 0.5f));
+        }, "nothing to press since"),
         ["the screen's scene unloaded"] = (() => Engine.Current!.Scenes.UnloadSceneAsync(AppSceneManager.Instance!.m_nextScene!.sceneType.ToName()), "is not loaded"),
     };
 
@@ -30,7 +36,7 @@ public sealed class MonkeyWatchTests
     public void TheRunStopsOnThePlantedFault(string name)
     {
         var (fault, found) = Faults[name];
-        var report = MonkeyRun.Run(Seed, 20, plant: app => At(app, 3, fault));
+        var report = MonkeyRun.Run(Seed, 45, plant: app => At(app, 3, fault));
 
         var only = Assert.Single(report.Faults);
         Assert.Contains(found, only);
