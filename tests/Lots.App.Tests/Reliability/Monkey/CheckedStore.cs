@@ -6,12 +6,15 @@ namespace Lots.App.Tests.Reliability.Monkey;
 /// A preference store that passes everything to the real one and, after every write of the templates or the
 /// settings document, reads the document back from it and checks that it is the record that was written:
 /// the same text, valid JSON of that record, within the limits the app saves by. What it finds goes to
-/// <paramref name="fault"/>; the write itself is never refused, so the app runs on as it would.
+/// <paramref name="fault"/>; the write itself is never refused, so the app runs on as it would. The app keeps
+/// an unreadable document aside under another key; it must never have to for one it saved itself.
 /// </summary>
 internal sealed class CheckedStore(IPreferenceStore inner, Action<string> fault) : IPreferenceStore
 {
     public const string TemplatesKey = "JSON_" + AppSaveJSON.TemplateDataKey;
     public const string SettingsKey = "JSON_" + AppSaveJSON.DirectionDataKey;
+
+    private readonly Dictionary<string, string> _lastSaved = new();
 
     public int TemplateSaves { get; private set; }
     public int SettingsSaves { get; private set; }
@@ -19,7 +22,8 @@ internal sealed class CheckedStore(IPreferenceStore inner, Action<string> fault)
     public void SetString(string key, string value)
     {
         inner.SetString(key, value);
-        if (key == TemplatesKey)
+        if (key.EndsWith(AppSaveJSON.UnreadableSuffix, StringComparison.Ordinal)) fault($"{key}: the app found a document it saved unreadable");
+        else if (key == TemplatesKey)
         {
             TemplateSaves++;
             Check<TemplateClass>(key, value, TemplateLimits);
@@ -31,8 +35,19 @@ internal sealed class CheckedStore(IPreferenceStore inner, Action<string> fault)
         }
     }
 
+    /// <summary>
+    /// Checks that a store opened afresh on the same file, as the next start of the app would open it,
+    /// reads each document as it was last saved.
+    /// </summary>
+    public void CheckReopened(IPreferenceStore reopened)
+    {
+        foreach (var (key, text) in _lastSaved)
+            if (reopened.GetString(key, "") != text) fault($"{key}: reopened, the store does not give the last saved document");
+    }
+
     private void Check<T>(string key, string written, Func<T, string?> limits) where T : class
     {
+        _lastSaved[key] = written;
         var stored = inner.GetString(key, "");
         if (stored != written) { fault($"{key}: the store gave back other text than was saved"); return; }
         if (!RecordJson.TryRead<T>(stored, out var record)) { fault($"{key}: the saved document is not a valid {typeof(T).Name}: {Clip(stored)}"); return; }
@@ -64,8 +79,18 @@ internal sealed class CheckedStore(IPreferenceStore inner, Action<string> fault)
     public float GetFloat(string key, float defaultValue) => inner.GetFloat(key, defaultValue);
     public void SetInt(string key, int value) => inner.SetInt(key, value);
     public void SetFloat(string key, float value) => inner.SetFloat(key, value);
-    public void DeleteKey(string key) => inner.DeleteKey(key);
-    public void DeleteAll() => inner.DeleteAll();
+    public void DeleteKey(string key)
+    {
+        inner.DeleteKey(key);
+        _lastSaved.Remove(key);
+    }
+
+    public void DeleteAll()
+    {
+        inner.DeleteAll();
+        _lastSaved.Clear();
+    }
+
     public void Flush() => inner.Flush();
     public IReadOnlyList<PreferenceEntry> Entries() => inner.Entries();
 }

@@ -5,7 +5,8 @@ namespace Lots.App.Tests.Reliability.Monkey;
 
 /// <summary>
 /// Picks and performs what a rough user does next, from one seeded random source: mostly presses on what the
-/// event system would hand a press to (chosen by <see cref="MonkeyChooser"/>), at times anywhere, long presses and quick repeats, drags, the wheel, keys, typed and pasted text, and waits.
+/// event system would hand a press to (chosen by <see cref="MonkeyChooser"/>), at times anywhere, long presses
+/// and quick repeats, drags, the wheel, keys, typed and pasted text, a resized window, and waits.
 /// Every action runs its frames on the headless host.
 /// </summary>
 internal sealed class MonkeyActions(HeadlessHost host, Random random)
@@ -15,6 +16,9 @@ internal sealed class MonkeyActions(HeadlessHost host, Random random)
         "Escape", "Escape", "Escape", "Return", "KeypadEnter", "Space", "Tab", "Shift+Tab", "Up", "Down", "Left", "Right",
         "Backspace", "Backspace", "Delete", "Home", "End", "Ctrl+A", "Ctrl+C", "Ctrl+X", "Ctrl+Z", "PageUp", "PageDown",
     ];
+
+    // Window sizes a desktop user may drag the window to: the design's, the default window, landscape, square, small.
+    private static readonly (int W, int H)[] Sizes = [(720, 1280), (450, 800), (1280, 720), (800, 800), (300, 500)];
 
     private readonly MonkeyChooser _chooser = new(random);
 
@@ -37,11 +41,12 @@ internal sealed class MonkeyActions(HeadlessHost host, Random random)
         if (roll < 76) return Wheel(targets.Count > 0 && random.Next(2) == 0 ? _chooser.Pick(targets).Point : Anywhere());
         if (roll < 86) { var key = Keys[random.Next(Keys.Length)]; return ($"key {key}", () => host.Key(key)); }
         if (roll < 93) { var text = MonkeyText.Next(random); return ($"type {Show(text)}", () => host.Type(text)); }
-        if (roll < 97)
+        if (roll < 96)
         {
             var text = MonkeyText.Next(random);
             return ($"paste {Show(text)}", () => { Clipboard.SetText(text); host.Key("Ctrl+V"); });
         }
+        if (roll < 97) return Resize(Sizes[random.Next(Sizes.Length)]);
         double seconds = 2 + random.NextDouble() * 6;
         return ($"wait {seconds:F1} s", () => host.Run(seconds));
     }
@@ -102,6 +107,13 @@ internal sealed class MonkeyActions(HeadlessHost host, Random random)
             host.Frame();
         });
     }
+
+    private (string, Action) Resize((int W, int H) size) => ($"resize the window to {size.W}x{size.H}", () =>
+    {
+        Engine.Screen.Width = size.W;
+        Engine.Screen.Height = size.H;
+        host.Frame();
+    });
 
     private void PressAt(Vector2 at, int holdFrames)
     {

@@ -68,6 +68,7 @@ internal static class MonkeyRun
                     watch.Fault("unhandled " + e);
                 }
             }
+            using (var reopened = SqlitePreferenceStore.OpenFolder(folder)) store.CheckReopened(reopened);
             return new MonkeyReport(seed, app.Engine.Clock.Time - (end - appSeconds), step, app.Engine.Clock.FrameCount - firstFrame,
                 fillAtStart, coverage, watch, store.TemplateSaves, store.SettingsSaves, links);
         }
