@@ -6,7 +6,8 @@ namespace Lots.App.Tests.Reliability.Monkey;
 /// <summary>
 /// Picks and performs what a rough user does next, from one seeded random source: mostly presses on what the
 /// event system would hand a press to (chosen by <see cref="MonkeyChooser"/>), at times anywhere, long presses
-/// and quick repeats, drags, the wheel, keys, typed and pasted text, a resized window, and waits.
+/// and quick repeats, two presses in a row, keys during a press, drags, the wheel, keys, typed and pasted text,
+/// a resized window, and waits.
 /// Every action runs its frames on the headless host.
 /// </summary>
 internal sealed class MonkeyActions(HeadlessHost host, Random random)
@@ -34,8 +35,10 @@ internal sealed class MonkeyActions(HeadlessHost host, Random random)
         int roll = random.Next(100);
         // A user who has just focused a field mostly types into it.
         if (EventSystem.Current?.CurrentSelected?.GetComponent<InputField>() is not null && random.Next(3) == 0) roll = 86;
-        if (targets.Count > 0 && roll < 50) return Press(_chooser.Pick(targets));
-        if (targets.Count > 0 && roll < 54) return Repeat(_chooser.Pick(targets));
+        if (targets.Count > 0 && roll < 44) return Press(_chooser.Pick(targets));
+        if (targets.Count > 0 && roll < 47) return Repeat(_chooser.Pick(targets));
+        if (targets.Count > 0 && roll < 53) return PressTwo(_chooser.Pick(targets));
+        if (targets.Count > 0 && roll < 54) return KeyWhileHeld(_chooser.Pick(targets), Keys[random.Next(Keys.Length)]);
         if (roll < 62) return Press(new MonkeyTarget(null, Anywhere(), false));
         if (roll < 72) return Drag(targets.Where(t => t.Drags).ToList());
         if (roll < 76) return Wheel(targets.Count > 0 && random.Next(2) == 0 ? _chooser.Pick(targets).Point : Anywhere());
@@ -73,6 +76,38 @@ internal sealed class MonkeyActions(HeadlessHost host, Random random)
                 PressAt(at, 1);
                 host.Frames(gap);
             }
+        });
+    }
+
+    // A second press right after the first, on whatever is there to press by then: what the first press
+    // set going (a slide, a dialog, a move) is still under way.
+    private (string, Action) PressTwo(MonkeyTarget first)
+    {
+        int gap = random.Next(0, 20);
+        double pick = random.NextDouble();
+        return ($"press {Name(first)}, then another after {gap} frames", () =>
+        {
+            PressAt(first.Point, 1);
+            host.Frames(gap);
+            var now = MonkeyTargets.Find(Engine);
+            if (now.Count > 0) PressAt(now[(int)(pick * now.Count)].Point, 1);
+        });
+    }
+
+    // A key pressed in the middle of a press: the key may take the screen or a dialog away under the finger.
+    private (string, Action) KeyWhileHeld(MonkeyTarget target, string key)
+    {
+        int before = random.Next(1, 30), after = random.Next(1, 30);
+        var at = target.Point;
+        return ($"hold {Name(target)} and press {key}", () =>
+        {
+            Input.PointerPosition = at;
+            Input.PointerHeld = true;
+            host.Frames(before);
+            host.Key(key);
+            host.Frames(after);
+            Input.PointerHeld = false;
+            host.Frame();
         });
     }
 

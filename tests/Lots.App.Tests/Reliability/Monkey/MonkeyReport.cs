@@ -9,6 +9,13 @@ internal sealed record MonkeyReport(
 {
     public IReadOnlyList<string> Faults => Watch.Faults;
 
+    /// <summary>The runs added up: time, steps, the screens entered, the faults.</summary>
+    public static string Total(IReadOnlyList<MonkeyReport> reports) =>
+        $"monkey total: {reports.Count} seeds, {reports.Sum(r => r.AppSeconds) / 60:F1} app-minutes, {reports.Sum(r => r.Steps)} steps, "
+        + $"{reports.Sum(r => r.Faults.Count)} faults; screens entered: "
+        + string.Join(", ", MonkeyWatch.Screens.Select(t => $"{t} {reports.Sum(r => r.Coverage.Entries.GetValueOrDefault(t))}"))
+        + $"; longest input off {reports.Max(r => r.Watch.LongestBlocked):F2} app s";
+
     public override string ToString()
     {
         var s = new StringBuilder();

@@ -79,16 +79,17 @@ internal static class MonkeyRun
         }
     }
 
-    // A few templates to draw with from the first step; the monkey makes and removes more.
+    // A few templates to draw with from the first step, now and then as many as the app allows, or one of
+    // as many items; the monkey makes and removes more.
     private static TemplateClass StarterTemplates(Random random)
     {
         string[] colours = ["#FF8A3D", "#4DA8F0", "#6BCB77", "#FFD93D", "#C77DFF", "#FF6B6B"];
         var templates = new TemplateClass();
-        for (int t = random.Next(1, 6); t > 0; t--)
+        for (int t = random.Next(6) == 0 ? AppConst.Limit.MaxTemplate : random.Next(1, 6); t > 0; t--)
             templates.LotteryClass.Add(new LotteryClass
             {
                 Title = "Template " + t,
-                ItemDetails = Enumerable.Range(0, random.Next(2, 9)).Select(i => new ItemDetail
+                ItemDetails = Enumerable.Range(0, random.Next(8) == 0 ? AppConst.Limit.MaxItem : random.Next(2, 9)).Select(i => new ItemDetail
                 {
                     textItem = "Item " + i,
                     colorCode = colours[random.Next(colours.Length)],

@@ -16,13 +16,14 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         var seeds = Seeds(Environment.GetEnvironmentVariable("LOTS_MONKEY_SEEDS") ?? "1-3");
         Action<string>? trace = Environment.GetEnvironmentVariable("LOTS_MONKEY_TRACE") == "1" ? output.WriteLine : null;
 
-        var faults = new List<string>();
-        foreach (int seed in seeds)
+        var reports = seeds.Select(seed =>
         {
             var report = MonkeyRun.Run(seed, minutes * 60, trace);
             output.WriteLine(report.ToString());
-            faults.AddRange(report.Faults.Select(f => $"seed {seed}, {f}"));
-        }
+            return report;
+        }).ToList();
+        output.WriteLine(MonkeyReport.Total(reports));
+        var faults = reports.SelectMany(r => r.Faults.Select(f => $"seed {r.Seed}, {f}")).ToList();
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
