@@ -30,6 +30,7 @@ internal sealed class MonkeyCoverage
     /// </summary>
     public string BeforeStep(Engine engine)
     {
+        AfterFrame(engine); // the first step comes before any frame was watched
         Steps[_screen] = Steps.GetValueOrDefault(_screen) + 1;
         var open = new HashSet<string>();
         foreach (var scene in engine.Scenes.AllScenes())

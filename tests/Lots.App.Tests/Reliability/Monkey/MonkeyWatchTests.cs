@@ -50,13 +50,16 @@ public sealed class MonkeyWatchTests
         List<string> Trace()
         {
             var steps = new List<string>();
-            MonkeyRun.Run(Seed, 30, steps.Add);
+            var report = MonkeyRun.Run(Seed, 60, steps.Add);
+            Assert.Empty(report.Faults);
             return steps;
         }
 
         var first = Trace();
-        Assert.True(first.Count > 20);
-        Assert.Equal(first, Trace());
+        var again = Trace();
+        int differs = first.Zip(again).TakeWhile(p => p.First == p.Second).Count();
+        Assert.True(first.SequenceEqual(again), $"the runs part at step {differs + 1}:\n{first.ElementAtOrDefault(differs)}\n{again.ElementAtOrDefault(differs)}");
+        Assert.True(first.Count > 20, string.Join("\n", first));
     }
 
     private static ItemDetail Item(int ratio) => new() { textItem = "i", colorCode = "#FF8A3D", ratio = ratio };
