@@ -52,10 +52,12 @@ internal static class MonkeyRun
             {
                 watch.Step = ++step;
                 var place = coverage.BeforeStep(app.Engine);
-                if (random.Next(150) == 0) AdsSettings.Fill = !AdsSettings.Fill;
+                bool switchAds = random.Next(150) == 0;
+                if (switchAds) AdsSettings.Fill = !AdsSettings.Fill;
                 var targets = MonkeyTargets.Find(app.Engine);
                 watch.Reachable(targets);
                 var (what, run) = actions.Next(place, targets);
+                if (switchAds) what = $"(ads now {(AdsSettings.Fill ? "fill" : "nofill")}) {what}";
                 watch.Action = what;
                 trace?.Invoke($"{step} {app.Engine.Clock.Time:F2} {place} {what}");
                 try
