@@ -4,10 +4,10 @@ namespace Lots.App.Tests.Reliability.Monkey;
 
 /// <summary>
 /// Which target a monkey presses. The kinds of handler pressed least in this visit of a screen are the
-/// likeliest, so every button of a place (a screen, with the dialogs open on it) is met before long; the rows of a list share their kind's
-/// chance, so a long list does not hold the run. Like a user, the monkey first looks around a screen, leaving
-/// it seldom, then loses patience: it mostly presses what has led off this screen before, towards the screens
-/// it has entered least, so a run goes deep.
+/// likeliest, so every button of a place (a screen, with the dialogs open on it) is met before long; the rows
+/// of a list share their kind's chance, so a long list does not hold the run. Like a user, the monkey first
+/// looks around a screen, leaving it seldom, then loses patience: it mostly presses what has led off this
+/// screen before, towards the screens it has entered least, so a run goes deep.
 /// </summary>
 internal sealed class MonkeyChooser(Random random)
 {

@@ -4,8 +4,11 @@ namespace Lots.App.Tests.Reliability.Monkey;
 
 /// <summary>
 /// The monkey runs. By default a short form: three seeds of two app-minutes each. The long form sets
-/// LOTS_MONKEY_MINUTES (app-minutes per seed) and LOTS_MONKEY_SEEDS ("1,2,3" or "1-8"); LOTS_MONKEY_TRACE=1
-/// prints every step, to replay a fault from its seed.
+/// LOTS_MONKEY_MINUTES (app-minutes per seed) and LOTS_MONKEY_SEEDS ("1,2,3" or "1-48"); LOTS_MONKEY_TRACE=1
+/// prints every step, to replay a fault from its seed. The report of each seed (coverage, saves, the longest
+/// time input was off) is test output:
+/// LOTS_MONKEY_MINUTES=30 LOTS_MONKEY_SEEDS=1-48 dotnet test tests/Lots.App.Tests -c Release
+///   --filter "FullyQualifiedName~MonkeyTests" --logger "console;verbosity=detailed"
 /// </summary>
 public sealed class MonkeyTests(ITestOutputHelper output)
 {
