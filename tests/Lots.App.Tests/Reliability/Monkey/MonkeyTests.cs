@@ -3,7 +3,7 @@ using Xunit.Abstractions;
 namespace Lots.App.Tests.Reliability.Monkey;
 
 /// <summary>
-/// The monkey runs. By default a short form: three seeds of two app-minutes each. The long form sets
+/// The monkey runs. By default a short form: four seeds of four app-minutes each. The long form sets
 /// LOTS_MONKEY_MINUTES (app-minutes per seed) and LOTS_MONKEY_SEEDS ("1,2,3" or "1-48"); LOTS_MONKEY_TRACE=1
 /// prints every step, to replay a fault from its seed. The report of each seed (coverage, saves, the longest
 /// time input was off) is test output:
@@ -15,8 +15,8 @@ public sealed class MonkeyTests(ITestOutputHelper output)
     [Fact]
     public void RoughUseOnEveryScreenBreaksNothing()
     {
-        double minutes = double.TryParse(Environment.GetEnvironmentVariable("LOTS_MONKEY_MINUTES"), System.Globalization.CultureInfo.InvariantCulture, out var m) ? m : 2;
-        var seeds = Seeds(Environment.GetEnvironmentVariable("LOTS_MONKEY_SEEDS") ?? "1-3");
+        double minutes = double.TryParse(Environment.GetEnvironmentVariable("LOTS_MONKEY_MINUTES"), System.Globalization.CultureInfo.InvariantCulture, out var m) ? m : 4;
+        var seeds = Seeds(Environment.GetEnvironmentVariable("LOTS_MONKEY_SEEDS") ?? "1-4");
         Action<string>? trace = Environment.GetEnvironmentVariable("LOTS_MONKEY_TRACE") == "1" ? output.WriteLine : null;
 
         var reports = seeds.Select(seed =>
