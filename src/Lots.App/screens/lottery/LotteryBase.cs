@@ -53,6 +53,10 @@ public abstract class LotteryBase : Component
     private readonly AppSaveDebugAds m_saveAds = new();
     private Dictionary<string, object>? m_selectArgs;
 
+    // Set once the screen has begun to slide out towards a move. Input stays on during the slide, so
+    // without it a second leaving press would start a second move in the middle of the first.
+    private bool m_leaving;
+
     public CtrlDialogSetting DialogSetting => dialogSetting!;
 
     /// <summary>The history dialog; made only by the screens that call <see cref="CreateDialogHistory"/>.</summary>
@@ -297,9 +301,10 @@ public abstract class LotteryBase : Component
         bar.SetMask(false);
         bar.AddListenerButtonMenu(() =>
         {
+            if (m_leaving) return;
             AppSoundManager.Instance!.ClickPlay();
             adInterstitia();
-            ToLeft(static () => AppSceneManager.Instance!.Next(SceneType.TemplateList));
+            Leave(static () => AppSceneManager.Instance!.Next(SceneType.TemplateList));
         });
         bar.AddListenerButtonMode(() =>
         {
@@ -316,10 +321,17 @@ public abstract class LotteryBase : Component
 
     private void ChangeLottery(SceneType sceneType)
     {
+        if (m_leaving) return;
         AppSoundManager.Instance!.ClickPlay();
         dialogSelect!.SetActive(false);
         var args = m_selectArgs!;
-        ToLeft(() => AppSceneManager.Instance!.Next(sceneType, args));
+        Leave(() => AppSceneManager.Instance!.Next(sceneType, args));
+    }
+
+    private void Leave(Action move)
+    {
+        m_leaving = true;
+        ToLeft(move);
     }
 
     private void Play(Tween tween, Action? action)

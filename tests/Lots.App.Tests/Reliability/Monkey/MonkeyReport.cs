@@ -1,0 +1,32 @@
+using System.Text;
+
+namespace Lots.App.Tests.Reliability.Monkey;
+
+/// <summary>What one seeded monkey run did and found.</summary>
+internal sealed record MonkeyReport(
+    int Seed, double AppSeconds, int Steps, long Frames, bool AdsFilledAtStart,
+    MonkeyCoverage Coverage, MonkeyWatch Watch, int TemplateSaves, int SettingsSaves, int LinksOpened)
+{
+    public IReadOnlyList<string> Faults => Watch.Faults;
+
+    /// <summary>The runs added up: time, steps, the screens entered, the faults.</summary>
+    public static string Total(IReadOnlyList<MonkeyReport> reports) =>
+        $"monkey total: {reports.Count} seeds, {reports.Sum(r => r.AppSeconds) / 60:F1} app-minutes, {reports.Sum(r => r.Steps)} steps, "
+        + $"{reports.Sum(r => r.Faults.Count)} faults; screens entered: "
+        + string.Join(", ", MonkeyWatch.Screens.Select(t => $"{t} {reports.Sum(r => r.Coverage.Entries.GetValueOrDefault(t))}"))
+        + $"; longest input off {reports.Max(r => r.Watch.LongestBlocked):F2} app s";
+
+    public override string ToString()
+    {
+        var s = new StringBuilder();
+        s.AppendLine($"monkey seed {Seed}: {AppSeconds / 60:F1} app-minutes, {Steps} steps, {Frames} frames, ads {(AdsFilledAtStart ? "fill" : "nofill")} at start");
+        s.AppendLine("  screens (entries/steps): " + string.Join(", ",
+            MonkeyWatch.Screens.Select(t => $"{t} {Coverage.Entries.GetValueOrDefault(t)}/{Coverage.Steps.GetValueOrDefault(t)}")));
+        s.AppendLine("  dialogs opened: " + string.Join(", ", Coverage.Dialogs.OrderBy(d => d.Key).Select(d => $"{d.Key} {d.Value}")));
+        s.AppendLine($"  interstitials shown {Coverage.Interstitials}, links opened {LinksOpened}, templates saved {TemplateSaves}, settings saved {SettingsSaves}");
+        s.AppendLine($"  input off {Watch.Blocks} times, longest {Watch.LongestBlocked:F2} app s");
+        foreach (var (line, count) in Watch.Warnings) s.AppendLine($"  logged {count}x: {line}");
+        foreach (var fault in Faults) s.AppendLine($"  FAULT (seed {Seed}) {fault}");
+        return s.ToString();
+    }
+}
