@@ -12,15 +12,8 @@ public class TextureUploadTests
     [InlineData(3, 0, 1, 4)] // one column at the right edge
     public void Changed_pixels_show_after_the_dirty_region_is_uploaded(int x, int y, int w, int h)
     {
-        // 4 x 4 texels, each its own colour, drawn 20 px per texel.
-        var pixels = new byte[4 * 4 * 4];
-        for (int i = 0; i < 16; i++)
-        {
-            pixels[i * 4] = (byte)(40 + i * 13);
-            pixels[i * 4 + 1] = (byte)(250 - i * 11);
-            pixels[i * 4 + 2] = 128;
-            pixels[i * 4 + 3] = 255;
-        }
+        // Drawn 20 px per texel.
+        var pixels = DistinctTexels();
         var texture = new Texture2D(4, 4, pixels) { Smooth = false };
         var before = (byte[])pixels.Clone();
         using var host = OpenHost(100, 100, list => Quad(list, texture, 0, 0, 80, 80, new Color32(255, 255, 255)));
@@ -47,14 +40,7 @@ public class TextureUploadTests
     [DisplayFact]
     public void A_texture_drawn_only_where_marked_shows_each_marked_part_from_its_first_upload_on()
     {
-        var pixels = new byte[4 * 4 * 4];
-        for (int i = 0; i < 16; i++)
-        {
-            pixels[i * 4] = (byte)(40 + i * 13);
-            pixels[i * 4 + 1] = (byte)(250 - i * 11);
-            pixels[i * 4 + 2] = 128;
-            pixels[i * 4 + 3] = 255;
-        }
+        var pixels = DistinctTexels();
         var texture = new Texture2D(4, 4, pixels) { Smooth = false, DrawnOnlyWhereMarked = true };
         using var host = OpenHost(100, 100, list => Quad(list, texture, 0, 0, 80, 80, new Color32(255, 255, 255)));
         var shown = new List<(int X, int Y)>();
@@ -126,4 +112,18 @@ public class TextureUploadTests
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static void DrawThrowaway(DrawList list) => Quad(list, Solid(9, 9, 9), 10, 10, 10, 10, new Color32(255, 255, 255));
+
+    // 4 x 4 texels, each its own colour.
+    private static byte[] DistinctTexels()
+    {
+        var pixels = new byte[4 * 4 * 4];
+        for (int i = 0; i < 16; i++)
+        {
+            pixels[i * 4] = (byte)(40 + i * 13);
+            pixels[i * 4 + 1] = (byte)(250 - i * 11);
+            pixels[i * 4 + 2] = 128;
+            pixels[i * 4 + 3] = 255;
+        }
+        return pixels;
+    }
 }
