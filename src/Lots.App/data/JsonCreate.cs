@@ -24,19 +24,33 @@ public class JsonCreate
     public void LotteryDataCreate(LotteryClass data) => appSaveJSON.SetLotteryData(RecordJson.Write(data));
 
     /// <summary>The stored templates, or null when none are stored or the document cannot be read.</summary>
-    public TemplateClass? GetTemplateData() =>
-        Read<TemplateClass>(appSaveJSON.GetTemplateyData(), AppSaveJSON.TemplateDataKey);
+    public TemplateClass? GetTemplateData()
+    {
+        var text = appSaveJSON.GetTemplateyData();
+        if (!TemplateReadAhead.TryTake(text, out var record)) return Read<TemplateClass>(text, AppSaveJSON.TemplateDataKey);
+        return record ?? Unreadable<TemplateClass>(text, AppSaveJSON.TemplateDataKey);
+    }
+
+    /// <summary>
+    /// Starts reading the stored templates on another thread, for a <see cref="GetTemplateData"/> a little
+    /// later (the screens that read them first thing start it as they are moved to).
+    /// </summary>
+    public void PrepareTemplateData() => TemplateReadAhead.Start(appSaveJSON.GetTemplateyData());
 
     /// <summary>The stored presentation settings, or null when none are stored or the document cannot be read.</summary>
     public DirectionData? GetDirectionData() =>
         Read<DirectionData>(appSaveJSON.GetDirectionData(), AppSaveJSON.DirectionDataKey);
 
-    // An unreadable document reads as none, like an absent one; its text is kept aside first,
-    // because the caller will then write a fresh document over it.
     private T? Read<T>(string text, string documentKey) where T : class
     {
         if (text.Length == 0) return null;
-        if (RecordJson.TryRead<T>(text, out var record)) return record;
+        return RecordJson.TryRead<T>(text, out var record) ? record : Unreadable<T>(text, documentKey);
+    }
+
+    // An unreadable document reads as none, like an absent one; its text is kept aside first,
+    // because the caller will then write a fresh document over it.
+    private T? Unreadable<T>(string text, string documentKey) where T : class
+    {
         appSaveJSON.KeepUnreadable(documentKey, text);
         App.Log("<color=#ff0000>JSON [Read] unreadable document " + appSaveJSON.getKey(documentKey) + "</color>", "ff0000");
         return null;

@@ -151,6 +151,8 @@ public sealed partial class AppSceneManager : MonoSingleton<AppSceneManager>
 
     private IEnumerator loadScene(SceneMove row_)
     {
+        // What the screen reads first thing is read on other threads while its scene loads.
+        AppSceneRegistry.ReadAhead("AppScene" + row_.sceneType.ToName());
         m_async = Engine.Scenes.LoadSceneAsync(row_.sceneType.ToName(), additive: true);
         yield return waitAsync(m_async);
     }

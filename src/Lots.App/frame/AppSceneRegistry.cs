@@ -23,6 +23,19 @@ internal static class AppSceneRegistry
         ["AppSceneNews"] = static n => n.AddComponent<AppSceneNews>(),
     };
 
+    // Screens that read a stored document or a large picture first thing, and how they start reading ahead.
+    private static readonly Dictionary<string, Action> ReadAheads = new(StringComparer.Ordinal)
+    {
+        ["AppSceneTemplateList"] = AppSceneTemplateList.ReadAhead,
+        ["AppSceneTemplateCreate"] = AppSceneTemplateCreate.ReadAhead,
+    };
+
+    /// <summary>Starts, on other threads, what the named screen class will read first when it is built.</summary>
+    public static void ReadAhead(string className)
+    {
+        if (ReadAheads.TryGetValue(className, out var start)) start();
+    }
+
     /// <summary>Attaches a new screen object of the named class; every screen a move targets has one.</summary>
     public static AppScene Attach(Node node, string className) =>
         Factories.TryGetValue(className, out var make)

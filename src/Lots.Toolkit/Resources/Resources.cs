@@ -82,12 +82,13 @@ public static class Resources
         lock (Gate)
         {
             if (TryCached(key, out _) || Reading.ContainsKey(key)) return;
-            // The task's own removal takes the lock, so it cannot run before the task is recorded here.
-            Reading[key] = Task.Run(() =>
+            // The task's own removal takes the lock, so it cannot run before the task is recorded here. It has a
+            // thread of its own: queued behind other work on the pool it could start too late to be of use.
+            Reading[key] = Task.Factory.StartNew(() =>
             {
                 try { ReadAndCache(key, path); }
                 finally { lock (Gate) Reading.Remove(key); }
-            });
+            }, TaskCreationOptions.LongRunning);
         }
     }
 

@@ -12,6 +12,16 @@ public sealed class AppSceneTemplateCreate : AppSceneSingleton<AppSceneTemplateC
 
     public override string Tag => "AppSceneTemplateCreate";
 
+    /// <summary>
+    /// Starts reading the templates (the editor counts them) and the background's large picture on other
+    /// threads, as a move to the editor begins, so they are ready or nearly so when the editor is built.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        new JsonCreate().PrepareTemplateData();
+        LookPictures.Preload(TemplateCreateLayouts.BgPicture);
+    }
+
     protected override void OnFrom(Dictionary<string, object>? args_)
     {
         data = null;
@@ -21,8 +31,6 @@ public sealed class AppSceneTemplateCreate : AppSceneSingleton<AppSceneTemplateC
 
     protected override IEnumerator OnLoad()
     {
-        // The background's large picture is read on another thread while the editor is built.
-        LookPictures.Preload(TemplateCreateLayouts.BgPicture);
         Main = CreateMain<TemplateCreateMain>("TemplateCreate/TemplateCreateMain");
         Main.templateEdit = data;
         Main.CanvasSystem = GetCanvas(Layer.System);

@@ -9,10 +9,18 @@ public sealed class AppSceneTemplateList : AppSceneSingleton<AppSceneTemplateLis
 
     public override string Tag => "AppSceneTemplateList";
 
+    /// <summary>
+    /// Starts reading the templates and the background's large picture on other threads, as a move to the list
+    /// begins, so they are ready or nearly so when the list is built.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        new JsonCreate().PrepareTemplateData();
+        LookPictures.Preload(TemplateListLayouts.BgPicture);
+    }
+
     protected override IEnumerator OnLoad()
     {
-        // The background's large picture is read on another thread while the list is built.
-        LookPictures.Preload(TemplateListLayouts.BgPicture);
         Main = CreateMain<TemplateListMain>("TemplateList/TemplateListMain");
         Main.CanvasSystem = GetCanvas(Layer.System);
         Main.OnAwake();
