@@ -85,9 +85,11 @@ public sealed partial class TemplateCreateMain : Component
         actionListComplete = CompleteSort;
         mainCamera = Camera.Main;
 
-        var stored = jsonCreate.GetTemplateData();
         var dialogs = AppDialogManager.Instance!;
         ctrlDialogCommon = dialogs.CreateDialog(DialogType.Common, CanvasSystem)!.GetComponent<CtrlDialogCommon>()!;
+        // Read after the dialog is made, which needs none of it: the reading started ahead on another thread
+        // has that much longer to finish.
+        var stored = jsonCreate.GetTemplateData();
 
         if (stored is not null && templateEdit is null && stored.LotteryClass.Count >= AppConst.Limit.MaxTemplate)
         {
