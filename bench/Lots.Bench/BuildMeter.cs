@@ -6,11 +6,13 @@ namespace Lots.Bench;
 
 /// <summary>
 /// The cost of building a screen as whole-app frames: the longest frame between asking for the move and
-/// half a second after the screen has started. Warm: over several fresh apps in this process, after one
-/// that only warms the code up; each app is out of reach before the next is made, so pictures decoded for one
-/// visit are not still cached for the next (the app too decodes them anew on each visit, as leaving a screen
-/// releases them). Cold, the first visit: each in a fresh process of the bench compiled ahead
-/// of time as the app is, so it pays what a first visit in the app pays (and nothing an earlier group of
+/// half a second after the screen has started. Both figures are measured in processes of this bench compiled
+/// ahead of time as the app is, with the app's runtime settings, so they show what the app pays (a bench
+/// compiled at run time would run much of the runtime's own code unoptimised where the app does not).
+/// Warm: over several fresh apps in one such process, after one that only warms the code up; each app is
+/// out of reach before the next is made, so pictures decoded for one visit are not still cached for the next
+/// (the app too decodes them anew on each visit, as leaving a screen releases them). Cold, the first visit:
+/// each in a fresh process, so it pays what a first visit in the app pays (and nothing an earlier group of
 /// this run has already paid).
 /// </summary>
 public static class BuildMeter
@@ -20,6 +22,9 @@ public static class BuildMeter
 
     /// <summary>The command a cold process is started with: "cold-build NAME".</summary>
     public const string ColdCommand = "cold-build";
+
+    /// <summary>The command a warm process is started with: "warm-build NAME".</summary>
+    public const string WarmCommand = "warm-build";
 
     public static readonly (string Name, Action<BenchApp> Open)[] Screens =
     [
@@ -31,13 +36,11 @@ public static class BuildMeter
     {
         string bench = ReadyToRunBuild();
         var figures = new List<Figure>();
-        foreach (var (name, open) in Screens)
+        foreach (var (name, _) in Screens)
         {
-            var warm = new double[Runs];
-            Longest(open, 1);
-            for (int run = 0; run < Runs; run++) warm[run] = Longest(open, run + 2);
+            var warm = Visits(bench, WarmCommand, name, Runs);
             var cold = new double[ColdRuns];
-            for (int run = 0; run < ColdRuns; run++) cold[run] = ColdRun(bench, name);
+            for (int run = 0; run < ColdRuns; run++) cold[run] = Visits(bench, ColdCommand, name, 1)[0];
             Array.Sort(warm);
             Array.Sort(cold);
             figures.Add(new Figure(name, "ms", Stats.Percentile(warm, 0.5), Stats.StandardDeviation(warm), "sd"));
@@ -47,12 +50,19 @@ public static class BuildMeter
     }
 
     /// <summary>In a cold process: the one first visit of the named screen, printed in milliseconds.</summary>
-    public static int RunCold(string name)
+    public static int RunCold(string name) => PrintVisits(name, warmUp: false, runs: 1);
+
+    /// <summary>In a warm process: a visit that warms the code up, then the measured ones, printed in milliseconds.</summary>
+    public static int RunWarm(string name) => PrintVisits(name, warmUp: true, runs: Runs);
+
+    private static int PrintVisits(string name, bool warmUp, int runs)
     {
         var (_, open) = Screens.Single(s => s.Name == name);
         // What the app's start-up prepares while its window opens is ready long before a first visit.
         AppStartup.Prepare().Wait();
-        Console.WriteLine(Longest(open, 1).ToString("R", CultureInfo.InvariantCulture));
+        if (warmUp) Longest(open, 1);
+        for (int run = 0; run < runs; run++)
+            Console.WriteLine(Longest(open, run + (warmUp ? 2 : 1)).ToString("R", CultureInfo.InvariantCulture));
         return 0;
     }
 
@@ -71,15 +81,16 @@ public static class BuildMeter
     // This bench, built apart with ReadyToRun; its output folder is "release_RID".
     private static string ReadyToRunBuild()
     {
-        string artifacts = Path.Combine(Path.GetTempPath(), "lots-bench-cold");
+        string artifacts = Path.Combine(Path.GetTempPath(), "lots-bench-precompiled");
         string project = Path.Combine(ResultsFile.RepositoryRoot(), "bench", "Lots.Bench");
         Processes.Run("dotnet", "build", project, "-c", "Release", "--nologo", "-v", "q", "-p:ReadyToRun=true", "--artifacts-path", artifacts);
         return Processes.Output(artifacts, "Lots.Bench");
     }
 
-    private static double ColdRun(string bench, string name)
-    {
-        string output = Processes.Run("dotnet", bench, ColdCommand, name);
-        return double.Parse(output.Trim().Split('\n')[^1], CultureInfo.InvariantCulture);
-    }
+    // The figures are the last lines the process prints.
+    private static double[] Visits(string bench, string command, string name, int count) =>
+        Processes.Run("dotnet", bench, command, name)
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)[^count..]
+            .Select(line => double.Parse(line, CultureInfo.InvariantCulture))
+            .ToArray();
 }

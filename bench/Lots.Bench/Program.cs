@@ -4,6 +4,7 @@ using Lots.Bench;
 // NAME picks one group: memory, frames, build, work, render, startup (all of them when absent;
 // render and startup need a display, e.g. xvfb-run).
 if (args is [BuildMeter.ColdCommand, var screen]) return BuildMeter.RunCold(screen);
+if (args is [BuildMeter.WarmCommand, var warmScreen]) return BuildMeter.RunWarm(warmScreen);
 string? only = args.Length > 0 ? args[0] : null;
 var groups = new (string Name, Func<List<Figure>> Run)[]
 {
