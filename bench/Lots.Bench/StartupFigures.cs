@@ -4,14 +4,15 @@ namespace Lots.Bench;
 
 /// <summary>
 /// Start-up in the window, beside the floor (a bare Raylib program that opens a window of the same size
-/// and draws one line of CJK text). Each process runs from its start until it has shown what it must and
-/// exits: the app after the first frame of its interactive title, the floor after its first frame. The two
-/// are run in turn, so both see the same machine; needs a display (Xvfb).
+/// and draws one line of CJK text). Each process is timed from its start until it says it has shown what it
+/// must — the app after the first frame of its interactive title, the floor after its first frame — so
+/// closing down is not counted. The two are run in turn, so both see the same machine; needs a display (Xvfb).
 /// </summary>
 public static class StartupFigures
 {
     private const int Rounds = 7;
     private const string Window = "450x800";
+    private const string Ready = "ready";
 
     public static List<Figure> Measure()
     {
@@ -27,7 +28,7 @@ public static class StartupFigures
         string script = Path.Combine(artifacts, "startup.script");
         // The title's buttons are shown before the move into it has ended; the event system's node comes back
         // (input on) in the frame the title starts. The script, and the process with it, ends with that frame.
-        File.WriteAllText(script, "until **/buttonTemplate\nuntil **/EventSystem\n");
+        File.WriteAllText(script, "until **/buttonTemplate\nuntil **/EventSystem\nprint " + Ready + "\n");
         string data = Path.Combine(artifacts, "data");
 
         var appSeconds = new double[Rounds];
@@ -66,6 +67,6 @@ public static class StartupFigures
     private static void Build(string project, string artifacts) =>
         Processes.Run("dotnet", "build", project, "-c", "Release", "--nologo", "-v", "q", "--artifacts-path", artifacts);
 
-    // Seconds from the process's start to its exit.
-    private static double Run(string dll, params string[] args) => Processes.Timed("dotnet", [dll, .. args]).Seconds;
+    // Seconds from the process's start to its "ready" line.
+    private static double Run(string dll, params string[] args) => Processes.SecondsUntilLine(Ready, "dotnet", [dll, .. args]);
 }

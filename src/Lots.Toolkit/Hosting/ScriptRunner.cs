@@ -31,10 +31,13 @@ public sealed class ScriptRunner
     /// <summary>Seconds "until" waits when the step names none.</summary>
     public const float DefaultUntilSeconds = 10f;
 
-    public ScriptRunner(IHost host, IEnumerable<string> lines, Action<string>? report = null)
+    private readonly TextWriter _output;
+
+    public ScriptRunner(IHost host, IEnumerable<string> lines, Action<string>? report = null, TextWriter? output = null)
     {
         _host = host;
         _report = report ?? Console.Error.WriteLine;
+        _output = output ?? Console.Out;
         _steps = ScriptStep.ParseAll(lines);
         host.BeforeFrame += Before;
         host.AfterFrame += After;
@@ -64,37 +67,46 @@ public sealed class ScriptRunner
 
     private void After(Engine engine)
     {
-        if (Finished || _index >= _steps.Count) return;
-        var step = _steps[_index];
-        if (!_stepBegun) return;
-        // What a frame has just shown ends an "until" at once: a last step ends the run with that frame.
-        if (step.Verb == "until")
+        // Steps that complete with what a frame has just shown, one after another in the same frame: a last
+        // one ends the run with that frame.
+        while (!Finished && _index < _steps.Count && _stepBegun && AfterFrame(_steps[_index], engine))
         {
-            if (NodePath.Find(engine, step.Arg(0)) is null) return;
             Next();
-            if (_index >= _steps.Count) Finish(null);
-            return;
+            if (_index >= _steps.Count) { Finish(null); return; }
+            _stepBegun = true;
+            _stepStart = engine.Clock.Time;
+            _phase = 0;
         }
-        if (step.Verb is not ("shot" or "dump")) return;
-        try
+    }
+
+    // Whether the step is done once this frame has been drawn.
+    private bool AfterFrame(ScriptStep step, Engine engine)
+    {
+        switch (step.Verb)
         {
-            if (step.Verb == "shot")
-            {
-                EnsureFolder(step.Arg(0));
-                if (!_host.SaveScreenshot(step.Arg(0))) _report($"script line {step.Line}: shot skipped: this host draws nothing");
-            }
-            else
-            {
-                EnsureFolder(step.Arg(0));
-                File.WriteAllText(step.Arg(0), TreeDump.Write(engine));
-            }
+            case "until":
+                return NodePath.Find(engine, step.Arg(0)) is not null;
+            case "print":
+                _output.WriteLine(step.Rest);
+                _output.Flush();
+                return true;
+            case "shot":
+            case "dump":
+                try
+                {
+                    EnsureFolder(step.Arg(0));
+                    if (step.Verb == "dump") File.WriteAllText(step.Arg(0), TreeDump.Write(engine));
+                    else if (!_host.SaveScreenshot(step.Arg(0))) _report($"script line {step.Line}: shot skipped: this host draws nothing");
+                    return true;
+                }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    Fail(step, $"cannot write {step.Arg(0)}: {e.Message}");
+                    return false;
+                }
+            default:
+                return false;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Fail(step, $"cannot write {step.Arg(0)}: {e.Message}");
-            return;
-        }
-        Next();
     }
 
     private static void EnsureFolder(string file)
@@ -235,7 +247,8 @@ public sealed class ScriptRunner
 
             case "shot":
             case "dump":
-                return Outcome.Wait; // written after the frame is drawn
+            case "print":
+                return Outcome.Wait; // done after the frame is drawn
 
             default:
                 return Fail(step, $"unknown step \"{step.Verb}\"");
@@ -277,7 +290,7 @@ public sealed class ScriptRunner
 internal sealed class ScriptStep
 {
     private static readonly HashSet<string> Verbs =
-        ["wait", "until", "tap", "tapxy", "drag", "key", "type", "expect-text", "expect-active", "expect-inactive", "shot", "dump"];
+        ["wait", "until", "tap", "tapxy", "drag", "key", "type", "expect-text", "expect-active", "expect-inactive", "shot", "dump", "print"];
 
     public int Line { get; init; }
     public string Text { get; init; } = "";

@@ -9,6 +9,7 @@ internal sealed class ScriptFixture
     public int Clicks;
     public int CoveredClicks;
     public readonly Text Label;
+    public readonly StringWriter Output = new();
 
     public ScriptFixture()
     {
@@ -31,7 +32,7 @@ internal sealed class ScriptFixture
     public (int Code, List<string> Report) Run(params string[] lines)
     {
         var report = new List<string>();
-        _ = new ScriptRunner(Host, lines, report.Add);
+        _ = new ScriptRunner(Host, lines, report.Add, Output);
         Host.MaxRunSeconds = 60;
         return (Host.Run(), report);
     }
@@ -125,7 +126,7 @@ public class ScriptRunnerTests
     }
 
     [Fact]
-    public void ALastUntilEndsTheRunWithTheFrameThatShowedItsNode()
+    public void ALastUntilOrPrintEndsTheRunWithTheFrameThatShowedItsNode()
     {
         var f = new ScriptFixture();
         var es = NodePath.Find(f.Host.Engine, "EventSystem")!;
@@ -135,11 +136,12 @@ public class ScriptRunnerTests
         long shownIn = -1;
         f.Host.AfterFrame += e => { if (shownIn < 0 && es.ActiveInHierarchy) shownIn = e.Clock.FrameCount; };
 
-        var (code, _) = f.Run("until **/label", "until EventSystem");
+        var (code, _) = f.Run("until **/label", "until EventSystem", "print ready  now");
 
         Assert.Equal(0, code);
         Assert.True(shownIn > 0);
         Assert.Equal(shownIn, f.Host.Engine.Clock.FrameCount);
+        Assert.Equal("ready  now" + Environment.NewLine, f.Output.ToString());
     }
 
     private sealed class Reopener : Component
