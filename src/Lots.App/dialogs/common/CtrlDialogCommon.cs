@@ -52,6 +52,14 @@ public sealed class CtrlDialogCommon : Component
 
     public void SetTextButtonCancel(string text) => textButtonCancel!.Value = text;
 
+    /// <summary>Makes the dialog a notice: the body and one button, "OK", that closes it.</summary>
+    public void SetNotice(string body)
+    {
+        SetTextBody(body);
+        SetActiveObjButtonOk(false);
+        SetTextButtonCancel("OK");
+    }
+
     public void AddListenerButtonOk(Action action) => buttonOk!.OnClick.AddListener(action);
 
     public void AddListenerButtonCancel(Action action) => buttonCancel!.OnClick.AddListener(action);

@@ -156,9 +156,7 @@ public sealed partial class TemplateCreateMain : Component
     private void RefuseAtTemplateLimit()
     {
         var dialog = ctrlDialogCommon!;
-        dialog.SetTextBody(string.Format(CultureInfo.InvariantCulture, Text("DialogWarning3"), AppConst.Limit.MaxTemplate));
-        dialog.SetActiveObjButtonOk(false);
-        dialog.SetTextButtonCancel("OK");
+        dialog.SetNotice(string.Format(CultureInfo.InvariantCulture, Text("DialogWarning3"), AppConst.Limit.MaxTemplate));
         dialog.AddListenerButtonCancel(() =>
         {
             ClickPlay();
@@ -204,11 +202,8 @@ public sealed partial class TemplateCreateMain : Component
     // The message dialog as a warning: one button, "OK", that closes it.
     private void ShowWarning(string body)
     {
-        var dialog = ctrlDialogCommon!;
-        dialog.SetTextBody(body);
-        dialog.SetActiveObjButtonOk(false);
-        dialog.SetTextButtonCancel("OK");
-        dialog.In();
+        ctrlDialogCommon!.SetNotice(body);
+        ctrlDialogCommon.In();
     }
 
     // The message dialog as a question: OK runs the action, cancel closes it.

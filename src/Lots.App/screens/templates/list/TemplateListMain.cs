@@ -205,12 +205,9 @@ public sealed class TemplateListMain : Component
 
     private void RefuseDraw(string body)
     {
-        var dialog = ctrlDialogCommon!;
-        dialog.SetTextBody(body);
-        dialog.SetActiveObjButtonOk(false);
-        dialog.SetTextButtonCancel("OK");
         actionDialogOkButton = null;
-        dialog.In();
+        ctrlDialogCommon!.SetNotice(body);
+        ctrlDialogCommon.In();
     }
 
     private void SetDialogForDelete()
