@@ -73,9 +73,11 @@ public static class AppStartup
     private static readonly string[] TitlePictures = [LookPictures.TitleBackground, LookPictures.AppLogo];
 
     /// <summary>Loads the "Boot" scene at once, whose entry component starts the app.</summary>
-    public static void Boot(Engine engine)
+    /// <param name="opening">How the store was opened, for the title to say what it had to do.</param>
+    public static void Boot(Engine engine, StoreOpening? opening = null)
     {
         Register();
+        if (opening is not null) engine.Service<StoreStartNotice>().Report(opening);
         engine.Scenes.LoadScene(AppSceneType.SceneType.Boot.ToName(), additive: false);
     }
 

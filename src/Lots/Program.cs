@@ -38,22 +38,28 @@ internal static class Program
 
         // Opening the window takes longest and must happen on this thread; the store is opened, and what
         // the first screens read is made ready, on other threads meanwhile.
-        var opening = Task.Run(() => OpenStore(dataDir));
+        // A store that cannot be used as found still gives a run (in memory, or afresh beside the moved file),
+        // whose title says what happened: a message in a window, not a line on a terminal nobody reads.
+        var opening = Task.Run(() => StoreOpening.Open(dataDir));
         _ = Task.Run(AppStartup.Prepare);
         var (host, exit) = OpenHost(options);
-        var (store, storeError) = opening.Result;
-        if (store is null)
+        var store = opening.Result;
+        if (store.Problem != StoreProblem.None) Console.Error.WriteLine(Describe(store));
+        try
         {
-            (host as IDisposable)?.Dispose();
-            return StoreFailed(storeError);
+            return host is null ? exit : RunApp(options, dataDir, store, host);
         }
-        if (host is null)
+        finally
         {
-            store.Dispose();
-            return exit;
+            (store.Store as IDisposable)?.Dispose();
         }
-        using (store) return RunApp(options, dataDir, store, host);
     }
+
+    private static string Describe(StoreOpening opening) => opening.Problem switch
+    {
+        StoreProblem.MovedAside when opening.Persistent => $"the preferences in {opening.Folder} could not be used ({opening.Detail}); they were moved to {opening.MovedTo} and a fresh store begun",
+        _ => $"the preferences in {opening.Folder} cannot be saved ({opening.Problem}: {opening.Detail}); this run keeps them in memory",
+    };
 
     private static (SqlitePreferenceStore? Store, string? Error) OpenStore(string dataDir)
     {
@@ -90,9 +96,9 @@ internal static class Program
         }
     }
 
-    private static int RunApp(Options options, string dataDir, IPreferenceStore store, IHost host)
+    private static int RunApp(Options options, string dataDir, StoreOpening store, IHost host)
     {
-        Preferences.Store = store;
+        Preferences.Store = store.Store;
         if (options.Lang is not null && DeviceInfo.TryParseLanguageOption(options.Lang, out var language))
             DeviceInfo.LanguageOverride = language;
         if (options.Seed is int seed) RandomSource.Seed(seed);
@@ -102,7 +108,7 @@ internal static class Program
         try
         {
             AppStartup.Register();
-            AppStartup.Boot(host.Engine);
+            AppStartup.Boot(host.Engine, store);
 
             ScriptRunner? script = null;
             if (options.Script is not null)
@@ -126,7 +132,9 @@ internal static class Program
         finally
         {
             (host as IDisposable)?.Dispose();
-            store.Flush();
+            // Every write was committed as it was made; the checkpoint only tidies the log, and may fail harmlessly.
+            if (Preferences.Store.Flush() is var flushed and not StoreWriteResult.Saved)
+                Console.Error.WriteLine($"the preferences' log could not be folded into the store ({flushed}); it is kept beside it");
         }
     }
 

@@ -16,25 +16,29 @@ public abstract class AppSave
     /// <summary>The full stored key of <paramref name="key_"/>.</summary>
     public string getKey(string key_) => GroupKey + "_" + key_;
 
-    public void Set(string key_, string value_)
+    // Writes say how they ended; callers that the user waits on report anything but Saved.
+    public StoreWriteResult Set(string key_, string value_)
     {
         var key = getKey(key_);
-        Preferences.Store.SetString(key, value_);
-        LogSet(key, value_);
+        var result = Preferences.Store.SetString(key, value_);
+        LogSet(key, value_, result);
+        return result;
     }
 
-    public void Set(string key_, int value_)
+    public StoreWriteResult Set(string key_, int value_)
     {
         var key = getKey(key_);
-        Preferences.Store.SetInt(key, value_);
-        LogSet(key, value_.ToString(CultureInfo.InvariantCulture));
+        var result = Preferences.Store.SetInt(key, value_);
+        LogSet(key, value_.ToString(CultureInfo.InvariantCulture), result);
+        return result;
     }
 
-    public void Set(string key_, float value_)
+    public StoreWriteResult Set(string key_, float value_)
     {
         var key = getKey(key_);
-        Preferences.Store.SetFloat(key, value_);
-        LogSet(key, value_.ToString(CultureInfo.InvariantCulture));
+        var result = Preferences.Store.SetFloat(key, value_);
+        LogSet(key, value_.ToString(CultureInfo.InvariantCulture), result);
+        return result;
     }
 
     public string Get(string key_, string default_) => Preferences.Store.GetString(getKey(key_), default_);
@@ -42,27 +46,30 @@ public abstract class AppSave
     public float Get(string key_, float default_) => Preferences.Store.GetFloat(getKey(key_), default_);
 
     /// <summary>Adds to the stored value; an absent key counts as 0.</summary>
-    public void Add(string key_, int value_) => Set(key_, Has(key_) ? Get(key_, 0) + value_ : value_);
+    public StoreWriteResult Add(string key_, int value_) => Set(key_, Has(key_) ? Get(key_, 0) + value_ : value_);
 
     /// <summary>Adds to the stored value; an absent key counts as 0.</summary>
-    public void Add(string key_, float value_) => Set(key_, Has(key_) ? Get(key_, 0f) + value_ : value_);
+    public StoreWriteResult Add(string key_, float value_) => Set(key_, Has(key_) ? Get(key_, 0f) + value_ : value_);
 
     /// <summary>Subtracts from the stored value; an absent key counts as 0.</summary>
-    public void Sub(string key_, int value_) => Set(key_, Has(key_) ? Get(key_, 0) - value_ : -value_);
+    public StoreWriteResult Sub(string key_, int value_) => Set(key_, Has(key_) ? Get(key_, 0) - value_ : -value_);
 
     /// <summary>Subtracts from the stored value; an absent key counts as 0.</summary>
-    public void Sub(string key_, float value_) => Set(key_, Has(key_) ? Get(key_, 0f) - value_ : -value_);
+    public StoreWriteResult Sub(string key_, float value_) => Set(key_, Has(key_) ? Get(key_, 0f) - value_ : -value_);
 
     /// <summary>Flushes pending writes to persistent storage.</summary>
-    public void Save() => Preferences.Store.Flush();
+    public StoreWriteResult Save() => Preferences.Store.Flush();
 
-    public void Delete(string key_) => Preferences.Store.DeleteKey(getKey(key_));
+    public StoreWriteResult Delete(string key_) => Preferences.Store.DeleteKey(getKey(key_));
 
     /// <summary>Removes the group's own keys.</summary>
     public abstract void DeleteAll();
 
     private bool Has(string key_) => Preferences.Store.HasKey(getKey(key_));
 
-    private static void LogSet(string fullKey, string value) =>
-        App.Log("<color=#ffff00>Save [Set]" + fullKey + ":" + value + "</color>", "ffffff");
+    private static void LogSet(string fullKey, string value, StoreWriteResult result)
+    {
+        if (result == StoreWriteResult.Saved) App.Log("<color=#ffff00>Save [Set]" + fullKey + ":" + value + "</color>", "ffffff");
+        else App.Log("<color=#ff0000>Save [Set] " + fullKey + " failed: " + result + "</color>", "ff0000");
+    }
 }

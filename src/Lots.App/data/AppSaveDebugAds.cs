@@ -1,3 +1,5 @@
+using Lots.Toolkit;
+
 namespace Lots.App;
 
 /// <summary>The stored ads switch: 1 shows ads, 0 turns them off.</summary>
@@ -13,6 +15,9 @@ public class AppSaveDebugAds : AppSave
         get => Get(DEBUG_ADS, DEFAULT_VALUE);
         set => Set(DEBUG_ADS, value);
     }
+
+    /// <summary>Stores the switch, saying how the write ended.</summary>
+    public StoreWriteResult Store(int value) => Set(DEBUG_ADS, value);
 
     public override void DeleteAll() => Delete(DEBUG_ADS);
 }

@@ -1,3 +1,5 @@
+using Lots.Toolkit;
+
 namespace Lots.App;
 
 /// <summary>
@@ -20,9 +22,9 @@ public class AppSaveJSON : AppSave
 
     public override string GroupKey => "JSON";
 
-    public void SetTemplateData(string Data) => Set(TemplateDataKey, Data);
-    public void SetDirectionData(string Data) => Set(DirectionDataKey, Data);
-    public void SetLotteryData(string Data) => Set(LotteryDataKey, Data);
+    public StoreWriteResult SetTemplateData(string Data) => Set(TemplateDataKey, Data);
+    public StoreWriteResult SetDirectionData(string Data) => Set(DirectionDataKey, Data);
+    public StoreWriteResult SetLotteryData(string Data) => Set(LotteryDataKey, Data);
 
     public string GetTemplateyData() => Get(TemplateDataKey, DEFAULT_DATA);
     public string GetDirectionData() => Get(DirectionDataKey, DEFAULT_DATA);
@@ -34,11 +36,11 @@ public class AppSaveJSON : AppSave
     /// Keeps <paramref name="text"/>, a document of <paramref name="documentKey"/> that could not be read.
     /// The copy lasts until another unreadable text of the same document replaces it.
     /// </summary>
-    public void KeepUnreadable(string documentKey, string text)
+    public StoreWriteResult KeepUnreadable(string documentKey, string text)
     {
         var backupKey = documentKey + UnreadableSuffix;
         // Reads repeat while the document stays unreadable; write the copy only when it changes.
-        if (Get(backupKey, DEFAULT_DATA) != text) Set(backupKey, text);
+        return Get(backupKey, DEFAULT_DATA) == text ? StoreWriteResult.Saved : Set(backupKey, text);
     }
 
     /// <summary>The last unreadable text kept for <paramref name="documentKey"/>, or the empty text.</summary>

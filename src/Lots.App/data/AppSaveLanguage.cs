@@ -1,3 +1,5 @@
+using Lots.Toolkit;
+
 namespace Lots.App;
 
 /// <summary>The stored interface language.</summary>
@@ -16,6 +18,9 @@ public class AppSaveLanguage : AppSave
         get => Get(USER_LANGUAGE, DEFAULT_LANGUAGE);
         set => Set(USER_LANGUAGE, value);
     }
+
+    /// <summary>Stores the language, saying how the write ended.</summary>
+    public StoreWriteResult Store(int language) => Set(USER_LANGUAGE, language);
 
     public override void DeleteAll() => Delete(USER_LANGUAGE);
 }

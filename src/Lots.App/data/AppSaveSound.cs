@@ -1,3 +1,5 @@
+using Lots.Toolkit;
+
 namespace Lots.App;
 
 /// <summary>Stored volumes and chosen clip names.</summary>
@@ -24,7 +26,7 @@ public class AppSaveSound : AppSave
     /// <summary>The clip name stored under <paramref name="saveName"/>, or <paramref name="clipName"/> when none is.</summary>
     public string GetClip(string saveName, string clipName) => Get(saveName, clipName);
 
-    public void SetClip(string saveName, string clipName) => Set(saveName, clipName);
+    public StoreWriteResult SetClip(string saveName, string clipName) => Set(saveName, clipName);
 
     /// <summary>Removes the volumes; chosen clips (the button sound) stay.</summary>
     public override void DeleteAll()

@@ -1,3 +1,5 @@
+using Lots.Toolkit;
+
 namespace Lots.App;
 
 /// <summary>
@@ -14,14 +16,36 @@ public class JsonCreate
         appSaveJSON = new AppSaveJSON();
     }
 
-    /// <summary>Writes the templates document, replacing the stored one.</summary>
-    public void TemplateDataCreate(TemplateClass data) => appSaveJSON.SetTemplateData(RecordJson.Write(data));
+    /// <summary>
+    /// Writes the templates document, replacing the stored one whatever it holds. Screens change it through
+    /// <see cref="TemplateWrites"/>, which loses nothing another window wrote since they read it.
+    /// </summary>
+    public StoreWriteResult TemplateDataCreate(TemplateClass data) => appSaveJSON.SetTemplateData(RecordJson.Write(data));
 
     /// <summary>Writes the presentation settings document, replacing the stored one.</summary>
-    public void DirectionDataCreate(DirectionData data) => appSaveJSON.SetDirectionData(RecordJson.Write(data));
+    public StoreWriteResult DirectionDataCreate(DirectionData data) => appSaveJSON.SetDirectionData(RecordJson.Write(data));
 
     /// <summary>Writes the single-template document.</summary>
-    public void LotteryDataCreate(LotteryClass data) => appSaveJSON.SetLotteryData(RecordJson.Write(data));
+    public StoreWriteResult LotteryDataCreate(LotteryClass data) => appSaveJSON.SetLotteryData(RecordJson.Write(data));
+
+    /// <summary>
+    /// Stores <paramref name="setting"/> in place of the first entry of its scene type in the settings document
+    /// as stored now, in one write, so that another window's change of another presentation stays. Nothing is
+    /// written when no document reads or no entry matches.
+    /// </summary>
+    public StoreWriteResult UpdateDirectionSetting(DirectionSetting setting) => Preferences.Store.Batch(() =>
+    {
+        var stored = GetDirectionData();
+        if (stored is null) return StoreWriteResult.Saved;
+        var entries = stored.DirectionSetting;
+        for (int i = 0; i < entries.Length; i++)
+        {
+            if (entries[i].SceneType != setting.SceneType) continue;
+            entries[i] = setting;
+            return DirectionDataCreate(stored);
+        }
+        return StoreWriteResult.Saved;
+    });
 
     /// <summary>The stored templates, or null when none are stored or the document cannot be read.</summary>
     public TemplateClass? GetTemplateData()

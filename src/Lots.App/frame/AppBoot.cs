@@ -24,8 +24,7 @@ public sealed class AppBoot : Component
         sound.AddComponent<AppSoundManager>();
         NodeExtensions.SetParent(sound, statics);
 
-        ResolveLanguage();
-        SeedDirectionData();
+        StoreFirstWrites();
     }
 
     protected override void Start()
@@ -42,18 +41,37 @@ public sealed class AppBoot : Component
             AppSceneManager.Instance!.Next(AppSceneType.SceneType.Title));
     }
 
-    private static void ResolveLanguage()
+    /// <summary>Waits this long at most, before the first frame, for another program's lock on the store.</summary>
+    public const int LockWaitMilliseconds = 1000;
+
+    // The language (when it follows the device) and the presentation settings (when none read) are stored in one
+    // write. Should it fail, the run goes on in memory from a copy of what was stored, saying so on the title,
+    // and nothing was written half-way.
+    private void StoreFirstWrites()
     {
         var text = AppTextManager.Instance!;
         int stored = new AppSaveLanguage().Language;
-        if (stored == AppSaveLanguage.DEFAULT_LANGUAGE) text.SetTerminalLanguage(DeviceInfo.SystemLanguage);
+        if (stored == AppSaveLanguage.DEFAULT_LANGUAGE) text.language = text.GetLanguageType(DeviceInfo.SystemLanguage);
         else text.language = (AppConst.Language.Enum.Language)stored;
+
+        var result = FirstWrites(stored == AppSaveLanguage.DEFAULT_LANGUAGE);
+        for (int waited = 0; result == StoreWriteResult.Locked && waited < LockWaitMilliseconds; waited += 50)
+        {
+            Thread.Sleep(50);
+            result = FirstWrites(stored == AppSaveLanguage.DEFAULT_LANGUAGE);
+        }
+        if (result == StoreWriteResult.Saved) return;
+
+        Engine.Service<StoreStartNotice>().Report(result);
+        Preferences.Store = new MemoryPreferenceStore(Preferences.Store.Entries());
+        FirstWrites(stored == AppSaveLanguage.DEFAULT_LANGUAGE);
     }
 
     /// <summary>Stored settings are never overwritten or completed, whatever rows they hold.</summary>
-    private static void SeedDirectionData()
+    private static StoreWriteResult FirstWrites(bool storeLanguage) => Preferences.Store.Batch(() =>
     {
         var json = new JsonCreate();
-        if (json.GetDirectionData() is null) json.DirectionDataCreate(DefaultDirectionData.Create());
-    }
+        if (storeLanguage && AppTextManager.Instance!.SaveLanguage() is var saved and not StoreWriteResult.Saved) return saved;
+        return json.GetDirectionData() is null ? json.DirectionDataCreate(DefaultDirectionData.Create()) : StoreWriteResult.Saved;
+    });
 }

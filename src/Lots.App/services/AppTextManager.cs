@@ -48,7 +48,10 @@ public sealed class AppTextManager : MonoSingleton<AppTextManager>
     /// <summary>Makes <paramref name="language_"/> current without storing it.</summary>
     public void SetLanguage(Language language_) => language = language_;
 
-    public void SaveLanguage() => appSaveLanguage.Language = (int)language;
+    public StoreWriteResult SaveLanguage() => SaveLanguage(language);
+
+    /// <summary>Stores <paramref name="language_"/> without making it current.</summary>
+    public StoreWriteResult SaveLanguage(Language language_) => appSaveLanguage.Store((int)language_);
 
     public Language GetLanguage() => language;
 

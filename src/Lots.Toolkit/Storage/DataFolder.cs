@@ -84,10 +84,13 @@ public static class DataFolder
         RestrictFile(path);
     }
 
-    /// <summary>Makes an existing file readable and writable by the user alone; a missing file is left missing.</summary>
+    /// <summary>
+    /// Makes an existing file readable and writable by the user alone; a missing file is left missing. A
+    /// symbolic link is left as it is: the user put it there, and its target's mode is theirs.
+    /// </summary>
     public static void RestrictFile(string path)
     {
-        if (OperatingSystem.IsWindows() || !File.Exists(path)) return;
+        if (OperatingSystem.IsWindows() || !File.Exists(path) || new FileInfo(path).LinkTarget is not null) return;
         File.SetUnixFileMode(path, PrivateFileMode);
     }
 }

@@ -8,7 +8,9 @@ public readonly record struct PreferenceEntry(string Key, PreferenceKind Kind, s
 
 /// <summary>
 /// The key-value preference store: texts, 32-bit integers and 32-bit floats under text keys.
-/// Reading an absent key (or a key stored as another kind) yields the caller's default.
+/// Reading an absent key (or a key stored as another kind) yields the caller's default. Every write says how
+/// it ended instead of throwing: a full disk or a lock held elsewhere is the caller's to report, and a
+/// write that did not end <see cref="StoreWriteResult.Saved"/> changed nothing.
 /// </summary>
 public interface IPreferenceStore
 {
@@ -16,14 +18,21 @@ public interface IPreferenceStore
     string GetString(string key, string defaultValue);
     int GetInt(string key, int defaultValue);
     float GetFloat(string key, float defaultValue);
-    void SetString(string key, string value);
-    void SetInt(string key, int value);
-    void SetFloat(string key, float value);
-    void DeleteKey(string key);
-    void DeleteAll();
+    StoreWriteResult SetString(string key, string value);
+    StoreWriteResult SetInt(string key, int value);
+    StoreWriteResult SetFloat(string key, float value);
+    StoreWriteResult DeleteKey(string key);
+    StoreWriteResult DeleteAll();
+
+    /// <summary>
+    /// Runs <paramref name="writes"/> as one change: what it reads is not changed by anyone else until it
+    /// ends, and its writes are all kept or, when it returns anything but <see cref="StoreWriteResult.Saved"/>
+    /// (or one of them fails), none is. Batches do not nest: writes inside belong to the outer one.
+    /// </summary>
+    StoreWriteResult Batch(Func<StoreWriteResult> writes);
 
     /// <summary>Makes every write durable (writes are committed as they happen; this is a checkpoint).</summary>
-    void Flush();
+    StoreWriteResult Flush();
 
     /// <summary>Every stored entry, sorted by key (ordinal).</summary>
     IReadOnlyList<PreferenceEntry> Entries();

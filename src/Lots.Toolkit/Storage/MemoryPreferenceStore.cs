@@ -1,9 +1,21 @@
 namespace Lots.Toolkit;
 
-/// <summary>A preference store held in memory, for tests.</summary>
+/// <summary>
+/// A preference store held in memory: for tests, and for a run whose file store cannot be written
+/// (it starts from a copy of what could be read). Its writes always succeed.
+/// </summary>
 public sealed class MemoryPreferenceStore : IPreferenceStore
 {
-    private readonly Dictionary<string, PreferenceEntry> _entries = new(StringComparer.Ordinal);
+    private Dictionary<string, PreferenceEntry> _entries = new(StringComparer.Ordinal);
+    private bool _inBatch;
+
+    public MemoryPreferenceStore() { }
+
+    /// <summary>A store holding the given entries.</summary>
+    public MemoryPreferenceStore(IEnumerable<PreferenceEntry> entries)
+    {
+        foreach (var e in entries) _entries[e.Key] = e;
+    }
 
     public bool HasKey(string key) => _entries.ContainsKey(key);
 
@@ -16,17 +28,57 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     public float GetFloat(string key, float defaultValue) =>
         _entries.TryGetValue(key, out var e) && e.Kind == PreferenceKind.Float ? e.Float : defaultValue;
 
-    public void SetString(string key, string value) => _entries[key] = new PreferenceEntry(key, PreferenceKind.Text, value ?? "", 0, 0);
-    public void SetInt(string key, int value) => _entries[key] = new PreferenceEntry(key, PreferenceKind.Int, "", value, 0);
-    public void SetFloat(string key, float value) => _entries[key] = new PreferenceEntry(key, PreferenceKind.Float, "", 0, value);
-    public void DeleteKey(string key) => _entries.Remove(key);
-    public void DeleteAll() => _entries.Clear();
-    public void Flush() { }
+    public StoreWriteResult SetString(string key, string value) => Put(new PreferenceEntry(key, PreferenceKind.Text, value ?? "", 0, 0));
+    public StoreWriteResult SetInt(string key, int value) => Put(new PreferenceEntry(key, PreferenceKind.Int, "", value, 0));
+    public StoreWriteResult SetFloat(string key, float value) => Put(new PreferenceEntry(key, PreferenceKind.Float, "", 0, value));
+
+    public StoreWriteResult DeleteKey(string key)
+    {
+        _entries.Remove(key);
+        return StoreWriteResult.Saved;
+    }
+
+    public StoreWriteResult DeleteAll()
+    {
+        _entries.Clear();
+        return StoreWriteResult.Saved;
+    }
+
+    public StoreWriteResult Batch(Func<StoreWriteResult> writes)
+    {
+        if (_inBatch) return writes();
+        var before = new Dictionary<string, PreferenceEntry>(_entries, StringComparer.Ordinal);
+        _inBatch = true;
+        StoreWriteResult result;
+        try
+        {
+            result = writes();
+        }
+        catch
+        {
+            _entries = before;
+            throw;
+        }
+        finally
+        {
+            _inBatch = false;
+        }
+        if (result != StoreWriteResult.Saved) _entries = before;
+        return result;
+    }
+
+    public StoreWriteResult Flush() => StoreWriteResult.Saved;
 
     public IReadOnlyList<PreferenceEntry> Entries()
     {
         var list = new List<PreferenceEntry>(_entries.Values);
         list.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
         return list;
+    }
+
+    private StoreWriteResult Put(PreferenceEntry entry)
+    {
+        _entries[entry.Key] = entry;
+        return StoreWriteResult.Saved;
     }
 }

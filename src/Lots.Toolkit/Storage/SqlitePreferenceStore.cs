@@ -1,5 +1,6 @@
 using System.Text;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Lots.Toolkit;
 
@@ -8,15 +9,20 @@ namespace Lots.Toolkit;
 /// write committed on its own and synced, so a crash loses nothing that was written. The file and
 /// its log files are readable by the user alone.
 /// Reads always go to the file, so several stores opened on one file see each other's writes at once.
+/// A write never waits for another program's lock: it takes the lock at once or ends
+/// <see cref="StoreWriteResult.Locked"/>, so a caller on the frame loop can try again without freezing it.
 /// One store is used from one thread at a time.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
     public const string DefaultFileName = "preferences.db";
+    private const string Table = "preferences";
 
     private const string KindText = "text";
     private const string KindInt = "int";
     private const string KindFloat = "float";
+
+    private static readonly string[] Columns = ["key", "kind", "text_value", "int_value", "real_value"];
 
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _read;
@@ -25,16 +31,23 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly SqliteCommand _deleteAll;
     private readonly SqliteCommand _list;
 
+    // While a batch runs, writes join its transaction, and the first that fails decides how it ends.
+    private bool _inTransaction;
+    private StoreWriteResult _transactionFailure;
+
     public string FilePath { get; }
 
     /// <summary>Opens (creating when missing) the store file <see cref="DefaultFileName"/> in a data folder.</summary>
     public static SqlitePreferenceStore OpenFolder(string folder) => new(Path.Combine(folder, DefaultFileName));
 
     /// <summary>Opens (creating when missing) the store in the given file, creating its folder too.</summary>
+    /// <exception cref="StoreDamagedException">The file is not a store of this kind, or fails its integrity check.</exception>
+    /// <exception cref="SqliteException">SQLite cannot open or set up the file.</exception>
     public SqlitePreferenceStore(string filePath)
     {
         FilePath = Path.GetFullPath(filePath);
         DataFolder.EnsureFolder(Path.GetDirectoryName(FilePath)!);
+        if (Directory.Exists(FilePath)) throw new StoreDamagedException("a folder stands where the store file belongs");
         // Made before SQLite opens it, so the file never exists with wider permissions;
         // SQLite gives its -wal and -shm files the mode of the database file.
         DataFolder.EnsurePrivateFile(FilePath);
@@ -44,25 +57,63 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             DataSource = FilePath,
             Mode = SqliteOpenMode.ReadWriteCreate,
             Pooling = false, // closing must close the file
-            DefaultTimeout = 10, // seconds a write waits for another store's write on the same file
+            DefaultTimeout = 2, // seconds a read waits out a rare lock of readers; writes never wait
         };
         _connection = new SqliteConnection(connection.ToString());
-        _connection.Open();
-        Execute("PRAGMA journal_mode=WAL");
-        Execute("PRAGMA synchronous=FULL");
-        Execute("CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL, text_value TEXT, int_value INTEGER, real_value REAL) WITHOUT ROWID");
+        try
+        {
+            _connection.Open();
+            CheckSchema();
+            Execute("PRAGMA journal_mode=WAL");
+            Execute("PRAGMA synchronous=FULL");
+            Execute($"CREATE TABLE IF NOT EXISTS {Table} (key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL, text_value TEXT, int_value INTEGER, real_value REAL) WITHOUT ROWID");
+        }
+        catch
+        {
+            _connection.Dispose();
+            throw;
+        }
         // Log files left by an earlier run (after a crash, say) are tightened as well.
         DataFolder.RestrictFile(FilePath + "-wal");
         DataFolder.RestrictFile(FilePath + "-shm");
 
-        _read = Command("SELECT kind, text_value, int_value, real_value FROM preferences WHERE key = CAST($key AS TEXT)", "$key");
+        _read = Command($"SELECT kind, text_value, int_value, real_value FROM {Table} WHERE key = CAST($key AS TEXT)", "$key");
         _write = Command(
-            "INSERT INTO preferences (key, kind, text_value, int_value, real_value) VALUES (CAST($key AS TEXT), $kind, CAST($text AS TEXT), $int, $real) " +
+            $"INSERT INTO {Table} (key, kind, text_value, int_value, real_value) VALUES (CAST($key AS TEXT), $kind, CAST($text AS TEXT), $int, $real) " +
             "ON CONFLICT (key) DO UPDATE SET kind = excluded.kind, text_value = excluded.text_value, int_value = excluded.int_value, real_value = excluded.real_value",
             "$key", "$kind", "$text", "$int", "$real");
-        _delete = Command("DELETE FROM preferences WHERE key = CAST($key AS TEXT)", "$key");
-        _deleteAll = Command("DELETE FROM preferences");
-        _list = Command("SELECT kind, text_value, int_value, real_value, key FROM preferences");
+        _delete = Command($"DELETE FROM {Table} WHERE key = CAST($key AS TEXT)", "$key");
+        _deleteAll = Command($"DELETE FROM {Table}");
+        _list = Command($"SELECT kind, text_value, int_value, real_value, key FROM {Table}");
+    }
+
+    /// <summary>
+    /// Every entry of a store file, read without writing anything (not even the log files, where SQLite
+    /// allows): what a run that cannot write the file starts from.
+    /// </summary>
+    public static IReadOnlyList<PreferenceEntry> ReadEntries(string filePath)
+    {
+        // A folder that may not be written has no room for the shared-memory file; an immutable open needs none.
+        foreach (var source in new[] { filePath, new Uri(Path.GetFullPath(filePath)).AbsoluteUri + "?immutable=1" })
+        {
+            try
+            {
+                var settings = new SqliteConnectionStringBuilder { DataSource = source, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+                using var connection = new SqliteConnection(settings.ToString());
+                connection.Open();
+                using var command = connection.CreateCommand();
+                command.CommandText = $"SELECT kind, text_value, int_value, real_value, key FROM {Table}";
+                using var reader = command.ExecuteReader();
+                var list = new List<PreferenceEntry>();
+                while (reader.Read())
+                    if (ToEntry(reader, reader.GetString(4)) is { } entry) list.Add(entry);
+                return list;
+            }
+            catch (SqliteException)
+            {
+            }
+        }
+        return [];
     }
 
     public bool HasKey(string key) => Read(key) is not null;
@@ -76,21 +127,59 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     public float GetFloat(string key, float defaultValue) =>
         Read(key) is { Kind: PreferenceKind.Float } e ? e.Float : defaultValue;
 
-    public void SetString(string key, string value) => Write(key, KindText, Utf8(value ?? ""), DBNull.Value, DBNull.Value);
-    public void SetInt(string key, int value) => Write(key, KindInt, DBNull.Value, value, DBNull.Value);
+    public StoreWriteResult SetString(string key, string value) => Write(key, KindText, Utf8(value ?? ""), DBNull.Value, DBNull.Value);
+    public StoreWriteResult SetInt(string key, int value) => Write(key, KindInt, DBNull.Value, value, DBNull.Value);
     // SQLite has no NaN: it is kept as NULL and read back as NaN.
-    public void SetFloat(string key, float value) => Write(key, KindFloat, DBNull.Value, DBNull.Value, float.IsNaN(value) ? DBNull.Value : (double)value);
+    public StoreWriteResult SetFloat(string key, float value) => Write(key, KindFloat, DBNull.Value, DBNull.Value, float.IsNaN(value) ? DBNull.Value : (double)value);
 
-    public void DeleteKey(string key)
+    public StoreWriteResult DeleteKey(string key) => Batch(() =>
     {
         _delete.Parameters[0].Value = Utf8(key);
-        _delete.ExecuteNonQuery();
+        return Run(_delete);
+    });
+
+    public StoreWriteResult DeleteAll() => Batch(() => Run(_deleteAll));
+
+    public StoreWriteResult Batch(Func<StoreWriteResult> writes)
+    {
+        if (_inTransaction) return writes();
+        // SQLite's own call, not the driver's: the driver waits out a busy lock itself, which would freeze the caller.
+        int begun = raw.sqlite3_exec(_connection.Handle, "BEGIN IMMEDIATE");
+        if (begun != raw.SQLITE_OK) return StoreFailures.FromCode(begun, FilePath);
+        _inTransaction = true;
+        _transactionFailure = StoreWriteResult.Saved;
+        StoreWriteResult result;
+        try
+        {
+            result = writes();
+        }
+        catch
+        {
+            raw.sqlite3_exec(_connection.Handle, "ROLLBACK");
+            throw;
+        }
+        finally
+        {
+            _inTransaction = false;
+        }
+        if (_transactionFailure != StoreWriteResult.Saved) result = _transactionFailure;
+        if (result == StoreWriteResult.Saved)
+        {
+            int committed = raw.sqlite3_exec(_connection.Handle, "COMMIT");
+            if (committed == raw.SQLITE_OK) return StoreWriteResult.Saved;
+            result = StoreFailures.FromCode(committed, FilePath);
+        }
+        // After some failures SQLite has already rolled back; this one then only reports that nothing is open.
+        raw.sqlite3_exec(_connection.Handle, "ROLLBACK");
+        return result;
     }
 
-    public void DeleteAll() => _deleteAll.ExecuteNonQuery();
-
     /// <summary>Copies the write-ahead log into the database file and empties the log.</summary>
-    public void Flush() => Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+    public StoreWriteResult Flush()
+    {
+        int rc = raw.sqlite3_exec(_connection.Handle, "PRAGMA wal_checkpoint(TRUNCATE)");
+        return rc == raw.SQLITE_OK ? StoreWriteResult.Saved : StoreFailures.FromCode(rc, FilePath);
+    }
 
     public IReadOnlyList<PreferenceEntry> Entries()
     {
@@ -115,6 +204,37 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         _connection.Dispose();
     }
 
+    // A file of another program's, even a healthy one, must not get our table added to it, and one that is
+    // damaged must not be written on: either is moved aside by the caller.
+    private void CheckSchema()
+    {
+        var tables = new List<string>();
+        using (var command = _connection.CreateCommand())
+        {
+            command.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table'";
+            using var reader = command.ExecuteReader();
+            while (reader.Read()) tables.Add(reader.GetString(0));
+        }
+        if (tables.Count == 0) return;
+        if (tables.Count > 1 || tables[0] != Table) throw new StoreDamagedException($"the file holds other tables ({string.Join(", ", tables)})");
+
+        var columns = new List<string>();
+        using (var command = _connection.CreateCommand())
+        {
+            command.CommandText = $"SELECT name FROM pragma_table_info('{Table}')";
+            using var reader = command.ExecuteReader();
+            while (reader.Read()) columns.Add(reader.GetString(0));
+        }
+        if (!columns.SequenceEqual(Columns)) throw new StoreDamagedException($"the table has other columns ({string.Join(", ", columns)})");
+
+        using (var command = _connection.CreateCommand())
+        {
+            command.CommandText = "PRAGMA quick_check";
+            var verdict = command.ExecuteScalar() as string;
+            if (verdict != "ok") throw new StoreDamagedException($"the integrity check says: {verdict}");
+        }
+    }
+
     private PreferenceEntry? Read(string key)
     {
         _read.Parameters[0].Value = Utf8(key);
@@ -122,15 +242,18 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         return reader.Read() ? ToEntry(reader, key) : null;
     }
 
+    // A row this build does not write (one made by hand or by another tool: an unknown kind, a missing
+    // number or text) reads as absent, so that its key gives the caller's default.
     private static PreferenceEntry? ToEntry(SqliteDataReader reader, string key) => reader.GetString(0) switch
     {
-        KindText => new PreferenceEntry(key, PreferenceKind.Text, reader.IsDBNull(1) ? "" : reader.GetString(1), 0, 0),
-        KindInt => new PreferenceEntry(key, PreferenceKind.Int, "", unchecked((int)reader.GetInt64(2)), 0),
+        KindText when !reader.IsDBNull(1) => new PreferenceEntry(key, PreferenceKind.Text, reader.GetString(1), 0, 0),
+        KindInt when !reader.IsDBNull(2) => new PreferenceEntry(key, PreferenceKind.Int, "", unchecked((int)reader.GetInt64(2)), 0),
+        // NULL is how a NaN is kept.
         KindFloat => new PreferenceEntry(key, PreferenceKind.Float, "", 0, reader.IsDBNull(3) ? float.NaN : (float)reader.GetDouble(3)),
-        _ => null, // a row this build does not know (written by hand) reads as absent
+        _ => null,
     };
 
-    private void Write(string key, string kind, object text, object integer, object real)
+    private StoreWriteResult Write(string key, string kind, object text, object integer, object real) => Batch(() =>
     {
         var p = _write.Parameters;
         p[0].Value = Utf8(key);
@@ -138,7 +261,22 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         p[2].Value = text;
         p[3].Value = integer;
         p[4].Value = real;
-        _write.ExecuteNonQuery();
+        return Run(_write);
+    });
+
+    private StoreWriteResult Run(SqliteCommand command)
+    {
+        try
+        {
+            command.ExecuteNonQuery();
+            return StoreWriteResult.Saved;
+        }
+        catch (SqliteException e)
+        {
+            var result = StoreFailures.FromCode(e.SqliteErrorCode, FilePath);
+            if (_transactionFailure == StoreWriteResult.Saved) _transactionFailure = result;
+            return result;
+        }
     }
 
     // Texts are bound as UTF-8 bytes and cast to text by the statements: the driver's own binding

@@ -14,6 +14,7 @@ public sealed class AppSceneCommon : AppSceneSingleton<AppSceneCommon>
     public CommonLoading? Loading;
     public Node? center;
     private EventSystem? m_uiEvent;
+    private CtrlDialogCommon? m_notice;
 
     public override string Tag => "AppSceneCommon";
 
@@ -35,6 +36,30 @@ public sealed class AppSceneCommon : AppSceneSingleton<AppSceneCommon>
     }
 
     protected override void OnStart() => center!.LocalPosition = Vector3.Zero;
+
+    /// <summary>
+    /// Shows a notice above every screen (what went wrong with the store, say), with one button that closes it;
+    /// a notice shown while another is up takes its place.
+    /// </summary>
+    public void ShowNotice(string body)
+    {
+        var notice = m_notice ??= CreateNotice();
+        notice.SetNotice(body);
+        notice.In();
+    }
+
+    private CtrlDialogCommon CreateNotice()
+    {
+        var notice = AppDialogManager.Instance!.CreateDialog(AppDialogManager.DialogType.Common, GetCanvas(Layer.System))!.GetComponent<CtrlDialogCommon>()!;
+        notice.Node.Name = "StoreNotice";
+        notice.AddListenerButtonCancel(() =>
+        {
+            AppSoundManager.Instance?.ClickPlay();
+            notice.Out();
+        });
+        notice.SetActive(false);
+        return notice;
+    }
 
     /// <summary>Switches all pointer input of the app on or off; the last call decides.</summary>
     public void CollisionAll(bool enable_) => m_uiEvent?.Node.SetActive(enable_);

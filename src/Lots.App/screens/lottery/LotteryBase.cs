@@ -139,20 +139,13 @@ public abstract class LotteryBase : Component
         var se2 = dialog.GetDropDownSe2Value();
         directing.SetAudio(se1.FileName, se2.FileName);
         jsonCreate ??= new JsonCreate();
-        var stored = jsonCreate.GetDirectionData();
         setting.Speed = (Speed)dialog.GetDropDownSpeedValue();
         setting.se1 = se1.FileName;
         setting.se2 = se2.FileName;
         directing.SpeedSet(setting.Speed);
-        if (stored is null) return;
-        var entries = stored.DirectionSetting;
-        for (int i = 0; i < entries.Length; i++)
-        {
-            if (entries[i].SceneType != setting.SceneType) continue;
-            entries[i] = setting;
-            jsonCreate.DirectionDataCreate(stored);
-            return;
-        }
+        // The choice holds on this screen whatever the store says; a failure is said, and the next OK tries again.
+        var json = jsonCreate;
+        AppSaveManager.Instance!.Write(() => json.UpdateDirectionSetting(setting), static _ => { });
     }
 
     /// <summary>Creates the history dialog (box, drum, capsule machine): its close button plays the click and slides it out; starts hidden.</summary>

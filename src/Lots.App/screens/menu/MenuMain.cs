@@ -107,11 +107,16 @@ public sealed class MenuMain : Component, IHeaderHolder
     public void ButtonLanguage()
     {
         AppSoundManager.Instance!.ClickPlay();
-        typeLanguage = (int)typeLanguage + 1 >= languageCount ? Language.Japanese : typeLanguage + 1;
+        var next = (int)typeLanguage + 1 >= languageCount ? Language.Japanese : typeLanguage + 1;
         var texts = AppTextManager.Instance!;
-        texts.language = typeLanguage;
-        texts.SaveLanguage();
-        SetLanguage();
+        // The screen changes language only once the choice is stored; a failure is said in the language shown.
+        AppSaveManager.Instance!.Write(() => texts.SaveLanguage(next), result =>
+        {
+            if (result != StoreWriteResult.Saved) return;
+            typeLanguage = next;
+            texts.language = next;
+            SetLanguage();
+        });
     }
 
     public void ButtonRecommended() => URL.Open(AppBuildSettings.ServicesPageUrl);
@@ -136,10 +141,15 @@ public sealed class MenuMain : Component, IHeaderHolder
     public void ChangeUIButtonSE()
     {
         if (audioSEList.Count == 0) return;
-        nowSettingButtonSe = nowSettingButtonSe + 1 >= audioSEList.Count ? 0 : nowSettingButtonSe + 1;
-        AppSaveManager.Instance!.Sound.SetClip(AppSoundManager.ButtonSeKey, audioSEList[nowSettingButtonSe].Name);
-        textItemButtons[5].Value = SeLabel(nowSettingButtonSe);
-        AppSoundManager.Instance!.ClickPlay();
+        int next = nowSettingButtonSe + 1 >= audioSEList.Count ? 0 : nowSettingButtonSe + 1;
+        var saves = AppSaveManager.Instance!;
+        saves.Write(() => saves.Sound.SetClip(AppSoundManager.ButtonSeKey, audioSEList[next].Name), result =>
+        {
+            if (result != StoreWriteResult.Saved) return;
+            nowSettingButtonSe = next;
+            textItemButtons[5].Value = SeLabel(next);
+            AppSoundManager.Instance!.ClickPlay();
+        });
     }
 
     /// <summary>The language name's text id for a language; English for any value outside the five.</summary>

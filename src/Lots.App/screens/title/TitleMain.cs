@@ -59,7 +59,11 @@ public sealed class TitleMain : Component
         StartRoutine(Abandoned());
     }
 
-    public void OnStart() { }
+    /// <summary>Says, once, what the store's opening found (a file moved aside, a run that cannot save).</summary>
+    public void OnStart()
+    {
+        if (Engine.Service<StoreStartNotice>().Take(AppTextManager.Instance!) is { } notice) AppSceneCommon.Instance?.ShowNotice(notice);
+    }
 
     /// <summary>Makes and loads a new banner at the bottom edge; it shows once an ad has filled.</summary>
     public void AdInit()
@@ -86,8 +90,8 @@ public sealed class TitleMain : Component
     /// <summary>Turns the draw screens' interstitials on or off; the title banner is not affected.</summary>
     public void SwitchAdsDisplay()
     {
-        dbgSaveDebugAds.ADS = dbgSaveDebugAds.ADS == 0 ? 1 : 0;
-        DisplayAdsType();
+        int next = dbgSaveDebugAds.ADS == 0 ? 1 : 0;
+        AppSaveManager.Instance!.Write(() => dbgSaveDebugAds.Store(next), _ => DisplayAdsType());
     }
 
     /// <summary>
@@ -113,12 +117,22 @@ public sealed class TitleMain : Component
     /// </summary>
     public void DataDelete()
     {
-        Preferences.Store.DeleteAll();
-        new JsonCreate().DirectionDataCreate(DefaultDirectionData.Create());
         var texts = AppTextManager.Instance!;
-        texts.SetTerminalLanguage(DeviceInfo.SystemLanguage);
-        SetAppLog(texts.language);
-        SetButtonTexts();
+        var language = texts.GetLanguageType(DeviceInfo.SystemLanguage);
+        // One write: a reset that fails half-way would leave the templates gone and no settings.
+        AppSaveManager.Instance!.Write(() => Preferences.Store.Batch(() =>
+        {
+            var erased = Preferences.Store.DeleteAll();
+            if (erased != StoreWriteResult.Saved) return erased;
+            var seeded = new JsonCreate().DirectionDataCreate(DefaultDirectionData.Create());
+            return seeded != StoreWriteResult.Saved ? seeded : texts.SaveLanguage(language);
+        }), result =>
+        {
+            if (result != StoreWriteResult.Saved) return;
+            texts.SetLanguage(language);
+            SetAppLog(texts.language);
+            SetButtonTexts();
+        });
     }
 
     /// <summary>The idle voice: from 30 s after the screen is built, three voices a second apart, a quiet second, and again.</summary>

@@ -19,9 +19,10 @@ internal sealed class CheckedStore(IPreferenceStore inner, Action<string> fault)
     public int TemplateSaves { get; private set; }
     public int SettingsSaves { get; private set; }
 
-    public void SetString(string key, string value)
+    public StoreWriteResult SetString(string key, string value)
     {
-        inner.SetString(key, value);
+        var result = inner.SetString(key, value);
+        if (result != StoreWriteResult.Saved) return result;
         if (key.EndsWith(AppSaveJSON.UnreadableSuffix, StringComparison.Ordinal)) fault($"{key}: the app found a document it saved unreadable");
         else if (key == TemplatesKey)
         {
@@ -33,6 +34,18 @@ internal sealed class CheckedStore(IPreferenceStore inner, Action<string> fault)
             SettingsSaves++;
             Check<DirectionData>(key, value, static _ => null);
         }
+        return result;
+    }
+
+    // What a batch that is not kept wrote is not the last saved document.
+    public StoreWriteResult Batch(Func<StoreWriteResult> writes)
+    {
+        var before = new Dictionary<string, string>(_lastSaved);
+        var result = inner.Batch(writes);
+        if (result == StoreWriteResult.Saved) return result;
+        _lastSaved.Clear();
+        foreach (var (key, text) in before) _lastSaved[key] = text;
+        return result;
     }
 
     /// <summary>
@@ -77,20 +90,22 @@ internal sealed class CheckedStore(IPreferenceStore inner, Action<string> fault)
     public string GetString(string key, string defaultValue) => inner.GetString(key, defaultValue);
     public int GetInt(string key, int defaultValue) => inner.GetInt(key, defaultValue);
     public float GetFloat(string key, float defaultValue) => inner.GetFloat(key, defaultValue);
-    public void SetInt(string key, int value) => inner.SetInt(key, value);
-    public void SetFloat(string key, float value) => inner.SetFloat(key, value);
-    public void DeleteKey(string key)
+    public StoreWriteResult SetInt(string key, int value) => inner.SetInt(key, value);
+    public StoreWriteResult SetFloat(string key, float value) => inner.SetFloat(key, value);
+    public StoreWriteResult DeleteKey(string key)
     {
-        inner.DeleteKey(key);
-        _lastSaved.Remove(key);
+        var result = inner.DeleteKey(key);
+        if (result == StoreWriteResult.Saved) _lastSaved.Remove(key);
+        return result;
     }
 
-    public void DeleteAll()
+    public StoreWriteResult DeleteAll()
     {
-        inner.DeleteAll();
-        _lastSaved.Clear();
+        var result = inner.DeleteAll();
+        if (result == StoreWriteResult.Saved) _lastSaved.Clear();
+        return result;
     }
 
-    public void Flush() => inner.Flush();
+    public StoreWriteResult Flush() => inner.Flush();
     public IReadOnlyList<PreferenceEntry> Entries() => inner.Entries();
 }

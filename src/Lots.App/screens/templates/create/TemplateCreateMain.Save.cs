@@ -59,19 +59,34 @@ public sealed partial class TemplateCreateMain
             return;
         }
 
-        if (templateEdit is not null)
-        {
-            templateEdit.TemplateClass.LotteryClass[templateEdit.Index] = template;
-            jsonCreate!.TemplateDataCreate(templateEdit.TemplateClass);
-        }
-        else
-        {
-            var document = jsonCreate!.GetTemplateData() ?? new TemplateClass();
-            document.LotteryClass.Add(template);
-            jsonCreate.TemplateDataCreate(document);
-        }
-        LeaveToList();
+        var writes = new TemplateWrites();
+        var edit = templateEdit;
+        Write(() => edit is null ? writes.Add(template) : writes.Replace(edit.TemplateClass, edit.Index, template), template);
     }
+
+    // Leaves for the list once the document holds the template; otherwise the screen stays as it is, with
+    // everything typed, and says why. A template changed elsewhere meanwhile can be kept beside the user's.
+    private void Write(Func<TemplateWrite> write, LotteryClass template) =>
+        AppSaveManager.Instance!.Write(write, static w => w.Store, w =>
+        {
+            switch (w.Status)
+            {
+                case TemplateWriteStatus.Saved:
+                    LeaveToList();
+                    break;
+                case TemplateWriteStatus.LimitReached:
+                    ShowWarning(string.Format(CultureInfo.InvariantCulture, Text("DialogWarning3"), AppConst.Limit.MaxTemplate));
+                    break;
+                case TemplateWriteStatus.Conflict:
+                    ShowQuestion(Text("TemplateChangedElsewhere"), Text("KeepBoth"), () =>
+                    {
+                        ctrlDialogCommon!.Out();
+                        var writes = new TemplateWrites();
+                        Write(() => writes.Add(template), template);
+                    });
+                    break;
+            }
+        });
 
     // Lengths are counted in UTF-16 code units, so a character outside the basic plane counts two.
     private static bool IsValidLength(string text, int max) => text.Length >= 1 && text.Length <= max;

@@ -235,22 +235,38 @@ public sealed class TemplateListMain : Component
         ctrlDialogCommon!.In();
     }
 
-    // The shown rows, in their order on screen, are the new document; they are numbered again from 1.
+    // The row goes once the document no longer holds its template; a failed write leaves the list as it was.
+    // When another window changed the document meanwhile, the screen is built again from what is stored.
     private void Delete(Item item)
+    {
+        var read = templateClass!;
+        int index = item.ElementIndex.Index;
+        var writes = new TemplateWrites();
+        AppSaveManager.Instance!.Write(() => writes.Remove(read, index), static w => w.Store, w =>
+        {
+            if (!w.Saved) return;
+            if (w.Merged)
+            {
+                Move(SceneType.TemplateList);
+                return;
+            }
+            RemoveRow(item, w.Stored!);
+        });
+    }
+
+    // The shown rows, in their order on screen, are the stored document; they are numbered again from 1.
+    private void RemoveRow(Item item, TemplateClass stored)
     {
         item.SetActive(false);
         var remaining = ShownRows();
-        var templates = new List<LotteryClass>(remaining.Count);
         for (int i = 0; i < remaining.Count; i++)
         {
-            templates.Add(remaining[i].GetLotteryClass()!);
             remaining[i].SetTextIndex((i + 1).ToString());
             remaining[i].ElementIndex.Index = i;
         }
-        templateClass!.LotteryClass = templates;
-        jsonCreate!.TemplateDataCreate(templateClass);
-        SetCounter(templates.Count);
-        objEmpty!.SetActive(templates.Count == 0);
+        templateClass = stored;
+        SetCounter(stored.LotteryClass.Count);
+        objEmpty!.SetActive(stored.LotteryClass.Count == 0);
         scrollRect!.VerticalNormalizedPosition = 1;
     }
 
@@ -263,25 +279,35 @@ public sealed class TemplateListMain : Component
         ctrlList!.Init();
     }
 
-    // The screen is built again from the saved document; meanwhile the rows go back to normal.
+    // The screen is built again from the saved document; meanwhile the rows go back to normal. A failed write
+    // keeps the sort mode and the order on screen, so Complete can be pressed again.
     private void CompleteSort()
     {
         Click();
+        var rows = ShownRows();
+        var ordered = new List<LotteryClass>(rows.Count);
+        for (int i = 0; i < rows.Count; i++) ordered.Add(rows[i].GetLotteryClass()!);
+        if (templateClass is not { } read)
+        {
+            EndSort(rows);
+            return;
+        }
+        var writes = new TemplateWrites();
+        AppSaveManager.Instance!.Write(() => writes.Reorder(read, ordered), static w => w.Store, w =>
+        {
+            if (!w.Saved) return;
+            templateClass = w.Stored;
+            EndSort(rows);
+        });
+    }
+
+    private void EndSort(List<Item> rows)
+    {
         Move(SceneType.TemplateList);
         ctrlButton!.IsInputMode(true);
         for (int i = 0; i < itemList.Count; i++) itemList[i].IsInputMode(true);
         for (int i = 0; i < listElements.Count; i++) listElements[i].Enabled = false;
-
-        var rows = ShownRows();
-        var templates = new List<LotteryClass>(rows.Count);
-        for (int i = 0; i < rows.Count; i++)
-        {
-            rows[i].SetTextIndex((i + 1).ToString());
-            templates.Add(rows[i].GetLotteryClass()!);
-        }
-        if (templateClass is null) return;
-        templateClass.LotteryClass = templates;
-        jsonCreate!.TemplateDataCreate(templateClass);
+        for (int i = 0; i < rows.Count; i++) rows[i].SetTextIndex((i + 1).ToString());
     }
 
     private List<Item> ShownRows()
