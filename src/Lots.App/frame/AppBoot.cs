@@ -54,17 +54,20 @@ public sealed class AppBoot : Component
         if (stored == AppSaveLanguage.DEFAULT_LANGUAGE) text.language = text.GetLanguageType(DeviceInfo.SystemLanguage);
         else text.language = (AppConst.Language.Enum.Language)stored;
 
-        var result = FirstWrites(stored == AppSaveLanguage.DEFAULT_LANGUAGE);
+        bool storeLanguage = stored == AppSaveLanguage.DEFAULT_LANGUAGE;
+        // Most starts have nothing to write, and must not meet another program's lock for nothing.
+        if (!storeLanguage && new JsonCreate().GetDirectionData() is not null) return;
+        var result = FirstWrites(storeLanguage);
         for (int waited = 0; result == StoreWriteResult.Locked && waited < LockWaitMilliseconds; waited += 50)
         {
             Thread.Sleep(50);
-            result = FirstWrites(stored == AppSaveLanguage.DEFAULT_LANGUAGE);
+            result = FirstWrites(storeLanguage);
         }
         if (result == StoreWriteResult.Saved) return;
 
         Engine.Service<StoreStartNotice>().Report(result);
         Preferences.Store = new MemoryPreferenceStore(Preferences.Store.Entries());
-        FirstWrites(stored == AppSaveLanguage.DEFAULT_LANGUAGE);
+        FirstWrites(storeLanguage);
     }
 
     /// <summary>Stored settings are never overwritten or completed, whatever rows they hold.</summary>

@@ -17,7 +17,7 @@ internal static class LotsExecutable
         throw new InvalidOperationException("repository root not found");
     }
 
-    private static string Dll()
+    internal static string Dll()
     {
         var root = RepoRoot();
         foreach (var config in new[] { "Release", "Debug" })
@@ -28,15 +28,21 @@ internal static class LotsExecutable
         throw new InvalidOperationException("build src/Lots first (./test.sh does)");
     }
 
-    /// <summary>Runs the executable with the arguments and --data-dir, and waits for it to end (two minutes at most).</summary>
-    public static (int Code, string Out, string Err) Run(string dataDir, params string[] args)
+    /// <summary>How the executable is started with the arguments and --data-dir.</summary>
+    public static ProcessStartInfo StartInfo(string dataDir, params string[] args)
     {
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
         psi.ArgumentList.Add(Dll());
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.ArgumentList.Add("--data-dir");
         psi.ArgumentList.Add(dataDir);
-        using var p = Process.Start(psi)!;
+        return psi;
+    }
+
+    /// <summary>Runs the executable with the arguments and --data-dir, and waits for it to end (two minutes at most).</summary>
+    public static (int Code, string Out, string Err) Run(string dataDir, params string[] args)
+    {
+        using var p = Process.Start(StartInfo(dataDir, args))!;
         var err = p.StandardError.ReadToEndAsync();
         var output = p.StandardOutput.ReadToEndAsync();
         if (!p.WaitForExit(120_000)) { p.Kill(true); return (-1, "", "timed out"); }
