@@ -33,6 +33,9 @@ public sealed class ChildProcess : IDisposable
         _reader.Start();
     }
 
+    /// <summary>Saves the child tried again because the harness held the store's lock.</summary>
+    public int LockedTries { get; private set; }
+
     /// <summary>Seconds from the start to the "ready" line, once it came.</summary>
     public double? ReadySeconds { get; private set; }
 
@@ -126,6 +129,7 @@ public sealed class ChildProcess : IDisposable
         lock (_gate)
         {
             if (line == CrashChild.Ready) ReadySeconds = Seconds;
+            else if (line == CrashChild.Locked) LockedTries++;
             else if (line.StartsWith(CrashChild.Saving, StringComparison.Ordinal)
                      && int.TryParse(line.AsSpan(CrashChild.Saving.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int begun))
                 LastBegun = begun;

@@ -12,6 +12,9 @@ public static class CrashHarness
     /// <summary>One in this many kills comes while the child starts and opens the store.</summary>
     private const int StartUpKillOdds = 10;
 
+    /// <summary>One in this many kills comes while the harness, as a second program, takes the store's lock now and then.</summary>
+    private const int LockOdds = 3;
+
     /// <summary>The most saves a child reports before its kill moment is drawn.</summary>
     private const int MostSavesBeforeKill = 3;
 
@@ -25,6 +28,7 @@ public static class CrashHarness
         for (int kill = 1; kill <= kills; kill++)
         {
             using var child = new ChildProcess(folder, stored + 1, seed);
+            using var locks = random.Next(LockOdds) == 0 ? new LockHolder(folder, random.Next()) : null;
             if (random.Next(StartUpKillOdds) == 0)
             {
                 child.SpinUntil(random.NextDouble() * Mean(startUps, 0.3));
@@ -46,7 +50,10 @@ public static class CrashHarness
                 break;
             }
             child.Kill();
+            locks?.Dispose();
             report.Kills++;
+            if (locks is not null) report.KillsWithLocks++;
+            report.SavesThatMetALock += child.LockedTries;
 
             var acks = child.AckSeconds;
             report.SavesAcknowledged += acks.Count;
