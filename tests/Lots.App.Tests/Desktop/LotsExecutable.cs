@@ -29,14 +29,25 @@ internal static class LotsExecutable
     }
 
     /// <summary>Runs the executable with the arguments and --data-dir, and waits for it to end (two minutes at most).</summary>
-    public static (int Code, string Out, string Err) Run(string dataDir, params string[] args)
+    public static (int Code, string Out, string Err) Run(string dataDir, params string[] args) => Run(dataDir, null, args);
+
+    /// <summary>As <see cref="Run(string, string[])"/>, with <paramref name="input"/> (when given) as its whole standard input.</summary>
+    public static (int Code, string Out, string Err) Run(string dataDir, byte[]? input, params string[] args)
     {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        var psi = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardError = true, RedirectStandardOutput = true, RedirectStandardInput = input is not null, UseShellExecute = false,
+        };
         psi.ArgumentList.Add(Dll());
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.ArgumentList.Add("--data-dir");
         psi.ArgumentList.Add(dataDir);
         using var p = Process.Start(psi)!;
+        if (input is not null)
+        {
+            p.StandardInput.BaseStream.Write(input);
+            p.StandardInput.Close();
+        }
         var err = p.StandardError.ReadToEndAsync();
         var output = p.StandardOutput.ReadToEndAsync();
         if (!p.WaitForExit(120_000)) { p.Kill(true); return (-1, "", "timed out"); }
