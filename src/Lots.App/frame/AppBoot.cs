@@ -25,7 +25,7 @@ public sealed class AppBoot : Component
         NodeExtensions.SetParent(sound, statics);
 
         ResolveLanguage();
-        SeedDirectionData();
+        SeedDirectionData(Engine.Service<KeptAsideNotices>());
     }
 
     protected override void Start()
@@ -50,10 +50,15 @@ public sealed class AppBoot : Component
         else text.language = (AppConst.Language.Enum.Language)stored;
     }
 
-    /// <summary>Stored settings are never overwritten or completed, whatever rows they hold.</summary>
-    private static void SeedDirectionData()
+    /// <summary>
+    /// Stored settings are never overwritten or completed, whatever rows they hold; settings that cannot be read
+    /// are noted, for the title to say, before the defaults replace them.
+    /// </summary>
+    private static void SeedDirectionData(KeptAsideNotices notices)
     {
         var json = new JsonCreate();
-        if (json.GetDirectionData() is null) json.DirectionDataCreate(DefaultDirectionData.Create());
+        if (json.GetDirectionData() is not null) return;
+        notices.ReadNone(AppSaveJSON.DirectionDataKey);
+        json.DirectionDataCreate(DefaultDirectionData.Create());
     }
 }

@@ -95,11 +95,12 @@ public sealed partial class TextTableContentTests : EngineTest
     }
 
     [Fact]
-    public void RowsAreNumberedInOrderAndEveryLanguageTakesTheSamePlaceholders()
+    public void RowsHaveTheirOwnIdsAndNamesAndEveryLanguageTakesTheSamePlaceholders()
     {
         var rows = _text.mstList;
 
-        Assert.Equal(Enumerable.Range(1, rows.Count), rows.Select(r => r.Id));
+        // Ids are looked up, not counted: a range may be left free for texts still to come.
+        Assert.Equal(rows.Count, rows.Select(r => r.Id).Distinct().Count());
         Assert.Equal(rows.Count, rows.Select(r => r.TargetName).Distinct().Count());
         foreach (var row in rows)
         {

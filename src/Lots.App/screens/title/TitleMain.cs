@@ -59,7 +59,8 @@ public sealed class TitleMain : Component
         StartRoutine(Abandoned());
     }
 
-    public void OnStart() { }
+    /// <summary>Says, once, that the presentation settings could not be read at start-up.</summary>
+    public void OnStart() => CtrlDialogKeptAside.SayOnce(Engine, CanvasSystem, AppSaveJSON.DirectionDataKey);
 
     /// <summary>Makes and loads a new banner at the bottom edge; it shows once an ad has filled.</summary>
     public void AdInit()
