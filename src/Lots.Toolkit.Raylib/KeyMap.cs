@@ -43,6 +43,7 @@ internal static class KeyMap
         new(Key.F10, RlKey.F10, false),
         new(Key.F11, RlKey.F11, false),
         new(Key.F12, RlKey.F12, false),
+        new(Key.S, RlKey.S, false),
     };
 
     /// <summary>The toolkit key of a window key code, or <see cref="Key.None"/> for keys the toolkit ignores.</summary>

@@ -84,7 +84,7 @@ internal sealed class Options
     public const string Usage = """
         usage: ./run.sh [OPTIONS]
                ./run.sh prefs [--data-dir DIR]
-               ./run.sh prefs set KEY text|int|float VALUE [--data-dir DIR]
+               ./run.sh prefs set KEY text|int|float VALUE|- [--data-dir DIR]   (- reads the value from standard input)
                ./run.sh prefs delete KEY [--data-dir DIR]
         options:
           --data-dir DIR          where preferences are stored (default $XDG_DATA_HOME/lots or ~/.local/share/lots)

@@ -33,7 +33,7 @@ internal static class Program
             }
             var (prefsStore, prefsError) = OpenStore(dataDir);
             if (prefsStore is null) return StoreFailed(prefsError);
-            using (prefsStore) return PrefsCommand.Run(options.Words, prefsStore, Console.Out, Console.Error);
+            using (prefsStore) return PrefsCommand.Run(options.Words, prefsStore, Console.OpenStandardInput(), Console.Out, Console.Error);
         }
 
         // Opening the window takes longest and must happen on this thread; the store is opened, and what

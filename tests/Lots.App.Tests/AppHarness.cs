@@ -20,6 +20,9 @@ public sealed class AppHarness : IDisposable
         RandomSource.Seed(seed);
         DeviceInfo.LanguageOverride = language;
         Host = window is { } size ? new HeadlessHost(size.Width, size.Height) : new HeadlessHost();
+        // Files the app writes for the user go to a folder of the test's own, made by the tests that want one.
+        DocumentsFolder = Path.Combine(Path.GetTempPath(), "lots-documents-" + Guid.NewGuid().ToString("N"));
+        Engine.SetService(new UserFolders(DocumentsFolder));
         AppStartup.Register();
         AppStartup.Boot(Engine);
     }
@@ -27,6 +30,9 @@ public sealed class AppHarness : IDisposable
     public HeadlessHost Host { get; }
     public Engine Engine => Host.Engine;
     public IPreferenceStore Store { get; }
+
+    /// <summary>The documents folder of this run; it does not exist until a test makes it.</summary>
+    public string DocumentsFolder { get; }
 
     /// <summary>Boots the app (in a window of the design's size unless given) and runs until the title screen has started.</summary>
     public static AppHarness Start(IPreferenceStore? store = null, SystemLanguage language = SystemLanguage.English, int seed = 1,
@@ -80,5 +86,6 @@ public sealed class AppHarness : IDisposable
         Preferences.Store = _previousStore;
         RandomSource.Unseed();
         DeviceInfo.LanguageOverride = null;
+        if (Directory.Exists(DocumentsFolder)) Directory.Delete(DocumentsFolder, true);
     }
 }

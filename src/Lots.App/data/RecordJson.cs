@@ -8,7 +8,8 @@ namespace Lots.App;
 /// The JSON form of the plain records: compact, members in field order, numbers and enumerations as
 /// decimal integers. Non-ASCII text is written raw (quotes, backslashes and control characters are
 /// escaped; characters beyond the basic plane become escaped surrogate pairs); the reader takes raw
-/// and escaped text alike.
+/// and escaped text alike. A member given twice makes a text unreadable: reading it would keep one value
+/// and the next write would lose the other for good. A leading byte order mark is passed over.
 /// </summary>
 internal static class RecordJson
 {
@@ -18,6 +19,7 @@ internal static class RecordJson
     {
         IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        AllowDuplicateProperties = false,
         TypeInfoResolver = JsonTypeInfoResolver.Combine(RecordJsonContext.Default, new DefaultJsonTypeInfoResolver()),
     };
 
@@ -26,9 +28,12 @@ internal static class RecordJson
     /// <summary>Reads a record. Throws <see cref="JsonException"/> when the text is not one.</summary>
     public static T Read<T>(string text) where T : class
     {
+        // A text editor may have put a byte order mark first; it carries nothing, so nothing is lost by passing over it.
+        var json = text.AsSpan();
+        if (json.Length > 0 && json[0] == '\uFEFF') json = json[1..];
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException("The document is null.");
+            return JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("The document is null.");
         }
         catch (ArgumentException e)
         {

@@ -19,6 +19,8 @@ public sealed class AppDialogManager : MonoSingleton<AppDialogManager>
         Setting = 5,
         History = 6,
         Result = 7,
+        /// <summary>Says a stored document was kept aside and offers its text.</summary>
+        KeptAside = 8,
     }
 
     // The layout resource of each type, by value; Confirm has none.
@@ -32,6 +34,7 @@ public sealed class AppDialogManager : MonoSingleton<AppDialogManager>
         "Dialog/Setting/DialogSetting",
         "Dialog/Common/Result/History/DialogHistory",
         "Dialog/Common/Result/Result/DialogResult",
+        "Dialog/Common/DialogKeptAside",
     ];
 
     protected override void OnAwake() { }

@@ -17,6 +17,7 @@ internal static class DialogLayouts
         Register(AppDialogManager.DialogType.Setting, DialogSettingLayout.Build);
         Register(AppDialogManager.DialogType.History, DialogHistoryLayout.Build);
         Register(AppDialogManager.DialogType.Result, DialogResultLayout.Build);
+        Register(AppDialogManager.DialogType.KeptAside, DialogKeptAsideLayout.Build);
         Resources.RegisterLayout(AppResourceManager.LayoutFolder + CtrlDialogHistory.ItemLayout, HistoryItemLayout.Build);
     }
 

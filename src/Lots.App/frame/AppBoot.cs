@@ -24,7 +24,7 @@ public sealed class AppBoot : Component
         sound.AddComponent<AppSoundManager>();
         NodeExtensions.SetParent(sound, statics);
 
-        StoreFirstWrites();
+        StoreFirstWrites(Engine.Service<KeptAsideNotices>());
     }
 
     protected override void Start()
@@ -47,7 +47,8 @@ public sealed class AppBoot : Component
     // The language (when it follows the device) and the presentation settings (when none read) are stored in one
     // write. Should it fail, the run goes on in memory from a copy of what was stored, saying so on the title,
     // and nothing was written half-way.
-    private void StoreFirstWrites()
+    // Settings that cannot be read are noted, for the title to say, before the defaults replace them.
+    private void StoreFirstWrites(KeptAsideNotices notices)
     {
         var text = AppTextManager.Instance!;
         int stored = new AppSaveLanguage().Language;
@@ -55,8 +56,10 @@ public sealed class AppBoot : Component
         else text.language = (AppConst.Language.Enum.Language)stored;
 
         bool storeLanguage = stored == AppSaveLanguage.DEFAULT_LANGUAGE;
+        bool seedSettings = new JsonCreate().GetDirectionData() is null;
+        if (seedSettings) notices.ReadNone(AppSaveJSON.DirectionDataKey);
         // Most starts have nothing to write, and must not meet another program's lock for nothing.
-        if (!storeLanguage && new JsonCreate().GetDirectionData() is not null) return;
+        if (!storeLanguage && !seedSettings) return;
         var result = FirstWrites(storeLanguage);
         for (int waited = 0; result == StoreWriteResult.Locked && waited < LockWaitMilliseconds; waited += 50)
         {

@@ -6,7 +6,7 @@ namespace Lots.Toolkit;
 public enum Key
 {
     None, Escape, Return, KeypadEnter, Space, Backspace, Delete, Tab, Up, Down, Left, Right, Home, End,
-    PageUp, PageDown, A, C, V, X, Z, Y, F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+    PageUp, PageDown, A, C, V, X, Z, Y, F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12, S,
 }
 
 [Flags]

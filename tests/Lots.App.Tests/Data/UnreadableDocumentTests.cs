@@ -21,6 +21,12 @@ public sealed class UnreadableDocumentTests : MemoryStoreTest
     [InlineData("{\"LotteryClass\":[{\"Title\":\"A\",\"ItemDetails\":[{\"textItem\":\"x\",\"colorCode\":\"#FFFFFF\",\"ratio\":99999999999}]}]}")]
     [InlineData("{\"LotteryClass\":[{\"Title\":\"\\uD83C\",\"ItemDetails\":[]}]}")]
     [InlineData("{\"LotteryClass\":[],}")]
+    [InlineData("{\"LotteryClass\":[]} and more")]
+    [InlineData("{\"LotteryClass\":[{\"Title\":\"A\",\"ItemDetails\":[{\"textItem\":\"x\",\"colorCode\":\"#FFFFFF\",\"ratio\":NaN}]}]}")]
+    // A member given twice, at the top, in a template and in an item: one of the values would be lost.
+    [InlineData("{\"LotteryClass\":[{\"Title\":\"A\",\"ItemDetails\":[]}],\"LotteryClass\":[]}")]
+    [InlineData("{\"LotteryClass\":[{\"Title\":\"A\",\"Title\":\"B\",\"ItemDetails\":[]}]}")]
+    [InlineData("{\"LotteryClass\":[{\"Title\":\"A\",\"ItemDetails\":[{\"textItem\":\"x\",\"colorCode\":\"#FFFFFF\",\"ratio\":1,\"ratio\":2}]}]}")]
     public void UnreadableTemplatesReadAsNoneAndAreKept(string text)
     {
         Store.SetString(TemplatesKey, text);
@@ -45,11 +51,27 @@ public sealed class UnreadableDocumentTests : MemoryStoreTest
     [InlineData("{\"DirectionSetting\":[{\"SceneType\":6,\"Speed\":1,\"se1\":3,\"se2\":\"b\"}]}")]
     [InlineData("{\"DirectionSetting\":{}}")]
     [InlineData("<xml/>")]
+    [InlineData("{\"DirectionSetting\":[{\"SceneType\":6,\"Speed\":1,\"Speed\":2,\"se1\":\"a\",\"se2\":\"b\"}]}")]
     public void UnreadableSettingsReadAsNoneAndAreKept(string text)
     {
         Store.SetString(SettingsKey, text);
         Assert.Null(_json.GetDirectionData());
         Assert.Equal(text, Store.GetString(SettingsKey + "_Unreadable", ""));
+    }
+
+    [Fact]
+    public void ALeadingByteOrderMarkIsPassedOverAndTheStoredTextKept()
+    {
+        var templates = RecordJson.Write(new TemplateClass { LotteryClass = [new LotteryClass { Title = "BOM", ItemDetails = [] }] });
+        var settings = RecordJson.Write(DefaultDirectionData.Create());
+        Store.SetString(TemplatesKey, "\uFEFF" + templates);
+        Store.SetString(SettingsKey, "\uFEFF" + settings);
+
+        Assert.Equal(templates, RecordJson.Write(_json.GetTemplateData()!));
+        Assert.Equal(settings, RecordJson.Write(_json.GetDirectionData()!));
+        Assert.Equal("\uFEFF" + templates, Store.GetString(TemplatesKey, ""));
+        Assert.False(Store.HasKey(TemplatesKey + "_Unreadable"));
+        Assert.False(Store.HasKey(SettingsKey + "_Unreadable"));
     }
 
     [Fact]

@@ -28,10 +28,13 @@ internal static class LotsExecutable
         throw new InvalidOperationException("build src/Lots first (./test.sh does)");
     }
 
-    /// <summary>How the executable is started with the arguments and --data-dir.</summary>
-    public static ProcessStartInfo StartInfo(string dataDir, params string[] args)
+    /// <summary>How the executable is started with the arguments and --data-dir; with standard input to write when asked.</summary>
+    public static ProcessStartInfo StartInfo(string dataDir, string[] args, bool input = false)
     {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true, UseShellExecute = false };
+        var psi = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardError = true, RedirectStandardOutput = true, RedirectStandardInput = input, UseShellExecute = false,
+        };
         psi.ArgumentList.Add(Dll());
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.ArgumentList.Add("--data-dir");
@@ -40,9 +43,17 @@ internal static class LotsExecutable
     }
 
     /// <summary>Runs the executable with the arguments and --data-dir, and waits for it to end (two minutes at most).</summary>
-    public static (int Code, string Out, string Err) Run(string dataDir, params string[] args)
+    public static (int Code, string Out, string Err) Run(string dataDir, params string[] args) => Run(dataDir, null, args);
+
+    /// <summary>As <see cref="Run(string, string[])"/>, with <paramref name="input"/> (when given) as its whole standard input.</summary>
+    public static (int Code, string Out, string Err) Run(string dataDir, byte[]? input, params string[] args)
     {
-        using var p = Process.Start(StartInfo(dataDir, args))!;
+        using var p = Process.Start(StartInfo(dataDir, args, input is not null))!;
+        if (input is not null)
+        {
+            p.StandardInput.BaseStream.Write(input);
+            p.StandardInput.Close();
+        }
         var err = p.StandardError.ReadToEndAsync();
         var output = p.StandardOutput.ReadToEndAsync();
         if (!p.WaitForExit(120_000)) { p.Kill(true); return (-1, "", "timed out"); }

@@ -9,6 +9,7 @@ public sealed class AppDialogManagerTests
     [InlineData(DialogType.Common, "DialogCommon", typeof(CtrlDialogCommon))]
     [InlineData(DialogType.Select, "DialogSelect", typeof(CtrlDialogSelect))]
     [InlineData(DialogType.Edit, "DialogEdit", typeof(CtrlDialogEdit))]
+    [InlineData(DialogType.KeptAside, "DialogKeptAside", typeof(CtrlDialogKeptAside))]
     public void ADialogIsItsLayoutCopiedUnderTheCanvasWithItsController(DialogType type, string name, Type controller)
     {
         using var app = AppHarness.Start();
@@ -23,7 +24,7 @@ public sealed class AppDialogManagerTests
 
     [Theory]
     [InlineData(DialogType.Confirm)]
-    [InlineData((DialogType)8)]
+    [InlineData((DialogType)9)]
     [InlineData((DialogType)(-1))]
     public void ATypeWithoutALayoutGivesNoDialogAndLoadsNothing(DialogType type)
     {

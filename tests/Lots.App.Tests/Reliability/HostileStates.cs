@@ -29,6 +29,15 @@ internal static class HostileStates
         ["templates not JSON"] = Unreadable(TemplatesKey, "this is not a document {"),
         ["templates truncated"] = Unreadable(TemplatesKey, Document(Template("Lunch", 3, 1, "#FF8A3D"))[..40]),
         ["templates of the wrong shape"] = Unreadable(TemplatesKey, "{\"LotteryClass\":{\"Title\":\"A\",\"ItemDetails\":7}}"),
+        ["a quantity written as a text"] = UnreadableTemplates(d => d.Replace("\"ratio\":1", "\"ratio\":\"1\"")),
+        ["a quantity of 2.5"] = UnreadableTemplates(d => d.Replace("\"ratio\":1", "\"ratio\":2.5")),
+        ["a quantity of NaN"] = UnreadableTemplates(d => d.Replace("\"ratio\":1", "\"ratio\":NaN")),
+        ["text after the templates"] = UnreadableTemplates(d => d + " and more"),
+        ["templates nested 10,000 deep"] = Unreadable(TemplatesKey, "{\"LotteryClass\":" + new string('[', 10_000) + new string(']', 10_000) + "}"),
+        ["the templates given twice"] = UnreadableTemplates(d => d[..^1] + ",\"LotteryClass\":[]}"),
+        ["a quantity given twice"] = UnreadableTemplates(d => d.Replace("\"ratio\":1}", "\"ratio\":1,\"ratio\":3}")),
+        ["settings with a speed given twice"] = Unreadable(SettingsKey, RecordJson.Write(DefaultDirectionData.Create()).Replace("\"Speed\":1", "\"Speed\":1,\"Speed\":2")),
+        ["templates after a byte order mark"] = new(store => store.SetString(TemplatesKey, "\uFEFF" + Document(Template("Lunch", 3, 1, "#FF8A3D")))),
         ["1,000 templates"] = Templates(Enumerable.Range(0, 1000).Select(i => Template("T" + i, 3, 1, "#4DA8F0")).ToArray()),
         ["a template of 10,000 items"] = Templates(Template("Many", 10_000, 1, "#4DA8F0")) with { DrawRefusal = TooManyItems },
         ["a template of 101 items"] = Templates(Template("One over", 101, 1, "#4DA8F0")) with { DrawRefusal = TooManyItems },
@@ -60,7 +69,13 @@ internal static class HostileStates
 
     public static TheoryData<string> Names => new(All.Keys);
 
+    public static TheoryData<string> UnreadableNames => new(All.Where(s => s.Value.UnreadableKey is not null).Select(s => s.Key));
+
     private static State Unreadable(string key, string text) => new(store => store.SetString(key, text), key);
+
+    // A templates document of one template, damaged by the change.
+    private static State UnreadableTemplates(Func<string, string> damage) =>
+        Unreadable(TemplatesKey, damage(Document(Template("Lunch", 3, 1, "#FF8A3D"))));
 
     private static State Templates(params LotteryClass[] templates) =>
         new(store => store.SetString(TemplatesKey, Document(templates)));

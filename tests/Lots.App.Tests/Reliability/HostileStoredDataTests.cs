@@ -47,6 +47,9 @@ public sealed class HostileStoredDataTests
 
         if (unreadable is not null)
             Assert.Equal(unreadable, store.GetString(state.UnreadableKey + AppSaveJSON.UnreadableSuffix, ""));
+        // Every other state reads: nothing of it is kept aside.
+        foreach (var key in new[] { HostileStates.TemplatesKey, HostileStates.SettingsKey }.Where(k => k != state.UnreadableKey))
+            Assert.False(store.HasKey(key + AppSaveJSON.UnreadableSuffix), $"{key} was kept aside");
         // Looking and drawing change nothing stored, however odd the document.
         Assert.Equal(storedTemplates, store.GetString(HostileStates.TemplatesKey, ""));
     }

@@ -59,10 +59,14 @@ public sealed class TitleMain : Component
         StartRoutine(Abandoned());
     }
 
-    /// <summary>Says, once, what the store's opening found (a file moved aside, a run that cannot save).</summary>
+    /// <summary>
+    /// Says, once, what the store's opening found (a file moved aside, a run that cannot save), and that the
+    /// presentation settings could not be read at start-up.
+    /// </summary>
     public void OnStart()
     {
         if (Engine.Service<StoreStartNotice>().Take(AppTextManager.Instance!) is { } notice) AppSceneCommon.Instance?.ShowNotice(notice);
+        CtrlDialogKeptAside.SayOnce(Engine, CanvasSystem, AppSaveJSON.DirectionDataKey);
     }
 
     /// <summary>Makes and loads a new banner at the bottom edge; it shows once an ad has filled.</summary>

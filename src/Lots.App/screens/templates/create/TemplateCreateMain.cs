@@ -90,6 +90,7 @@ public sealed partial class TemplateCreateMain : Component
         // Read after the dialog is made, which needs none of it: the reading started ahead on another thread
         // has that much longer to finish.
         var stored = jsonCreate.GetTemplateData();
+        if (stored is null) Engine.Service<KeptAsideNotices>().ReadNone(AppSaveJSON.TemplateDataKey);
 
         if (stored is not null && templateEdit is null && stored.LotteryClass.Count >= AppConst.Limit.MaxTemplate)
         {
@@ -197,6 +198,8 @@ public sealed partial class TemplateCreateMain : Component
 
         Node.TweenLocalMove(Vector3.Zero, SlideSeconds);
         scrollRect!.VerticalNormalizedPosition = 1f;
+        // A new template would be saved over templates that could not be read: say first that they are kept aside.
+        CtrlDialogKeptAside.SayOnce(Engine, CanvasSystem, AppSaveJSON.TemplateDataKey);
     }
 
     // The message dialog as a warning: one button, "OK", that closes it.

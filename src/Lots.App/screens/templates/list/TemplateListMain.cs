@@ -118,11 +118,12 @@ public sealed class TemplateListMain : Component
         StartRoutine(ViewList());
     }
 
-    /// <summary>Shows the top of the list and brings the screen down into place.</summary>
+    /// <summary>Shows the top of the list, brings the screen down into place, and says if the templates could not be read.</summary>
     public void OnStart()
     {
         scrollRect!.VerticalNormalizedPosition = 1;
         Node.TweenLocalMove(Vector3.Zero, EnterSeconds);
+        CtrlDialogKeptAside.SayOnce(Engine, CanvasSystem, AppSaveJSON.TemplateDataKey);
     }
 
     /// <summary>Loads the templates and builds one row per template, in stored order.</summary>
@@ -131,6 +132,7 @@ public sealed class TemplateListMain : Component
         templateClass = jsonCreate!.GetTemplateData();
         if (templateClass is null)
         {
+            Engine.Service<KeptAsideNotices>().ReadNone(AppSaveJSON.TemplateDataKey);
             ctrlTop!.SetTextNumber(string.Format("{0}/{1}", 0, AppConst.Limit.MaxTemplate));
             objEmpty!.SetActive(true);
             App.Log("データがない", "ffffff");

@@ -1,0 +1,79 @@
+using System.Text;
+
+namespace Lots.Toolkit;
+
+/// <summary>
+/// The folder where files meant for the user to open are written, and the writing of such a file, which never
+/// replaces or changes one that exists. One per engine (<see cref="Engine.Service{T}"/>); a test gives its engine
+/// a folder of its own.
+/// </summary>
+public sealed class UserFolders
+{
+    private const int MostNames = 1000;
+
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+
+    /// <summary>The user's documents folder, <see cref="DefaultDocuments"/>.</summary>
+    public UserFolders() : this(DefaultDocuments()) { }
+
+    public UserFolders(string documents) => Documents = documents;
+
+    public string Documents { get; }
+
+    /// <summary>
+    /// The platform's documents folder (on Linux the documents folder of the XDG user dirs, which .NET reads from
+    /// user-dirs.dirs, else ~/Documents); the home folder when that folder does not exist, as the XDG user dirs
+    /// fall back to it.
+    /// </summary>
+    public static string DefaultDocuments()
+    {
+        var documents = Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments);
+        return documents.Length > 0 ? documents : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+    }
+
+    /// <summary>
+    /// Writes <paramref name="text"/> as UTF-8 to a new file in <see cref="Documents"/> named <paramref name="name"/>
+    /// and <paramref name="extension"/>, or "name (2)", "name (3)" ... when that name is taken, readable by the user
+    /// alone, and makes it durable. A file begun and not finished is removed. Gives the path written; throws
+    /// <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when no file could be written.
+    /// </summary>
+    public string WriteNewFile(string name, string extension, string text)
+    {
+        var bytes = Utf8.GetBytes(text);
+        for (int n = 1; n <= MostNames; n++)
+        {
+            var path = Path.Combine(Documents, n == 1 ? name + extension : $"{name} ({n}){extension}");
+            FileStream stream;
+            try
+            {
+                stream = new FileStream(path, NewFileOptions());
+            }
+            catch (IOException) when (File.Exists(path) || Directory.Exists(path))
+            {
+                continue;
+            }
+            try
+            {
+                using (stream)
+                {
+                    stream.Write(bytes);
+                    stream.Flush(flushToDisk: true);
+                }
+            }
+            catch (IOException)
+            {
+                File.Delete(path);
+                throw;
+            }
+            return path;
+        }
+        throw new IOException($"{MostNames} files named {name} are already in {Documents}");
+    }
+
+    private static FileStreamOptions NewFileOptions()
+    {
+        var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write, Share = FileShare.None };
+        if (!OperatingSystem.IsWindows()) options.UnixCreateMode = DataFolder.PrivateFileMode;
+        return options;
+    }
+}
