@@ -21,7 +21,8 @@ public sealed partial class TemplateCreateMain
     private static void LeaveToList() => AppSceneManager.Instance!.Next(SceneType.TemplateList);
 
     // Every length and quantity is checked and every refused field tinted; one warning covers them all.
-    private void Save()
+    // Once stored, the editor goes on with saved: to the list, or the end of the app when the window closes.
+    private void Save(Action saved)
     {
         ClickPlay();
         EndSortMode();
@@ -70,7 +71,7 @@ public sealed partial class TemplateCreateMain
             document.LotteryClass.Add(template);
             jsonCreate.TemplateDataCreate(document);
         }
-        LeaveToList();
+        saved();
     }
 
     // Lengths are counted in UTF-16 code units, so a character outside the basic plane counts two.
