@@ -18,6 +18,7 @@ internal static class DialogLayouts
         Register(AppDialogManager.DialogType.History, DialogHistoryLayout.Build);
         Register(AppDialogManager.DialogType.Result, DialogResultLayout.Build);
         Resources.RegisterLayout(AppResourceManager.LayoutFolder + CtrlDialogHistory.ItemLayout, HistoryItemLayout.Build);
+        Resources.RegisterLayout(AppResourceManager.LayoutFolder + CtrlDialogClose.LayoutPath, DialogCloseLayout.Build);
     }
 
     private static void Register(AppDialogManager.DialogType type, Func<Node> builder) =>
