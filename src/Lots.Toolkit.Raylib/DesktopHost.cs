@@ -89,6 +89,9 @@ public sealed class DesktopHost : IHost, IDisposable
         Engine.Current = Engine;
         UpdateScreen();
         _input.Gather(Engine.Input, _pointerScale);
+        // The window library raises its close flag for the one frame after the close button was pressed (each
+        // event poll lowers it again), so the window stays open until the app agrees.
+        if (Rl.WindowShouldClose()) Engine.Closing.Request();
         BeforeFrame?.Invoke(Engine);
         if (_quit) return;
         Engine.Frame(delta);
@@ -105,7 +108,7 @@ public sealed class DesktopHost : IHost, IDisposable
             _audio?.Sounds.Sweep();
         }
         AfterFrame?.Invoke(Engine);
-        if (_quit || !Engine.Paced || _targetFps <= 0) return;
+        if (_quit || Engine.Closing.Confirmed || !Engine.Paced || _targetFps <= 0) return;
         double rest = 1.0 / _targetFps - Stopwatch.GetElapsedTime(now).TotalSeconds;
         if (rest > 0) Rl.WaitTime(rest);
     }
@@ -114,7 +117,7 @@ public sealed class DesktopHost : IHost, IDisposable
     {
         ObjectDisposedException.ThrowIf(!_open, this);
         _lastFrame = Stopwatch.GetTimestamp() - Stopwatch.Frequency / 60; // the first frame counts as one of 1/60 s
-        while (!_quit && !Rl.WindowShouldClose()) Frame();
+        while (!_quit && !Engine.Closing.Confirmed) Frame();
         Dispose();
         return _exitCode;
     }

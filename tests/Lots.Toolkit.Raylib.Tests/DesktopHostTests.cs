@@ -40,6 +40,32 @@ public class DesktopHostTests
     }
 
     [DisplayFact]
+    public void The_window_managers_close_is_asked_once_and_the_window_stays_until_the_app_confirms()
+    {
+        var title = "Lots close " + Guid.NewGuid().ToString("N")[..8];
+        using var host = new DesktopHost(title, 120, 200, fitToMonitor: false, targetFps: 0);
+        var closing = host.Engine.Closing;
+        var asked = new List<long>();
+        closing.Guard = () =>
+        {
+            asked.Add(host.Engine.Clock.FrameCount);
+            return false;
+        };
+        host.Frame();
+
+        WindowManagerClose.Send(title);
+        for (int i = 0; i < 120 && asked.Count == 0; i++) host.Frame();
+        for (int i = 0; i < 20; i++) host.Frame();
+
+        Assert.Single(asked);
+        Assert.False(closing.Confirmed);
+        long confirmAt = host.Engine.Clock.FrameCount + 3;
+        host.AfterFrame += e => { if (e.Clock.FrameCount == confirmAt) closing.Confirm(); };
+        Assert.Equal(0, host.Run());
+        Assert.Equal(confirmAt, host.Engine.Clock.FrameCount);
+    }
+
+    [DisplayFact]
     public void The_engine_screen_is_the_window_and_follows_a_resize()
     {
         using var host = new DesktopHost("Lots test", 120, 200, fitToMonitor: false, targetFps: 0);

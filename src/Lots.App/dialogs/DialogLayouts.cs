@@ -19,6 +19,7 @@ internal static class DialogLayouts
         Register(AppDialogManager.DialogType.Result, DialogResultLayout.Build);
         Register(AppDialogManager.DialogType.KeptAside, DialogKeptAsideLayout.Build);
         Resources.RegisterLayout(AppResourceManager.LayoutFolder + CtrlDialogHistory.ItemLayout, HistoryItemLayout.Build);
+        Resources.RegisterLayout(AppResourceManager.LayoutFolder + CtrlDialogClose.LayoutPath, DialogCloseLayout.Build);
     }
 
     private static void Register(AppDialogManager.DialogType type, Func<Node> builder) =>

@@ -8,7 +8,7 @@ namespace Lots.App;
 /// Base of every screen class. A screen object sits on a node under "Statics"; its four layer
 /// canvases live in the toolkit scene of the same name, which the lookups here search.
 /// </summary>
-public abstract class AppScene : Component, IAppScene
+public abstract partial class AppScene : Component, IAppScene
 {
     public enum Layer
     {

@@ -8,7 +8,8 @@ namespace Lots.App;
 /// start until the new screen has started, which is what keeps a second move from beginning meanwhile.
 /// The common layer is added beside the screens once, with <see cref="Add"/>. The frames that load and set
 /// up a screen run unpaced (<see cref="Engine.Paced"/>): no display interval is waited out after them. Fades
-/// and the new screen's own frames are paced.
+/// and the new screen's own frames are paced. A close of the window is answered here too, by one rule for
+/// every screen (AppSceneManager.Closing.cs).
 /// </summary>
 public sealed partial class AppSceneManager : MonoSingleton<AppSceneManager>
 {
@@ -27,6 +28,7 @@ public sealed partial class AppSceneManager : MonoSingleton<AppSceneManager>
         m_appFade = Node.AddComponent<AppFadeManager>();
         m_nextScene = AppSceneType.SceneDic[AppSceneType.SceneType.Boot];
         m_display = new AppDisplay();
+        Engine.Closing.Guard = mayClose;
     }
 
     /// <summary>Starts the move to <paramref name="sceneType_"/>; it runs over the following frames.</summary>

@@ -68,7 +68,7 @@ public sealed class HeadlessHost : IHost
     {
         _quit = false;
         double start = Engine.Clock.Time;
-        while (!_quit)
+        while (!_quit && !Engine.Closing.Confirmed)
         {
             Frame();
             if (Engine.Clock.Time - start > MaxRunSeconds) { _exitCode = 1; break; }

@@ -66,4 +66,11 @@ public static class HeadlessInput
         host.Engine.Input.Type(text);
         host.Frame();
     }
+
+    /// <summary>Asks to close the app, as a window's close button does, and runs the frame that answers.</summary>
+    public static void Close(this HeadlessHost host)
+    {
+        host.Engine.Closing.Request();
+        host.Frame();
+    }
 }

@@ -5,7 +5,10 @@ public interface IHost
 {
     Engine Engine { get; }
 
-    /// <summary>Runs frames until <see cref="RequestQuit"/> (or the window closes); returns the exit code.</summary>
+    /// <summary>
+    /// Runs frames until <see cref="RequestQuit"/>, or until the engine's close is confirmed (a window host passes
+    /// the window's close button on to <see cref="Engine.Closing"/>); returns the exit code.
+    /// </summary>
     int Run();
 
     /// <summary>

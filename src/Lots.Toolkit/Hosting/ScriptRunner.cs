@@ -6,9 +6,10 @@ namespace Lots.Toolkit;
 
 /// <summary>
 /// Runs a script of steps against a host, one step at a time, driven by the host's frames.
-/// Steps: wait, until, tap, tapxy, drag, key, type, expect-text, expect-active, expect-inactive, shot, dump.
-/// When every step held the host quits with 0; at the first failure it quits with 1 and
-/// <see cref="Failure"/> names the line and why.
+/// Steps: wait, until, tap, tapxy, drag, key, type, expect-text, expect-active, expect-inactive, shot, dump,
+/// print, close, expect-closed. When every step held the host quits with 0; at the first failure it quits with 1
+/// and <see cref="Failure"/> names the line and why. The app closing while steps remain is a failure, unless
+/// the step under way is expect-closed and it is the last.
 /// </summary>
 public sealed class ScriptRunner
 {
@@ -67,6 +68,11 @@ public sealed class ScriptRunner
 
     private void After(Engine engine)
     {
+        if (engine.Closing.Confirmed && !Finished)
+        {
+            Closed();
+            return;
+        }
         // Steps that complete with what a frame has just shown, one after another in the same frame: a last
         // one ends the run with that frame.
         while (!Finished && _index < _steps.Count && _stepBegun && AfterFrame(_steps[_index], engine))
@@ -77,6 +83,17 @@ public sealed class ScriptRunner
             _stepStart = engine.Clock.Time;
             _phase = 0;
         }
+    }
+
+    // The host ends its loop after this frame: only an expect-closed that is the last step held.
+    private void Closed()
+    {
+        var step = _index < _steps.Count ? _steps[_index] : null;
+        if (step is null) { Finish(null); return; }
+        if (step.Verb != "expect-closed") { Fail(step, "the app closed"); return; }
+        Next();
+        if (_index < _steps.Count) Fail(_steps[_index], "the app has closed");
+        else Finish(null);
     }
 
     // Whether the step is done once this frame has been drawn.
@@ -250,6 +267,18 @@ public sealed class ScriptRunner
             case "print":
                 return Outcome.Wait; // done after the frame is drawn
 
+            case "close":
+                engine.Closing.Request();
+                return Outcome.DoneNextFrame; // the next step sees the app's answer
+
+            case "expect-closed":
+            {
+                // Done after the frame in which the app agreed to close (see Closed).
+                float limit = step.Seconds(0, DefaultUntilSeconds);
+                if (elapsed >= limit) return Fail(step, $"the app did not close within {limit.ToString(CultureInfo.InvariantCulture)} s");
+                return Outcome.Wait;
+            }
+
             default:
                 return Fail(step, $"unknown step \"{step.Verb}\"");
         }
@@ -290,7 +319,8 @@ public sealed class ScriptRunner
 internal sealed class ScriptStep
 {
     private static readonly HashSet<string> Verbs =
-        ["wait", "until", "tap", "tapxy", "drag", "key", "type", "expect-text", "expect-active", "expect-inactive", "shot", "dump", "print"];
+        ["wait", "until", "tap", "tapxy", "drag", "key", "type", "expect-text", "expect-active", "expect-inactive", "shot", "dump", "print",
+         "close", "expect-closed"];
 
     public int Line { get; init; }
     public string Text { get; init; } = "";

@@ -3,8 +3,9 @@ namespace Lots.Toolkit;
 /// <summary>
 /// One running world: scenes, nodes, the frame clock, routines, input and the per-frame systems.
 /// A host creates it, makes it <see cref="Current"/> and calls <see cref="Frame"/> once per frame.
-/// Frame order: advance time, input, fixed steps (FixedUpdate, physics, routines waiting for a fixed step),
-/// Start then Update, routines, tweens, animators, LateUpdate, layout, draw list, overlay, end of frame.
+/// Frame order: advance time, input (then a wish to close is answered), fixed steps (FixedUpdate, physics,
+/// routines waiting for a fixed step), Start then Update, routines, tweens, animators, LateUpdate, layout,
+/// draw list, overlay, end of frame.
 /// </summary>
 public sealed class Engine
 {
@@ -29,6 +30,9 @@ public sealed class Engine
     public SceneSystem Scenes { get; }
     public InputState Input { get; } = new();
     public ScreenInfo Screen { get; } = new();
+
+    /// <summary>The user's wishes to close the app, and the app's answer; hosts end their loop once it is confirmed.</summary>
+    public CloseRequest Closing { get; } = new();
 
     /// <summary>What the host draws; rebuilt at the draw phase of every frame.</summary>
     public DrawList DrawList { get; } = new();
@@ -129,6 +133,7 @@ public sealed class Engine
 
         RunSystems(FramePhase.Input);
         Input.EndOfDispatch();
+        Closing.Dispatch();
 
         while (Clock.TakeFixedStep())
         {

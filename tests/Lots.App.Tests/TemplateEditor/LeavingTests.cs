@@ -11,13 +11,13 @@ public sealed class LeavingTests
     [Theory]
     [InlineData("**/ctrlTop/buttonBack")]
     [InlineData("Escape")]
-    public void WithoutChangesBackLeavesAtOnceAndTextEditsDoNotCount(string back)
+    public void WithoutChangesBackLeavesAtOnce(string back)
     {
         using var app = AppHarness.Start();
         var editor = app.OpenEditor();
-        app.TypeInto("**/objTitle/inputField", "Changed");
-        app.TypeInto("**/content/Item#1/objInput/inputItem", "x");
-        app.TypeInto("**/content/Item#1/objInput/inputRatio", "5");
+        // Focusing a field and leaving it is no change.
+        app.Tap("**/objTitle/inputField");
+        app.Host.Key("Return");
 
         Press(app, back);
 
@@ -27,14 +27,31 @@ public sealed class LeavingTests
     }
 
     [Theory]
-    [InlineData("**/buttonPlus")]
-    [InlineData("**/buttonEdit")]
-    [InlineData("**/content/Item#1/objInput/buttonColor")]
-    public void AfterAChangeBackAsksAndCancelStays(string change)
+    [InlineData("**/buttonPlus", "**/ctrlTop/buttonBack")]
+    [InlineData("**/buttonEdit", "Escape")]
+    [InlineData("**/content/Item#1/objInput/buttonColor", "**/ctrlTop/buttonBack")]
+    [InlineData("type **/objTitle/inputField", "**/ctrlTop/buttonBack")]
+    [InlineData("type **/objTitle/inputField", "Escape")]
+    [InlineData("type **/content/Item#2/objInput/inputItem", "**/ctrlTop/buttonBack")]
+    [InlineData("type **/content/Item#1/objInput/inputItem", "Escape")]
+    [InlineData("type **/content/Item#1/objInput/inputRatio", "**/ctrlTop/buttonBack")]
+    [InlineData("type **/content/Item#2/objInput/inputRatio", "Escape")]
+    public void AfterAChangeBackAsksAndCancelStays(string change, string back)
     {
         using var app = AppHarness.Start();
         var editor = app.OpenEditor();
-        app.Tap(change);
+        if (change.StartsWith("type ", StringComparison.Ordinal))
+        {
+            // Typed, then typed back to what it was: a change all the same.
+            var field = change["type ".Length..];
+            var was = app.Find(field)!.GetComponent<InputField>()!.Text;
+            app.TypeInto(field, "7");
+            app.TypeInto(field, was);
+        }
+        else
+        {
+            app.Tap(change);
+        }
         app.RunTween();
         if (editor.dialogColor!.Node.ActiveSelf)
         {
@@ -42,7 +59,7 @@ public sealed class LeavingTests
             app.RunTween();
         }
 
-        app.Tap("**/ctrlTop/buttonBack");
+        Press(app, back);
         app.RunTween();
 
         var dialog = editor.ctrlDialogCommon!;

@@ -164,6 +164,6 @@ public sealed class RowTests
 
         Assert.Equal("カレー", editor.Rows()[0].GetInputItemText());
         Assert.Equal("カレー", editor.Rows()[0].textSortItem!.Value);
-        Assert.False(editor.needSave);
+        Assert.True(editor.needSave);
     }
 }

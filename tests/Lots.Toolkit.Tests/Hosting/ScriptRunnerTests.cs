@@ -88,6 +88,22 @@ public class ScriptRunnerTests
         Assert.Equal([expected], report);
     }
 
+    [Theory]
+    [InlineData(false, "close|expect-closed", "")]
+    [InlineData(true, "close|wait 0.5|expect-active **/label", "")]
+    [InlineData(true, "close|expect-closed 1", "script line 2: expect-closed 1: the app did not close within 1 s")]
+    [InlineData(false, "close|wait 1", "script line 2: wait 1: the app closed")]
+    [InlineData(false, "close|expect-closed|wait 1", "script line 3: wait 1: the app has closed")]
+    public void CloseAsksAsTheWindowDoesAndTheAppClosingMustBeExpected(bool appHolds, string lines, string failure)
+    {
+        var f = new ScriptFixture();
+        f.Host.Engine.Closing.Guard = () => !appHolds;
+        var (code, report) = f.Run(lines.Split('|'));
+        Assert.Equal(failure == "" ? 0 : 1, code);
+        Assert.Equal(failure == "" ? [] : [failure], report);
+        Assert.Equal(!appHolds, f.Host.Engine.Closing.Confirmed);
+    }
+
     [Fact]
     public void TapFailsWhenAnotherTargetWouldTakeThePress()
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Lots.Toolkit;
 
 namespace Lots.App;
@@ -9,8 +8,6 @@ namespace Lots.App;
 /// </summary>
 public sealed class CtrlDialogCommon : Component
 {
-    public const float InSeconds = 0.3f;
-
     public Button? buttonOk;
     public Button? buttonCancel;
     public Text? textTitle;
@@ -24,25 +21,15 @@ public sealed class CtrlDialogCommon : Component
     public Node? objButtonOk;
     public Node? objButtonCancel;
 
-    private Action? m_showFromNothing;
-    private Action? m_hide;
+    private DialogGrowth? m_growth;
+
+    private DialogGrowth Growth => m_growth ??= new DialogGrowth(Node, body!);
 
     /// <summary>Shows the dialog with its panel growing from scale 0 to 1 in 0.3 s.</summary>
-    public void In()
-    {
-        new Sequence()
-            .SetTarget(Node)
-            .OnStart(m_showFromNothing ??= ShowFromNothing)
-            .Append(body!.TweenScale(Vector3.One, InSeconds));
-    }
+    public void In() => Growth.In();
 
     /// <summary>Hides the dialog on the next tween update, without an exit movement.</summary>
-    public void Out()
-    {
-        new Sequence()
-            .SetTarget(Node)
-            .AppendCallback(m_hide ??= Hide);
-    }
+    public void Out() => Growth.Out();
 
     public void SetTextTitle(string text) => textTitle!.Value = text;
 
@@ -70,12 +57,4 @@ public sealed class CtrlDialogCommon : Component
     public void SetActiveObjButtonOk(bool isActive) => objButtonOk!.SetActive(isActive);
 
     public void SetActiveObjButtonCancel(bool isActive) => objButtonCancel!.SetActive(isActive);
-
-    private void ShowFromNothing()
-    {
-        body!.LocalScale = Vector3.Zero;
-        SetActive(true);
-    }
-
-    private void Hide() => SetActive(false);
 }

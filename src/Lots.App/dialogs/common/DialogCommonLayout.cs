@@ -19,25 +19,18 @@ internal static class DialogCommonLayout
         var root = DialogLayouts.Root("DialogCommon");
         var ctrl = root.AddComponent<CtrlDialogCommon>();
 
-        var frame = Look.DialogFrame("body", root, Width, Height, "textTitle");
-        ctrl.body = frame.Body;
-        ctrl.textTitle = frame.Title;
-        frame.Title.Value = DialogLayouts.Text(TitleTextId);
-        Look.Icon(frame.Title.Node, "icon", IconName.Info, Theme.OnColour, 52f).Node.Anchor(0, 0.5f).Pos(30f, 0);
+        var card = MessageCard(root, Width, Height);
+        ctrl.body = card.Body;
+        ctrl.textTitle = card.Title;
+        ctrl.textBody = card.Message;
 
-        var message = Ui.Panel("textBody", frame.Content).Inset(8, TypeScale.ButtonHeight + 24, 8, 8);
-        ctrl.textBody = Look.Wrap(Look.AddText(message, TypeScale.Body, Theme.Ink), TypeScale.Body);
-
-        var row = Ui.Panel("buttons", frame.Content).Anchor(0, 0, 1, 0).Pivot(0.5f, 0).Size(0, TypeScale.ButtonHeight);
-        row.HorizontalLayout(spacing: 28f, alignment: ChildAlignment.MiddleCenter);
-
-        var cancel = ButtonSlot(row, "objButtonCancel", "buttonCancel", "textButtonCancel", ButtonColour.Cream);
+        var cancel = ButtonSlot(card.Row, "objButtonCancel", "buttonCancel", "textButtonCancel", ButtonColour.Cream, ButtonWidth);
         ctrl.objButtonCancel = cancel.Node.Parent;
         ctrl.buttonCancel = cancel.Button;
         ctrl.textButtonCancel = cancel.Label;
         cancel.Label!.Value = DialogLayouts.Text("Cancel");
 
-        var ok = ButtonSlot(row, "objButtonOk", "buttonOk", "textButtonOk", ButtonColour.Coral);
+        var ok = ButtonSlot(card.Row, "objButtonOk", "buttonOk", "textButtonOk", ButtonColour.Coral, ButtonWidth);
         ctrl.objButtonOk = ok.Node.Parent;
         ctrl.buttonOk = ok.Button;
         ctrl.textButtonOk = ok.Label;
@@ -46,10 +39,28 @@ internal static class DialogCommonLayout
         return DialogLayouts.Finish(root, cancel.Button);
     }
 
-    // A node the row lays out, carrying one button of the same size.
-    private static LookButton ButtonSlot(Node row, string slotName, string buttonName, string labelName, ButtonColour colour)
+    /// <summary>
+    /// A message card under <paramref name="root"/>: the title band with the info sign and the text
+    /// "DialogTitle", the wrapping message, and a row at the bottom that centres the buttons put in it.
+    /// </summary>
+    public static (Node Body, Text Title, Text Message, Node Row) MessageCard(Node root, float width, float height)
     {
-        var slot = Ui.Panel(slotName, row).Size(ButtonWidth, TypeScale.ButtonHeight);
-        return Look.Button(buttonName, slot, labelName, null, colour, ButtonWidth);
+        var frame = Look.DialogFrame("body", root, width, height, "textTitle");
+        frame.Title.Value = DialogLayouts.Text(TitleTextId);
+        Look.Icon(frame.Title.Node, "icon", IconName.Info, Theme.OnColour, 52f).Node.Anchor(0, 0.5f).Pos(30f, 0);
+
+        var message = Ui.Panel("textBody", frame.Content).Inset(8, TypeScale.ButtonHeight + 24, 8, 8);
+        var text = Look.Wrap(Look.AddText(message, TypeScale.Body, Theme.Ink), TypeScale.Body);
+
+        var row = Ui.Panel("buttons", frame.Content).Anchor(0, 0, 1, 0).Pivot(0.5f, 0).Size(0, TypeScale.ButtonHeight);
+        row.HorizontalLayout(spacing: 28f, alignment: ChildAlignment.MiddleCenter);
+        return (frame.Body, frame.Title, text, row);
+    }
+
+    /// <summary>A node the row lays out, carrying one button of the same size.</summary>
+    public static LookButton ButtonSlot(Node row, string slotName, string buttonName, string labelName, ButtonColour colour, float width)
+    {
+        var slot = Ui.Panel(slotName, row).Size(width, TypeScale.ButtonHeight);
+        return Look.Button(buttonName, slot, labelName, null, colour, width);
     }
 }

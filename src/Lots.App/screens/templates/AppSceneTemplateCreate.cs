@@ -35,6 +35,7 @@ public sealed class AppSceneTemplateCreate : AppSceneSingleton<AppSceneTemplateC
         Main.templateEdit = data;
         Main.CanvasSystem = GetCanvas(Layer.System);
         Main.OnAwake();
+        Unsaved = Main.Unsaved;
         CreateLayout("TemplateCreate/TemplateCreateBgMain", Layer.BG);
         yield return WaitFrames(2);
     }

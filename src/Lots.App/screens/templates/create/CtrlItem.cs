@@ -108,4 +108,11 @@ public sealed class CtrlItem : Component
 
     /// <summary>Adds a handler for the end of an edit of the item field, which receives the text.</summary>
     public void AddListenerInputItemOnEnd(Action<string> action) => inputItem!.OnEndEdit.AddListener(action);
+
+    /// <summary>Adds a handler for every change of the item or quantity field, which receives the new text.</summary>
+    public void AddListenerInputsChanged(Action<string> action)
+    {
+        inputItem!.OnValueChanged.AddListener(action);
+        inputRatio!.OnValueChanged.AddListener(action);
+    }
 }

@@ -58,5 +58,8 @@ public sealed class CtrlTop : Component
 
     public string GetTextInputField() => inputField!.Text;
 
+    /// <summary>Adds a handler for every change of the title field, which receives the new text.</summary>
+    public void AddListenerInputFieldChanged(Action<string> action) => inputField!.OnValueChanged.AddListener(action);
+
     public void VaridTitleTextErrorImage(bool errFlg) => ErrorTint.Apply(inputField!, errFlg);
 }

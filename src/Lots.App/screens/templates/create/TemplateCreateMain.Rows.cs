@@ -34,6 +34,7 @@ public sealed partial class TemplateCreateMain
         item.ChangeButtonColor(color == Color.Clear ? dialogColor!.GetRandomColor() : color);
         item.SetTextNo(Decimal(inputCount + 1));
         item.AddListenerInputItemOnEnd(item.SetTextSortItem);
+        item.AddListenerInputsChanged(m_typed);
         item.RemoveAllListenersButtonColor();
         item.AddListenerButtonColor(() => OnColorButton(item));
 

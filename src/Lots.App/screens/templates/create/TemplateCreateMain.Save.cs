@@ -21,7 +21,8 @@ public sealed partial class TemplateCreateMain
     private static void LeaveToList() => AppSceneManager.Instance!.Next(SceneType.TemplateList);
 
     // Every length and quantity is checked and every refused field tinted; one warning covers them all.
-    private void Save()
+    // Once stored, the editor goes on with saved: to the list, or the end of the app when the window closes.
+    private void Save(Action saved)
     {
         ClickPlay();
         EndSortMode();
@@ -61,18 +62,18 @@ public sealed partial class TemplateCreateMain
 
         var writes = new TemplateWrites();
         var edit = templateEdit;
-        Write(() => edit is null ? writes.Add(template) : writes.Replace(edit.TemplateClass, edit.Index, template), template);
+        Write(() => edit is null ? writes.Add(template) : writes.Replace(edit.TemplateClass, edit.Index, template), template, saved);
     }
 
-    // Leaves for the list once the document holds the template; otherwise the screen stays as it is, with
+    // Goes on with saved once the document holds the template; otherwise the screen stays as it is, with
     // everything typed, and says why. A template changed elsewhere meanwhile can be kept beside the user's.
-    private void Write(Func<TemplateWrite> write, LotteryClass template) =>
+    private void Write(Func<TemplateWrite> write, LotteryClass template, Action saved) =>
         AppSaveManager.Instance!.Write(write, static w => w.Store, w =>
         {
             switch (w.Status)
             {
                 case TemplateWriteStatus.Saved:
-                    LeaveToList();
+                    saved();
                     break;
                 case TemplateWriteStatus.LimitReached:
                     ShowWarning(string.Format(CultureInfo.InvariantCulture, Text("DialogWarning3"), AppConst.Limit.MaxTemplate));
@@ -82,7 +83,7 @@ public sealed partial class TemplateCreateMain
                     {
                         ctrlDialogCommon!.Out();
                         var writes = new TemplateWrites();
-                        Write(() => writes.Add(template), template);
+                        Write(() => writes.Add(template), template, saved);
                     });
                     break;
             }

@@ -8,8 +8,8 @@ namespace Lots.App.Scenes.TemplateCreate;
 
 /// <summary>
 /// The template editor: a title field and a list of item rows, with plus, minus and save in the footer,
-/// a sort mode in which the rows are dragged to new places, and a back button that asks first when the
-/// rows were changed. It creates a new template (<see cref="templateEdit"/> none) or edits the one at
+/// a sort mode in which the rows are dragged to new places, and a back button that asks first when
+/// anything was changed. It creates a new template (<see cref="templateEdit"/> none) or edits the one at
 /// the template edit's index, and writes the templates document on a save that passes the checks.
 /// </summary>
 public sealed partial class TemplateCreateMain : Component
@@ -63,11 +63,26 @@ public sealed partial class TemplateCreateMain : Component
     /// <summary>True while the sort mode is on.</summary>
     public bool isEdit;
 
-    /// <summary>True once the user has made a change that the back button asks about.</summary>
-    public bool needSave;
+    /// <summary>The changes not stored yet, which the back button, Escape and a close of the window ask about.</summary>
+    public UnsavedWork Unsaved { get; }
+
+    /// <summary>True once the user has made a change: a row added, removed, coloured or moved, or any typing.</summary>
+    public bool needSave
+    {
+        get => Unsaved.HasChanges;
+        set => Unsaved.HasChanges = value;
+    }
 
     /// <summary>The number of rows.</summary>
     public int inputCount;
+
+    private readonly Action<string> m_typed;
+
+    public TemplateCreateMain()
+    {
+        Unsaved = new UnsavedWork(Save);
+        m_typed = _ => needSave = true;
+    }
 
     private static string Text(string id) => AppTextManager.Instance!.GetTextByTargetName(id);
 
@@ -194,7 +209,8 @@ public sealed partial class TemplateCreateMain : Component
         buttons.AddListenerButtonPlus(AddRow);
         buttons.AddListenerButtonMinus(RemoveLastRow);
         top.AddListenerButtonBack(Back);
-        buttons.AddListenerButtonOK(Save);
+        buttons.AddListenerButtonOK(() => Save(LeaveToList));
+        top.AddListenerInputFieldChanged(m_typed);
 
         Node.TweenLocalMove(Vector3.Zero, SlideSeconds);
         scrollRect!.VerticalNormalizedPosition = 1f;
