@@ -4,8 +4,9 @@ namespace Lots.App.Tests.Reliability;
 
 /// <summary>
 /// A layer over a real store that refuses writes on cue, as a full disk, a lock held by another program or a
-/// failing disk would: while <see cref="Fault"/> is set (or for the next <see cref="FailWrites"/> writes) each
-/// write changes nothing and ends with that result. Reads pass through. A batch is refused as a whole, before
+/// failing disk would: while <see cref="Fault"/> is set (or for the next <see cref="FailWrites"/> writes), or
+/// when <see cref="Cue"/> names a fault for a write, the write changes nothing and ends with that result. Reads
+/// pass through. A batch is refused as a whole, before
 /// its first write, as the store's own lock would refuse it.
 /// </summary>
 public sealed class FaultInjectingStore(IPreferenceStore inner) : IPreferenceStore
@@ -17,6 +18,9 @@ public sealed class FaultInjectingStore(IPreferenceStore inner) : IPreferenceSto
 
     /// <summary>How many further writes (batches count once) fail with <see cref="Fault"/> before it clears itself; 0 for no limit.</summary>
     public int FailWrites { get; set; }
+
+    /// <summary>Asked before each write while no <see cref="Fault"/> is set: the fault it is to meet, or null.</summary>
+    public Func<StoreWriteResult?>? Cue { get; set; }
 
     /// <summary>Writes refused so far.</summary>
     public int Refused { get; private set; }
@@ -58,6 +62,11 @@ public sealed class FaultInjectingStore(IPreferenceStore inner) : IPreferenceSto
 
     private StoreWriteResult? TakeFault()
     {
+        if (Fault is null && Cue?.Invoke() is { } cued)
+        {
+            Refused++;
+            return cued;
+        }
         if (Fault is not { } fault) return null;
         Refused++;
         if (FailWrites > 0 && --FailWrites == 0) Fault = null;
