@@ -4,12 +4,13 @@ using Lots.Toolkit;
 namespace Lots.App;
 
 /// <summary>
-/// Moves from one screen to the next by scene type, with arguments. A move blocks all input from its
-/// start until the new screen has started, which is what keeps a second move from beginning meanwhile.
-/// The common layer is added beside the screens once, with <see cref="Add"/>. The frames that load and set
-/// up a screen run unpaced (<see cref="Engine.Paced"/>): no display interval is waited out after them. Fades
-/// and the new screen's own frames are paced. A close of the window is answered here too, by one rule for
-/// every screen (AppSceneManager.Closing.cs).
+/// Moves from one screen to the next by scene type, with arguments. One move at a time, for every screen: a
+/// move asked while another is under way is refused, not queued (the second click of a double click must do
+/// nothing, and a queued move would act for a screen that has gone). A move blocks all input from its start
+/// until the new screen has started. The common layer is added beside the screens once, with
+/// <see cref="Add"/>. The frames that load and set up a screen run unpaced (<see cref="Engine.Paced"/>): no
+/// display interval is waited out after them. Fades and the new screen's own frames are paced. A close of the
+/// window is answered here too, by one rule for every screen (AppSceneManager.Closing.cs).
 /// </summary>
 public sealed partial class AppSceneManager : MonoSingleton<AppSceneManager>
 {
@@ -23,6 +24,9 @@ public sealed partial class AppSceneManager : MonoSingleton<AppSceneManager>
     private AsyncOperation? m_async;
     private AppDisplay? m_display;
 
+    // From the moment a move is taken until its new screen starts.
+    private bool m_moving;
+
     protected override void OnAwake()
     {
         m_appFade = Node.AddComponent<AppFadeManager>();
@@ -31,16 +35,19 @@ public sealed partial class AppSceneManager : MonoSingleton<AppSceneManager>
         Engine.Closing.Guard = mayClose;
     }
 
-    /// <summary>Starts the move to <paramref name="sceneType_"/>; it runs over the following frames.</summary>
-    public void Next(AppSceneType.SceneType sceneType_, Dictionary<string, object>? args_ = null)
+    /// <summary>
+    /// Starts the move to <paramref name="sceneType_"/>; it runs over the following frames. Refused, with nothing
+    /// done, while another move is under way. A screen that leaves with its own way out (a slide) passes it as
+    /// <paramref name="wayOut"/>: it runs only when the move is taken, and the move goes on when it calls its
+    /// argument; input stays on meanwhile, but the move is under way from the start.
+    /// </summary>
+    public void Next(AppSceneType.SceneType sceneType_, Dictionary<string, object>? args_ = null, Action<Action>? wayOut = null)
     {
         var row = getScene(sceneType_);
-        if (row is null) return;
-        CollisionAll(false);
-        m_prevScene = m_nextScene;
-        m_nextScene = row;
-        row.args = args_;
-        fadeOut(next);
+        if (row is null || m_moving) return;
+        m_moving = true;
+        if (wayOut is null) Begin(row, args_);
+        else wayOut(() => Begin(row, args_));
     }
 
     /// <summary>Loads a screen beside the current one, starts it, then calls <paramref name="result_"/>.</summary>
@@ -65,6 +72,15 @@ public sealed partial class AppSceneManager : MonoSingleton<AppSceneManager>
             return;
         }
         StartRoutine(sceneRemove(row, result_));
+    }
+
+    private void Begin(SceneMove row_, Dictionary<string, object>? args_)
+    {
+        CollisionAll(false);
+        m_prevScene = m_nextScene;
+        m_nextScene = row_;
+        row_.args = args_;
+        fadeOut(next);
     }
 
     private static SceneMove? getScene(AppSceneType.SceneType sceneType_)
@@ -130,6 +146,8 @@ public sealed partial class AppSceneManager : MonoSingleton<AppSceneManager>
 
     private void startApp()
     {
+        // The new screen may move on as it starts.
+        m_moving = false;
         CollisionAll(true);
         m_nextScene!.appScene?.onStart();
     }
