@@ -19,6 +19,9 @@ public sealed class OneMoveAtATimeTests
         { SceneType.Title, "**/buttonTemplate", SceneType.TemplateList },
         { SceneType.TemplateList, "**/buttonBack", SceneType.Title },
         { SceneType.TemplateCreate, "**/buttonBack", SceneType.TemplateList },
+        { SceneType.Roulette, "**/commonButtonLottery/buttonMenu", SceneType.TemplateList },
+        // Into the same screen again, which is torn down before it is built anew.
+        { SceneType.Roulette, "**/DialogSelect/body/content/buttons0", SceneType.Roulette },
     };
 
     [Theory]

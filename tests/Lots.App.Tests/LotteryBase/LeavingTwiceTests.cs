@@ -1,4 +1,5 @@
 using Lots.Toolkit;
+using Lots.App.Tests.Title;
 using SceneType = Lots.App.AppSceneType.SceneType;
 
 // Not named after the folder: a namespace called LotteryBase would hide the class of that name in the other tests.
@@ -6,7 +7,8 @@ namespace Lots.App.Tests.LotteryScreen;
 
 /// <summary>
 /// The screen slides out for a third of a second before it moves on, with input still on: a second leaving
-/// press in that time (found by the monkey run) must not start a second move in the middle of the first.
+/// press in that time (found by the monkey run) must not start a second move in the middle of the first, nor
+/// sound as if it did.
 /// </summary>
 public sealed class LeavingTwiceTests
 {
@@ -29,6 +31,7 @@ public sealed class LeavingTwiceTests
             app.Host.Frames(DrawScreen.SlideFrames);
         }
 
+        using var played = new PlayedClips(app.Host);
         app.Tap(first);
         app.Host.Frame();
         var menu = app.Find("**/commonButtonLottery/buttonMenu")!;
@@ -40,5 +43,6 @@ public sealed class LeavingTwiceTests
         Assert.True(app.IsStarted(target));
         Assert.Equal(SceneType.Roulette, AppSceneManager.Instance!.m_prevScene!.sceneType);
         Assert.Equal(["Untitled", "Common", target.ToName()], app.Engine.Scenes.LoadedScenes.Select(s => s.Name));
+        Assert.Single(played.Started, c => c.Name == AppSoundManager.DefaultButtonSe); // the second press did nothing at all
     }
 }

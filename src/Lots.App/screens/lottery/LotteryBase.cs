@@ -53,10 +53,6 @@ public abstract class LotteryBase : Component
     private readonly AppSaveDebugAds m_saveAds = new();
     private Dictionary<string, object>? m_selectArgs;
 
-    // Set once the screen has begun to slide out towards a move. Input stays on during the slide, so
-    // without it a second leaving press would start a second move in the middle of the first.
-    private bool m_leaving;
-
     public CtrlDialogSetting DialogSetting => dialogSetting!;
 
     /// <summary>The history dialog; made only by the screens that call <see cref="CreateDialogHistory"/>.</summary>
@@ -292,13 +288,7 @@ public abstract class LotteryBase : Component
     {
         var bar = commonButtonLottery!;
         bar.SetMask(false);
-        bar.AddListenerButtonMenu(() =>
-        {
-            if (m_leaving) return;
-            AppSoundManager.Instance!.ClickPlay();
-            adInterstitia();
-            Leave(static () => AppSceneManager.Instance!.Next(SceneType.TemplateList));
-        });
+        bar.AddListenerButtonMenu(() => Leave(SceneType.TemplateList, null, adInterstitia));
         bar.AddListenerButtonMode(() =>
         {
             AppSoundManager.Instance!.ClickPlay();
@@ -312,20 +302,17 @@ public abstract class LotteryBase : Component
         });
     }
 
-    private void ChangeLottery(SceneType sceneType)
-    {
-        if (m_leaving) return;
-        AppSoundManager.Instance!.ClickPlay();
-        dialogSelect!.SetActive(false);
-        var args = m_selectArgs!;
-        Leave(() => AppSceneManager.Instance!.Next(sceneType, args));
-    }
+    private void ChangeLottery(SceneType sceneType) => Leave(sceneType, m_selectArgs, () => dialogSelect!.SetActive(false));
 
-    private void Leave(Action move)
-    {
-        m_leaving = true;
-        ToLeft(move);
-    }
+    // The screen slides out before the move. The press's click and what else it does come only with a move the
+    // scene manager takes: a second leaving press while the screen slides out does nothing.
+    private void Leave(SceneType target, Dictionary<string, object>? args, Action pressed) =>
+        AppSceneManager.Instance!.Next(target, args, moveOn =>
+        {
+            AppSoundManager.Instance!.ClickPlay();
+            pressed();
+            ToLeft(moveOn);
+        });
 
     private void Play(Tween tween, Action? action)
     {
