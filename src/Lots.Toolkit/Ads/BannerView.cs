@@ -16,6 +16,7 @@ public sealed class BannerView : AdView
         Position = position;
         var strip = Strip(Runtime.Banners, size, position);
         Runtime.Art.Banner(new HouseBannerFrame(this, strip));
+        strip.AddComponent<AdHitArea>();
         Picture = strip;
     }
 
@@ -54,7 +55,6 @@ public sealed class BannerView : AdView
         var root = Ui.Panel("AdBanner", container).Pivot(0.5f, edge);
         if (size.IsFullWidth) root.Anchor(0, edge, 1, edge).Size(0, height);
         else root.Anchor(0.5f, edge).Size(size.Width * AdSize.DesignUnitsPerDp, height);
-        root.AddComponent<AdHitArea>();
         return root;
     }
 }

@@ -12,9 +12,9 @@ public sealed class InterstitialAd : AdView
     public InterstitialAd(string adUnitId) : base(adUnitId)
     {
         var window = Ui.Panel("AdInterstitial", Runtime.Interstitials).Stretch();
-        window.AddComponent<AdHitArea>();
         var frame = new HouseInterstitialFrame(this, window);
         Runtime.Art.Interstitial(frame);
+        window.AddComponent<AdHitArea>();
         Picture = window;
         if (frame.HasClose) return;
         Destroy();

@@ -40,6 +40,41 @@ public sealed class HouseAdArtTests : AdsTest
     }
 
     [Fact]
+    public void EachAdTakesThePressesOnItsRootWhateverItsArtDraws()
+    {
+        Engine.SetService(new HouseAdArt(_ => { }, frame => frame.CloseButton(Ui.Panel("buttonAdClose", frame.Root).Anchor(1, 1).Pivot(1, 1).Size(88, 88).AddComponent<AdShape>())));
+        var (below, presses) = ButtonBelow();
+        var banner = new BannerView("banner", AdSize.SmartBanner, AdPosition.Bottom);
+        var interstitial = new InterstitialAd("interstitial");
+        LoadAndAnswer(banner);
+        LoadAndAnswer(interstitial);
+
+        banner.Show();
+        Host.TapAt(new System.Numerics.Vector2(360, 1250));
+        Assert.Equal(0, presses.Clicks);
+        interstitial.Show();
+        Host.Tap(below.Node);
+        Assert.Equal(0, presses.Clicks);
+        Host.Tap(Find("**/buttonAdClose"));
+        Host.Tap(below.Node);
+        Assert.Equal(1, presses.Clicks);
+    }
+
+    [Fact]
+    public void TheArtsOwnGraphicIsTheFirstOfEachRootAsADumpReportsIt()
+    {
+        var banner = new BannerView("banner", AdSize.SmartBanner, AdPosition.Bottom);
+        var interstitial = new InterstitialAd("interstitial");
+        LoadAndAnswer(banner);
+        LoadAndAnswer(interstitial);
+        banner.Show();
+        interstitial.Show();
+
+        Assert.IsType<AdShape>(Find("**/AdBanner").GetComponent<Graphic>());
+        Assert.IsType<AdShape>(Find("**/AdInterstitial").GetComponent<Graphic>());
+    }
+
+    [Fact]
     public void AnInterstitialWhoseArtGivesNoCloseButtonIsRefusedAndLeavesNothing()
     {
         Engine.SetService(SampleHouseAds.Art with { Interstitial = frame => frame.CallToAction(frame.Root.AddComponent<AdShape>()) });
