@@ -45,7 +45,7 @@ public static class AppStartup
                 GlyphAtlas.Shared.PreparePage();
                 _ = AppSceneType.SceneDic;
                 RandomSource.Prepare();
-                AdsSettings.PrepareArt();
+                HouseAds.PrepareArt();
             }),
             Task.Run(static () =>
             {
@@ -72,11 +72,12 @@ public static class AppStartup
 
     private static readonly string[] TitlePictures = [LookPictures.TitleBackground, LookPictures.AppLogo];
 
-    /// <summary>Loads the "Boot" scene at once, whose entry component starts the app.</summary>
+    /// <summary>Gives the engine the app's house ads, then loads the "Boot" scene at once, whose entry component starts the app.</summary>
     /// <param name="opening">How the store was opened, for the title to say what it had to do.</param>
     public static void Boot(Engine engine, StoreOpening? opening = null)
     {
         Register();
+        engine.SetService(HouseAds.Art);
         if (opening is not null) engine.Service<StoreStartNotice>().Report(opening);
         engine.Scenes.LoadScene(AppSceneType.SceneType.Boot.ToName(), additive: false);
     }

@@ -42,14 +42,14 @@ public sealed class DesktopHost : IHost, IDisposable
     public bool HasAudio => _audio is not null;
 
     /// <summary>Opens the window and makes a new engine current.</summary>
-    /// <param name="title">The window's title: the app's name.</param>
+    /// <param name="title">The window's title: the name of the app it shows.</param>
     /// <param name="width">Window width in pixels at a content scale of 1.</param>
     /// <param name="height">Window height in pixels at a content scale of 1.</param>
     /// <param name="fitToMonitor">Grow the size by the monitor's content scale and shrink it to fit the monitor;
     /// false keeps exactly the size asked for.</param>
     /// <param name="targetFps">Frames per second the loop is paced to; 0 runs as fast as it can.</param>
     /// <exception cref="InvalidOperationException">No window can be opened here (no display).</exception>
-    public DesktopHost(string title = "Lots", int width = 450, int height = 800, bool fitToMonitor = true, int targetFps = 60)
+    public DesktopHost(string title, int width = 450, int height = 800, bool fitToMonitor = true, int targetFps = 60)
     {
         using (var display = DisplayProbe.Connect(out var reason))
         {

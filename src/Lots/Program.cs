@@ -22,7 +22,7 @@ internal static class Program
             return 0;
         }
 
-        var dataDir = DataFolder.Resolve(options.DataDir);
+        var dataDir = DataFolder.Resolve(options.DataDir, AppIdentity.DataFolderName);
         if (options.Words.Count > 0)
         {
             if (options.Words[0] != "prefs")
@@ -87,7 +87,7 @@ internal static class Program
         // own before it would close its connection and let a virtual server reset in between.
         try
         {
-            return (new DesktopHost("Lots", options.WindowWidth, options.WindowHeight, fitToMonitor: !options.WindowGiven), 0);
+            return (new DesktopHost(AppIdentity.Name, options.WindowWidth, options.WindowHeight, fitToMonitor: !options.WindowGiven), 0);
         }
         catch (InvalidOperationException e)
         {

@@ -8,7 +8,7 @@ public class DesktopHostTests
     [DisplayFact]
     public void Run_ends_after_the_frame_that_asked_and_returns_its_exit_code()
     {
-        using var host = new DesktopHost("Lots test", 120, 200, fitToMonitor: false, targetFps: 0);
+        using var host = new DesktopHost("Toolkit test", 120, 200, fitToMonitor: false, targetFps: 0);
         var order = new List<string>();
         host.BeforeFrame += e => order.Add($"before {e.Clock.FrameCount + 1}");
         host.AfterFrame += e =>
@@ -25,7 +25,7 @@ public class DesktopHostTests
     [DisplayFact]
     public void A_quit_asked_for_before_a_frame_ends_the_run_without_that_frame()
     {
-        using var host = new DesktopHost("Lots test", 120, 200, fitToMonitor: false, targetFps: 0);
+        using var host = new DesktopHost("Toolkit test", 120, 200, fitToMonitor: false, targetFps: 0);
         var order = new List<string>();
         host.BeforeFrame += e =>
         {
@@ -42,7 +42,7 @@ public class DesktopHostTests
     [DisplayFact]
     public void The_window_managers_close_is_asked_once_and_the_window_stays_until_the_app_confirms()
     {
-        var title = "Lots close " + Guid.NewGuid().ToString("N")[..8];
+        var title = "Toolkit close " + Guid.NewGuid().ToString("N")[..8];
         using var host = new DesktopHost(title, 120, 200, fitToMonitor: false, targetFps: 0);
         var closing = host.Engine.Closing;
         var asked = new List<long>();
@@ -68,7 +68,7 @@ public class DesktopHostTests
     [DisplayFact]
     public void The_engine_screen_is_the_window_and_follows_a_resize()
     {
-        using var host = new DesktopHost("Lots test", 120, 200, fitToMonitor: false, targetFps: 0);
+        using var host = new DesktopHost("Toolkit test", 120, 200, fitToMonitor: false, targetFps: 0);
         host.Frame();
         Assert.Equal((120, 200), (host.Engine.Screen.Width, host.Engine.Screen.Height));
 
@@ -85,7 +85,7 @@ public class DesktopHostTests
     public void While_the_window_is_open_the_clipboard_is_the_desktops()
     {
         var before = Clipboard.Provider;
-        using (var host = new DesktopHost("Lots test", 120, 200, fitToMonitor: false, targetFps: 0))
+        using (var host = new DesktopHost("Toolkit test", 120, 200, fitToMonitor: false, targetFps: 0))
         {
             Assert.NotSame(before, Clipboard.Provider);
             Clipboard.SetText("くじ引き 3 × Ñ");

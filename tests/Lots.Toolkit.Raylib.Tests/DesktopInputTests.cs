@@ -41,7 +41,7 @@ public class DesktopInputTests
     [DisplayFact]
     public void Keys_arrive_once_in_order_with_the_modifiers_held_and_release_when_let_go()
     {
-        using var host = new DesktopHost("Lots test", 120, 200, fitToMonitor: false, targetFps: 0);
+        using var host = new DesktopHost("Toolkit test", 120, 200, fitToMonitor: false, targetFps: 0);
         host.Frame();
 
         Play(KeyDown, (int)RlKey.LeftControl);
@@ -69,7 +69,7 @@ public class DesktopInputTests
     [DisplayFact]
     public void The_mouse_is_the_pointer_with_id_minus_one_in_window_pixels_and_the_wheel_scrolls()
     {
-        using var host = new DesktopHost("Lots test", 120, 200, fitToMonitor: false, targetFps: 0);
+        using var host = new DesktopHost("Toolkit test", 120, 200, fitToMonitor: false, targetFps: 0);
         host.Frame();
 
         Play(MousePosition, 30, 170);

@@ -17,7 +17,7 @@ public sealed class Painter : IFrameSystem
 
     public static DesktopHost OpenHost(int width, int height, Action<DrawList> paint)
     {
-        var host = new DesktopHost("Lots test", width, height, fitToMonitor: false, targetFps: 0);
+        var host = new DesktopHost("Toolkit test", width, height, fitToMonitor: false, targetFps: 0);
         host.Engine.AddSystem(FramePhase.Draw, new Painter(paint));
         return host;
     }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Lots.Toolkit;
 
 /// <summary>Scales its node down, never up, so that its rectangle fits the parent's within a margin.</summary>
-internal sealed class AdFit : Component
+public sealed class AdFit : Component
 {
     public float Margin { get; set; } = 32f;
 

@@ -5,7 +5,7 @@ namespace Lots.Toolkit;
 /// its rectangle (down to 60 % of <see cref="FontSize"/>), since the words change with the language.
 /// The layout is rebuilt only when the words, the size or the rectangle change.
 /// </summary>
-internal sealed class AdLabel : AdGraphic
+public sealed class AdLabel : AdGraphic
 {
     private readonly TextLayout _layout = new();
     private string? _laidText;
@@ -38,7 +38,7 @@ internal sealed class AdLabel : AdGraphic
         }
     }
 
-    public override void Paint(in DrawContext context)
+    internal override void Paint(in DrawContext context)
     {
         var glyphs = Layout.Glyphs;
         if (glyphs.Length > 0) GlyphQuads.Emit(context, glyphs, GlyphAtlas.Shared, Color);

@@ -3,14 +3,14 @@ using System.Numerics;
 namespace Lots.Toolkit;
 
 /// <summary>A picture of a house ad filling its rectangle, turning clockwise about its centre when it spins.</summary>
-internal sealed class AdPicture : AdGraphic
+public sealed class AdPicture : AdGraphic
 {
     public Texture2D? Texture { get; set; }
 
     /// <summary>Turn speed on the frame clock, degrees per second clockwise; 0 keeps it still.</summary>
     public float SpinDegreesPerSecond { get; set; }
 
-    public override void Paint(in DrawContext context)
+    internal override void Paint(in DrawContext context)
     {
         if (Texture is null) return;
         var rect = Node.Rect;

@@ -6,7 +6,7 @@ namespace Lots.Toolkit;
 /// A filled rectangle of a house ad: rounded by <see cref="Radius"/> (half the height makes a pill, half a
 /// square's side a circle), optionally with a soft drop shadow, or square with a top-to-bottom gradient.
 /// </summary>
-internal sealed class AdShape : AdGraphic
+public sealed class AdShape : AdGraphic
 {
     private const float ShadowDrop = 10f;
     private const float ShadowSpread = 18f;
@@ -34,7 +34,7 @@ internal sealed class AdShape : AdGraphic
     /// <summary>The colour at the bottom edge of a square shape, <see cref="Graphic.Color"/> being the top's.</summary>
     public Color? BottomColor { get; set; }
 
-    public override void Paint(in DrawContext context)
+    internal override void Paint(in DrawContext context)
     {
         var rect = Node.Rect;
         if (Shadow) PaintShadow(context, rect);

@@ -1,8 +1,8 @@
 namespace Lots.Toolkit;
 
 /// <summary>
-/// The ads stand-in of one engine, installed with its first ad: the ads alive, the answering of their
-/// requests at the input phase, and the overlay that holds their pictures.
+/// The ads stand-in of one engine, installed with its first ad: the app's house ad art, the ads alive, the
+/// answering of their requests at the input phase, and the overlay that holds their pictures.
 /// <para>
 /// The overlay is a persistent root canvas sorted above every other ("AdsOverlay", banners under "Banners",
 /// interstitials above them under "Interstitials"). Its graphics take part in hit-testing like any UI, so the
@@ -21,6 +21,8 @@ internal sealed class AdsRuntime
     private Engine? _engine;
     private Random _latency = null!;
 
+    public HouseAdArt Art { get; private set; } = null!;
+
     public Node Banners { get; private set; } = null!;
     public Node Interstitials { get; private set; } = null!;
 
@@ -36,6 +38,8 @@ internal sealed class AdsRuntime
 
     private void Install(Engine engine)
     {
+        Art = engine.FindService<HouseAdArt>() ?? throw new InvalidOperationException(
+            "This engine has no house ad art: the app gives its own (Engine.SetService(HouseAdArt)) before it makes an ad.");
         _engine = engine;
         // Latencies come from a generator of their own, so ad requests never shift the numbers the app draws;
         // when the shared source is seeded (tests, scripted runs) it is seeded too, and runs repeat.

@@ -7,13 +7,12 @@ public static class AdsSettings
     public static bool Fill { get; set; } = true;
 
     /// <summary>
-    /// Draws the house ads' pictures now, on the calling thread, rather than when the first ad is made on the
-    /// main thread (the wheel alone takes tens of milliseconds). Safe on any thread.
+    /// Draws the pictures the ads' shapes are sliced from now, on the calling thread, rather than when the first
+    /// ad is made on the main thread. Pictures of the app's own art are the app's to prepare. Safe on any thread.
     /// </summary>
     public static void PrepareArt()
     {
         _ = AdTextures.Rounded;
         _ = AdTextures.Shadow;
-        _ = AdTextures.Wheel;
     }
 }

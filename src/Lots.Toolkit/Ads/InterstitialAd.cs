@@ -11,7 +11,14 @@ public sealed class InterstitialAd : AdView
 
     public InterstitialAd(string adUnitId) : base(adUnitId)
     {
-        Picture = HouseInterstitialArt.Build(this, Runtime.Interstitials);
+        var window = Ui.Panel("AdInterstitial", Runtime.Interstitials).Stretch();
+        var frame = new HouseInterstitialFrame(this, window);
+        Runtime.Art.Interstitial(frame);
+        window.AddComponent<AdHitArea>();
+        Picture = window;
+        if (frame.HasClose) return;
+        Destroy();
+        throw new InvalidOperationException("The house interstitial's art gave it no close button.");
     }
 
     /// <summary>Whether a filled ad is waiting to be shown.</summary>

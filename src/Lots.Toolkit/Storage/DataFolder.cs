@@ -1,28 +1,29 @@
 namespace Lots.Toolkit;
 
 /// <summary>
-/// Where the app keeps its files ($XDG_DATA_HOME/lots, else ~/.local/share/lots, unless the
-/// --data-dir option names another folder), and how folders and files there are made private to the user.
+/// Where an app keeps its files (a folder named by the app in $XDG_DATA_HOME, else in ~/.local/share, unless
+/// the --data-dir option names another folder), and how folders and files there are made private to the user.
 /// </summary>
 public static class DataFolder
 {
-    public const string AppFolderName = "lots";
     public const UnixFileMode PrivateFolderMode = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
     public const UnixFileMode PrivateFileMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    /// <summary>The folder given on the command line, or the default one when none is given.</summary>
-    public static string Resolve(string? dataDir) =>
-        string.IsNullOrWhiteSpace(dataDir) ? Default(Environment.GetEnvironmentVariable) : Path.GetFullPath(dataDir);
+    /// <summary>The folder given on the command line, or the app's default one when none is given.</summary>
+    /// <param name="appFolderName">The name of the app's own folder in the user's data folder.</param>
+    public static string Resolve(string? dataDir, string appFolderName) =>
+        string.IsNullOrWhiteSpace(dataDir) ? Default(appFolderName, Environment.GetEnvironmentVariable) : Path.GetFullPath(dataDir);
 
-    /// <summary>The default folder, reading the environment through <paramref name="environment"/>.</summary>
-    public static string Default(Func<string, string?> environment)
+    /// <summary>The app's default folder, reading the environment through <paramref name="environment"/>.</summary>
+    public static string Default(string appFolderName, Func<string, string?> environment)
     {
+        ArgumentException.ThrowIfNullOrWhiteSpace(appFolderName);
         // A relative XDG_DATA_HOME is invalid by the base-directory rules and is ignored.
         var xdg = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, AppFolderName);
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, appFolderName);
         var home = environment("HOME");
         if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", AppFolderName);
+        return Path.Combine(home, ".local", "share", appFolderName);
     }
 
     /// <summary>

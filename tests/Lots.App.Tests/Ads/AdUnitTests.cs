@@ -12,6 +12,7 @@ public sealed class AdUnitTests : IDisposable
 
     public AdUnitTests()
     {
+        _host.Engine.SetService(HouseAds.Art);
         new Node("EventSystem").AddComponent<EventSystem>();
         App.Observer = (data, _) => _debugLog.Add(data?.ToString() ?? "");
     }

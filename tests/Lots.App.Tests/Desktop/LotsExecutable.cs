@@ -28,8 +28,8 @@ internal static class LotsExecutable
         throw new InvalidOperationException("build src/Lots first (./test.sh does)");
     }
 
-    /// <summary>How the executable is started with the arguments and --data-dir; with standard input to write when asked.</summary>
-    public static ProcessStartInfo StartInfo(string dataDir, string[] args, bool input = false)
+    /// <summary>How the executable is started with the arguments and --data-dir (none when null); with standard input to write when asked.</summary>
+    public static ProcessStartInfo StartInfo(string? dataDir, string[] args, bool input = false)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -37,6 +37,7 @@ internal static class LotsExecutable
         };
         psi.ArgumentList.Add(Dll());
         foreach (var a in args) psi.ArgumentList.Add(a);
+        if (dataDir is null) return psi;
         psi.ArgumentList.Add("--data-dir");
         psi.ArgumentList.Add(dataDir);
         return psi;
@@ -46,9 +47,27 @@ internal static class LotsExecutable
     public static (int Code, string Out, string Err) Run(string dataDir, params string[] args) => Run(dataDir, null, args);
 
     /// <summary>As <see cref="Run(string, string[])"/>, with <paramref name="input"/> (when given) as its whole standard input.</summary>
-    public static (int Code, string Out, string Err) Run(string dataDir, byte[]? input, params string[] args)
+    public static (int Code, string Out, string Err) Run(string dataDir, byte[]? input, params string[] args) =>
+        RunProcess(StartInfo(dataDir, args, input is not null), input);
+
+    /// <summary>
+    /// Runs the executable with the arguments and no --data-dir, with the environment variables given set (or
+    /// removed, when null), and waits for it to end.
+    /// </summary>
+    public static (int Code, string Out, string Err) RunWithEnvironment(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
-        using var p = Process.Start(StartInfo(dataDir, args, input is not null))!;
+        var psi = StartInfo(null, args);
+        foreach (var (name, value) in environment)
+        {
+            if (value is null) psi.Environment.Remove(name);
+            else psi.Environment[name] = value;
+        }
+        return RunProcess(psi, null);
+    }
+
+    private static (int Code, string Out, string Err) RunProcess(ProcessStartInfo psi, byte[]? input)
+    {
+        using var p = Process.Start(psi)!;
         if (input is not null)
         {
             p.StandardInput.BaseStream.Write(input);

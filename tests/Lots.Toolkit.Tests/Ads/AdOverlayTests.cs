@@ -13,6 +13,7 @@ public sealed class AdOverlayTests : RealFontsTest
         (_host, _canvas) = UI.UiTestKit.CanvasHost();
         _canvas.GetComponent<Canvas>()!.SortingOrder = 30000;
         UI.UiTestKit.Box(_canvas, "box", 7);
+        _host.Engine.SetService(SampleHouseAds.Art);
         _host.Frame();
     }
 
@@ -57,7 +58,7 @@ public sealed class AdOverlayTests : RealFontsTest
         _host.Frame();
         Assert.True(List.VertexCount > withBanner);
         AssertCanvasFirst();
-        Assert.Contains(List.Commands.ToArray(), c => c.Texture is { } t && t.Name == "ad-wheel");
+        Assert.Contains(List.Commands.ToArray(), c => c.Texture == SampleHouseAds.Icon);
 
         interstitial.Hide();
         _host.Frame();
@@ -90,21 +91,16 @@ public sealed class AdOverlayTests : RealFontsTest
     }
 
     [Fact]
-    public void TheWordsAreDrawnInTheDeviceLanguage()
+    public void TheWordsAreDrawnThroughTheGlyphAtlasInAnyScript()
     {
-        DeviceInfo.LanguageOverride = SystemLanguage.Japanese;
-        try
-        {
-            var interstitial = new InterstitialAd("interstitial");
-            Answer(interstitial);
-            interstitial.Show();
-            _host.Frame();
-            var body = NodePath.Find(_host.Engine, "**/textBody")!.GetComponent<AdLabel>()!;
-            Assert.StartsWith("ルーレット", body.Value);
-            Assert.True(body.Layout.Glyphs.Length > 20);
-            Assert.Contains(List.Commands.ToArray(), c => c.Texture is { } t && t.Name.Contains("atlas", StringComparison.OrdinalIgnoreCase));
-        }
-        finally { DeviceInfo.LanguageOverride = null; }
+        var interstitial = new InterstitialAd("interstitial");
+        Answer(interstitial);
+        interstitial.Show();
+        _host.Frame();
+        var body = NodePath.Find(_host.Engine, "**/textBody")!.GetComponent<AdLabel>()!;
+        Assert.Equal(SampleHouseAds.Body, body.Value);
+        Assert.True(body.Layout.Glyphs.Length > 20);
+        Assert.Contains(List.Commands.ToArray(), c => c.Texture is { } t && t.Name.Contains("atlas", StringComparison.OrdinalIgnoreCase));
     }
 
     [Fact]

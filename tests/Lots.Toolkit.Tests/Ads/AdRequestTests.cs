@@ -70,6 +70,7 @@ public sealed class AdRequestTests : AdsTest
         double LatencyOnAFreshEngine()
         {
             var host = new HeadlessHost();
+            host.Engine.SetService(SampleHouseAds.Art);
             var ad = new InterstitialAd("unit");
             bool answered = false;
             ad.OnAdLoaded += (_, _) => answered = true;

@@ -3,8 +3,8 @@ using Lots.Toolkit;
 namespace Lots.Toolkit.Tests.Ads;
 
 /// <summary>
-/// A 720 × 1280 window (design units are pixels) with one canvas and an event system, and the fill
-/// setting put back afterwards.
+/// A 720 × 1280 window (design units are pixels) with one canvas, an event system and the sample app's house
+/// ads, and the fill setting put back afterwards.
 /// </summary>
 public abstract class AdsTest : IDisposable
 {
@@ -12,6 +12,7 @@ public abstract class AdsTest : IDisposable
     {
         (Host, Canvas) = UI.UiTestKit.CanvasHost();
         UI.UiTestKit.AddEventSystem();
+        Engine.SetService(SampleHouseAds.Art);
         Host.Frame();
     }
 

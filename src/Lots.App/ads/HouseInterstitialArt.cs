@@ -1,9 +1,11 @@
-namespace Lots.Toolkit;
+using Lots.Toolkit;
+
+namespace Lots.App;
 
 /// <summary>
-/// The house interstitial: a warm gradient with confetti over the whole window (which takes every press
-/// that misses its buttons), a paper card with the "AD" mark, a turning roulette wheel, the app's name,
-/// what it does and a "Draw now" button, and a round close button in the top right corner.
+/// The house interstitial: a warm gradient with confetti over the whole window, a paper card with the "AD"
+/// mark, a turning roulette wheel, the app's name, what it does and a "Draw now" button, and a round close
+/// button in the top right corner.
 /// </summary>
 internal static class HouseInterstitialArt
 {
@@ -26,47 +28,46 @@ internal static class HouseInterstitialArt
         (0.70f, 0.02f, 22, 25, false), (0.90f, 0.08f, 26, -10, false),
     ];
 
-    public static Node Build(InterstitialAd ad, Node container)
+    public static void Build(HouseInterstitialFrame frame)
     {
         var copy = HouseAdCopy.For(DeviceInfo.SystemLanguage);
-        var root = Ui.Panel("AdInterstitial", container).Stretch();
-        AdArt.Shape(root, BackdropTop, hitArea: true).BottomColor = BackdropBottom;
+        var root = frame.Root;
+        HouseAdPieces.Shape(root, BackdropTop).BottomColor = BackdropBottom;
         for (int i = 0; i < Confetti.Length; i++)
         {
             var (x, y, size, turn, round) = Confetti[i];
             var piece = Ui.Panel("confetti" + i, root).Anchor(x, y).Size(size, round ? size : size * 0.55f).Rotate(turn);
-            AdArt.Shape(piece, ConfettiColors[i % ConfettiColors.Length], round ? size / 2f : 4f);
+            HouseAdPieces.Shape(piece, ConfettiColors[i % ConfettiColors.Length], round ? size / 2f : 4f);
         }
 
         var card = Ui.Panel("card", root).Anchor(0.5f, 0.5f).Size(600, 940);
         card.AddComponent<AdFit>();
-        AdArt.Shape(card, AdArt.Paper, 44f).Shadow = true;
+        HouseAdPieces.Shape(card, HouseAdPieces.Paper, 44f).Shadow = true;
 
         var mark = Ui.Panel("mark", card).Anchor(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -28).Size(-64, 32);
-        AdArt.Mark(mark, copy, 32f);
+        HouseAdPieces.Mark(mark, copy, 32f);
 
         var wheel = Ui.Panel("wheel", card).Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -84).Size(408, 408);
-        AdArt.Wheel(wheel, 40f);
+        HouseAdPieces.Wheel(wheel, 40f);
         var pointer = Ui.Panel("pointer", card).Anchor(0.5f, 1).Pos(0, -92).Size(34, 34).Rotate(45);
-        AdArt.Shape(pointer, AdArt.Ink, 6f);
+        HouseAdPieces.Shape(pointer, HouseAdPieces.Ink, 6f);
 
         var headline = Ui.Panel("headline", card).Anchor(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -512).Size(-64, 92);
-        AdArt.Label(headline, "textHeadline", HouseAdCopy.Headline, 80f, AdArt.Ink, bold: true);
+        HouseAdPieces.Label(headline, "textHeadline", HouseAdCopy.Headline, 80f, HouseAdPieces.Ink, bold: true);
         var body = Ui.Panel("body", card).Anchor(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -608).Size(-64, 144);
-        AdArt.Label(body, "textBody", copy.Body, 32f, AdArt.Ink);
+        HouseAdPieces.Label(body, "textBody", copy.Body, 32f, HouseAdPieces.Ink);
 
         var action = Ui.Panel("buttonAdAction", card).Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 48).Size(460, 104);
-        var actionShape = AdArt.Shape(action, AdArt.Accent, 52f, hitArea: true);
+        var actionShape = HouseAdPieces.Shape(action, HouseAdPieces.Accent, 52f);
         actionShape.Shadow = true;
-        actionShape.Button(ad.PressCallToAction);
-        AdArt.Label(action, "textAction", copy.Action, 40f, Color.White, bold: true);
+        frame.CallToAction(actionShape);
+        HouseAdPieces.Label(action, "textAction", copy.Action, 40f, Color.White, bold: true);
 
         var close = Ui.Panel("buttonAdClose", root).Anchor(1, 1).Pivot(1, 1).Pos(-24, -24).Size(88, 88);
-        var closeShape = AdArt.Shape(close, Color.White, 44f, hitArea: true);
+        var closeShape = HouseAdPieces.Shape(close, Color.White, 44f);
         closeShape.Shadow = true;
-        closeShape.Button(ad.Close);
+        frame.CloseButton(closeShape);
         for (int i = 0; i < 2; i++)
-            AdArt.Shape(Ui.Panel("cross" + i, close).Size(44, 8).Rotate(i == 0 ? 45 : -45), AdArt.Ink, 4f);
-        return root;
+            HouseAdPieces.Shape(Ui.Panel("cross" + i, close).Size(44, 8).Rotate(i == 0 ? 45 : -45), HouseAdPieces.Ink, 4f);
     }
 }

@@ -1,7 +1,9 @@
-namespace Lots.Toolkit;
+using Lots.Toolkit;
+
+namespace Lots.App;
 
 /// <summary>The palette and the small pieces the house ads are built from.</summary>
-internal static class AdArt
+internal static class HouseAdPieces
 {
     public static readonly Color Ink = new Color32(0x4A, 0x33, 0x28);
     public static readonly Color Muted = new Color32(0x8C, 0x6E, 0x5D);
@@ -12,13 +14,13 @@ internal static class AdArt
     /// <summary>The headline colour inside rich text.</summary>
     public const string AccentDarkTag = "#E06A1E";
 
-    /// <summary>A shape on the node; only hit areas take presses.</summary>
-    public static AdShape Shape(Node node, Color color, float radius = 0f, bool hitArea = false)
+    /// <summary>A shape on the node; it takes no presses unless the ad's frame makes it a button.</summary>
+    public static AdShape Shape(Node node, Color color, float radius = 0f)
     {
         var shape = node.AddComponent<AdShape>();
         shape.Color = color;
         shape.Radius = radius;
-        shape.RaycastTarget = hitArea;
+        shape.RaycastTarget = false;
         return shape;
     }
 
@@ -39,7 +41,7 @@ internal static class AdArt
     public static AdPicture Wheel(Node node, float spinDegreesPerSecond)
     {
         var wheel = node.AddComponent<AdPicture>();
-        wheel.Texture = AdTextures.Wheel;
+        wheel.Texture = HouseAdWheel.Texture;
         wheel.SpinDegreesPerSecond = spinDegreesPerSecond;
         wheel.RaycastTarget = false;
         return wheel;

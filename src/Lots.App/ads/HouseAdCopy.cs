@@ -1,14 +1,16 @@
-namespace Lots.Toolkit;
+using Lots.Toolkit;
+
+namespace Lots.App;
 
 /// <summary>
-/// The words of the house ads, which advertise Lots itself, in the device's language (English for
+/// The words of the house ads, which advertise the app itself, in the device's language (English for
 /// languages without their own). The body is broken into lines by hand, where a reader would pause.
 /// The "AD" mark stays the same in every language.
 /// </summary>
 internal sealed record HouseAdCopy(string Caption, string Tagline, string Body, string Action, string Open)
 {
     public const string Mark = "AD";
-    public const string Headline = "Lots";
+    public const string Headline = AppIdentity.Name;
 
     private static readonly HouseAdCopy English = new(
         "House ad",
