@@ -122,6 +122,8 @@ public class MotionTests
         scene.Ball(100, 500, name: "b2");
         var world = PhysicsWorld2D.For(scene.Host.Engine);
         scene.Host.Run(1.0);
+        // Warmed past the runtime's recompilation of hot methods, which may allocate on the calling thread.
+        for (int i = 0; i < 500; i++) world.Step(0.02f);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++) world.Step(0.02f);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
