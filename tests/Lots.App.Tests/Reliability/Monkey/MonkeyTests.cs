@@ -30,7 +30,7 @@ public sealed class MonkeyTests(ITestOutputHelper output)
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    private static IEnumerable<int> Seeds(string text) =>
+    internal static IEnumerable<int> Seeds(string text) =>
         text.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).SelectMany(part =>
         {
             var ends = part.Split('-');
