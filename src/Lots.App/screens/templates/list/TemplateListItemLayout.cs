@@ -81,7 +81,8 @@ internal static class TemplateListItemLayout
         item.objSort = view;
 
         var title = Ui.Panel("textSortItem", view).Inset(0, 0, 88, 0);
-        item.textSortItem = Look.Fit(Look.AddText(title, TypeScale.Body + 4, Theme.Ink, TextAnchor.MiddleLeft), TypeScale.Body + 4);
+        // A long title wraps onto a second line before it shrinks, so even the longest stays clear of the handle.
+        item.textSortItem = Look.Wrap(Look.AddText(title, TypeScale.Body + 4, Theme.Ink, TextAnchor.MiddleLeft), TypeScale.Body + 4);
         item.textSortItem.Bold = true;
 
         var handle = Look.Icon(view, "handle", IconName.Drag, Theme.Muted, 64);
