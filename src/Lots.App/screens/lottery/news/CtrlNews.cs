@@ -10,7 +10,7 @@ namespace Lots.App.Scenes.News;
 /// air, the caster speaks a cue line, the template's title comes up as the headline, a second line follows,
 /// then the result card with the winner on the board and the closing line.
 /// </summary>
-public sealed class CtrlNews : DirectingBase
+public sealed class CtrlNews : SpokenDirectingBase
 {
     public const string TextIdPrefix = "Serif_News_";
 
@@ -105,7 +105,7 @@ public sealed class CtrlNews : DirectingBase
     }
 
     /// <summary>The caster at the desk, no caption, headline or card, no lines, the board before the news, the face at rest.</summary>
-    public void Init()
+    public override void Init()
     {
         imageAnnouncer!.Node.LocalPosition = AnnouncerHome;
         textFixed!.Value = "";
@@ -151,22 +151,22 @@ public sealed class CtrlNews : DirectingBase
     /// <summary>A random skin tone.</summary>
     public Color GetColorSkinRandom() => FormatColor.GetRandomRgbColorSkinRange(0, 80, RandomSource.Range(0, 2));
 
-    public void SetTextTitle(string text) => textTitle!.Value = text;
+    public override void SetTextTitle(string text) => textTitle!.Value = text;
 
-    public void SetTextItem(string text) => textItem!.Value = text;
+    public override void SetTextItem(string text) => textItem!.Value = text;
 
     /// <summary>The caption stays as <see cref="Init"/> left it.</summary>
     public void SetTextFixed(string text) { }
 
-    public void SetColorCard(Color color) => imageCard!.Color = color;
+    public override void SetColorCard(Color color) => imageCard!.Color = color;
 
-    public void SetResultDialog(CtrlDialogResult dialog) => ctrlDialogResult = dialog;
+    public override void SetResultDialog(CtrlDialogResult dialog) => ctrlDialogResult = dialog;
 
     /// <summary>
     /// Runs the newscast as one sequence and calls <paramref name="action"/> 1.5 seconds after the closing
     /// line, as the result dialog begins to slide in.
     /// </summary>
-    public void Play(Action action)
+    public override void Play(Action action)
     {
         m_action = action;
         var caster = imageAnnouncer!.Node;

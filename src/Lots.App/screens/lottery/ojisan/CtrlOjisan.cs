@@ -11,7 +11,7 @@ namespace Lots.App.Scenes.Ojisan;
 /// candidates, they may sway, then the winner's tablet rises into place while the other falls back (or,
 /// one time in five, flies away upwards), and he speaks his closing line.
 /// </summary>
-public sealed class CtrlOjisan : DirectingBase
+public sealed class CtrlOjisan : SpokenDirectingBase
 {
     /// <summary>What a tablet shows until its candidate is revealed.</summary>
     public const string Mystery = "?????";
@@ -105,7 +105,7 @@ public sealed class CtrlOjisan : DirectingBase
     }
 
     /// <summary>Hides the card, puts both tablets at full size in the clouds and shrinks the speech frame to nothing.</summary>
-    public void Init()
+    public override void Init()
     {
         imageCard!.Node.SetActive(false);
         for (int i = 0; i < imageTablets.Length; i++)
@@ -133,13 +133,13 @@ public sealed class CtrlOjisan : DirectingBase
 
     public void SetColorTablet(int idx, Color color) => imageTablets[idx].Color = color;
 
-    public void SetTextTitle(string text) => textTitle!.Value = text;
+    public override void SetTextTitle(string text) => textTitle!.Value = text;
 
-    public void SetTextItem(string text) => textItem!.Value = text;
+    public override void SetTextItem(string text) => textItem!.Value = text;
 
-    public void SetColorCard(Color color) => imageCard!.Color = color;
+    public override void SetColorCard(Color color) => imageCard!.Color = color;
 
-    public void SetResultDialog(CtrlDialogResult dialog) => ctrlDialogResult = dialog;
+    public override void SetResultDialog(CtrlDialogResult dialog) => ctrlDialogResult = dialog;
 
     /// <summary>Grows the card to full size in one second.</summary>
     public void Card() => imageCard!.Node.TweenScale(Vector3.One, 1f);
@@ -151,7 +151,7 @@ public sealed class CtrlOjisan : DirectingBase
     /// Runs the presentation as one sequence and calls <paramref name="action"/> one second after the
     /// closing line, as the result dialog begins to slide in.
     /// </summary>
-    public void Play(Action action)
+    public override void Play(Action action)
     {
         m_action = action;
         textTitle!.Node.SetActive(false);

@@ -1,6 +1,4 @@
-using System.Collections;
 using Lots.Toolkit;
-using SceneType = Lots.App.AppSceneType.SceneType;
 
 namespace Lots.App.Scenes.Ojisan;
 
@@ -9,7 +7,7 @@ namespace Lots.App.Scenes.Ojisan;
 /// of the template gives the winner and one other candidate, and the hermit presents both before he names
 /// the winner, whose result dialog then opens.
 /// </summary>
-public sealed class OjisanMain : LotteryBase
+public sealed class OjisanMain : SpokenLotteryBase
 {
     public const string NameTextId = "Lottery_Effect_04";
 
@@ -17,65 +15,34 @@ public sealed class OjisanMain : LotteryBase
     public const string AnalyticsValue = "仙人おじさん";
 
     public CtrlOjisan? ctrlOjisan;
-    public Button? buttonStart;
-    public Text? textButtonStart;
 
-    /// <summary>The node shown to offer the start button, hidden while the hermit speaks.</summary>
-    public Node? objButtonStart;
+    // The other candidate of the draw under way, on the tablet that does not win.
+    private int m_otherIndex;
 
-    /// <summary>This presentation's stored settings (scene type Ojisan).</summary>
-    public DirectionSetting? directionSetting;
+    public OjisanMain() : base(AppSceneType.SceneType.Ojisan, NameTextId, AnalyticsValue) { }
 
-    public override void In(Action? action) => FromRight(action);
+    protected override SpokenDirectingBase Presenter => ctrlOjisan!;
 
-    /// <summary>Never called; the screen has no exit of its own.</summary>
-    public override void Out(Action? action) => throw new NotSupportedException();
-
-    public override IEnumerator OnAwake()
+    protected override int PickWinner(LotteryClass template)
     {
-        yield return base.OnAwake();
-        yield return CreateDialogResult();
-        var ctrl = ctrlOjisan!;
-        ctrl.SetResultDialog(DialogResult);
-        directionSetting = SetUpDirection(SceneType.Ojisan, ctrl, NameTextId);
-
-        ctrl.Init();
-        SetUpStartButton(buttonStart!, textButtonStart!, OnButtonStart);
-    }
-
-    private void OnButtonStart()
-    {
-        var template = LotteryClass!;
         var order = LotteryMethodClass.GetDistinctOrder(LotteryMethodClass.GetRandomBoxInt(template));
         // Only a hand-edited document gives a template with fewer than two items or none that can win:
         // then nothing starts; with one that can win, the other tablet shows an item that cannot.
-        if (order.Length == 0 || template.ItemDetails.Count < 2) return;
-        int otherIndex = order.Length > 1 ? order[1] : (order[0] == 0 ? 1 : 0);
+        if (order.Length == 0 || template.ItemDetails.Count < 2) return -1;
+        m_otherIndex = order.Length > 1 ? order[1] : (order[0] == 0 ? 1 : 0);
+        return order[0];
+    }
 
-        AppSoundManager.Instance!.ClickPlay();
-        SetDrawing(objButtonStart!, true);
-
-        var winner = template.ItemDetails[order[0]];
-        var other = template.ItemDetails[otherIndex];
+    // The winner goes on a tablet drawn at random, the other candidate on the other one.
+    protected override void Prepare(LotteryClass template, ItemDetail winner, Color winnerColor)
+    {
         var ctrl = ctrlOjisan!;
-        var winnerColor = FormatColor.CodeToColor(winner.colorCode);
-
-        ctrl.SetTextTitle(template.Title);
-        ctrl.SetColorCard(winnerColor);
-        ctrl.SetTextItem(winner.textItem);
-
+        var other = template.ItemDetails[m_otherIndex];
         int hit = RandomSource.Range(0, 2);
         ctrl.hitIdx = hit;
         ctrl.SetColorTablet(hit, winnerColor);
         ctrl.SetTextItemArray(hit, winner.textItem);
         ctrl.SetColorTablet(1 - hit, FormatColor.CodeToColor(other.colorCode));
         ctrl.SetTextItemArray(1 - hit, other.textItem);
-
-        SetResult(winner.textItem, winnerColor);
-        ctrl.Init();
-        AnalyticsManager.AnalyticsEventsUserEvent(AnalyticsManager.UserEventGroup, "select_lottery", AnalyticsValue);
-        ctrl.Play(OnDrawEnd);
     }
-
-    private void OnDrawEnd() => SetDrawing(objButtonStart!, false);
 }
