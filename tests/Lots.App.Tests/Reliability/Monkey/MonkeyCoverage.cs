@@ -3,16 +3,21 @@ using SceneType = Lots.App.AppSceneType.SceneType;
 
 namespace Lots.App.Tests.Reliability.Monkey;
 
-/// <summary>Where a monkey run went: the screens entered and the steps spent on each, the dialogs opened, the ads shown.</summary>
+/// <summary>
+/// Where a monkey run went: the screens entered and the steps spent on each, the dialogs opened, the ads
+/// shown, and the screens the templates document was saved from.
+/// </summary>
 internal sealed class MonkeyCoverage
 {
     private SceneType _screen = SceneType.None;
+    private SceneType _stepScreen = SceneType.None;
     private readonly HashSet<string> _open = new();
     private bool _adOpen;
 
     public Dictionary<SceneType, int> Entries { get; } = new();
     public Dictionary<SceneType, int> Steps { get; } = new();
     public Dictionary<string, int> Dialogs { get; } = new();
+    public Dictionary<SceneType, int> TemplateSaves { get; } = new();
     public int Interstitials { get; private set; }
 
     /// <summary>Counts a move when the current screen changes (after every frame).</summary>
@@ -31,6 +36,7 @@ internal sealed class MonkeyCoverage
     public string BeforeStep(Engine engine)
     {
         AfterFrame(engine); // the first step comes before any frame was watched
+        _stepScreen = _screen;
         Steps[_screen] = Steps.GetValueOrDefault(_screen) + 1;
         var open = new HashSet<string>();
         foreach (var scene in engine.Scenes.AllScenes())
@@ -46,6 +52,12 @@ internal sealed class MonkeyCoverage
         if (adOpen && !_adOpen) Interstitials++;
         _adOpen = adOpen;
         return string.Join("+", [_screen.ToString(), .. open.Order(), .. adOpen ? ["ad"] : Array.Empty<string>()]);
+    }
+
+    /// <summary>Counts the saves of the templates document a step made, on the screen it began on.</summary>
+    public void Saved(int templateSaves)
+    {
+        if (templateSaves > 0) TemplateSaves[_stepScreen] = TemplateSaves.GetValueOrDefault(_stepScreen) + templateSaves;
     }
 
     private static string DialogName(DialogEscapeKey dialog) =>

@@ -1,4 +1,5 @@
 using System.Text;
+using SceneType = Lots.App.AppSceneType.SceneType;
 
 namespace Lots.App.Tests.Reliability.Monkey;
 
@@ -9,12 +10,17 @@ internal sealed record MonkeyReport(
 {
     public IReadOnlyList<string> Faults => Watch.Faults;
 
-    /// <summary>The runs added up: time, steps, the screens entered, the faults.</summary>
+    /// <summary>The runs added up: time, steps, the screens entered, the saves, the faults.</summary>
     public static string Total(IReadOnlyList<MonkeyReport> reports) =>
         $"monkey total: {reports.Count} seeds, {reports.Sum(r => r.AppSeconds) / 60:F1} app-minutes, {reports.Sum(r => r.Steps)} steps, "
         + $"{reports.Sum(r => r.Faults.Count)} faults; screens entered: "
         + string.Join(", ", MonkeyWatch.Screens.Select(t => $"{t} {reports.Sum(r => r.Coverage.Entries.GetValueOrDefault(t))}"))
+        + $"; templates saved {reports.Sum(r => r.TemplateSaves)} ({SavesBy(reports.SelectMany(r => r.Coverage.TemplateSaves))})"
+        + $", settings saved {reports.Sum(r => r.SettingsSaves)}"
         + $"; longest input off {reports.Max(r => r.Watch.LongestBlocked):F2} app s";
+
+    private static string SavesBy(IEnumerable<KeyValuePair<SceneType, int>> saves) =>
+        "steps on " + string.Join(", ", saves.GroupBy(s => s.Key).OrderByDescending(g => g.Sum(s => s.Value)).Select(g => $"{g.Key} {g.Sum(s => s.Value)}"));
 
     public override string ToString()
     {
@@ -23,7 +29,7 @@ internal sealed record MonkeyReport(
         s.AppendLine("  screens (entries/steps): " + string.Join(", ",
             MonkeyWatch.Screens.Select(t => $"{t} {Coverage.Entries.GetValueOrDefault(t)}/{Coverage.Steps.GetValueOrDefault(t)}")));
         s.AppendLine("  dialogs opened: " + string.Join(", ", Coverage.Dialogs.OrderBy(d => d.Key).Select(d => $"{d.Key} {d.Value}")));
-        s.AppendLine($"  interstitials shown {Coverage.Interstitials}, links opened {LinksOpened}, templates saved {TemplateSaves}, settings saved {SettingsSaves}");
+        s.AppendLine($"  interstitials shown {Coverage.Interstitials}, links opened {LinksOpened}, templates saved {TemplateSaves} ({SavesBy(Coverage.TemplateSaves)}), settings saved {SettingsSaves}");
         s.AppendLine($"  input off {Watch.Blocks} times, longest {Watch.LongestBlocked:F2} app s");
         foreach (var (line, count) in Watch.Warnings) s.AppendLine($"  logged {count}x: {line}");
         foreach (var fault in Faults) s.AppendLine($"  FAULT (seed {Seed}) {fault}");

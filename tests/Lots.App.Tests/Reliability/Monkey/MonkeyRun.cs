@@ -16,7 +16,10 @@ internal static class MonkeyRun
 
     /// <param name="trace">Given every step before it runs ("step app-time place action").</param>
     /// <param name="plant">Runs on the booted app before the first step (the harness's own tests plant faults with it).</param>
-    public static MonkeyReport Run(int seed, double appSeconds, Action<string>? trace = null, Action<AppHarness>? plant = null)
+    /// <param name="under">Lays a store of the caller's own between the run's SQLite store and the checks, such as
+    /// one that fails writes on cue; the app runs on the checked store over it.</param>
+    public static MonkeyReport Run(int seed, double appSeconds, Action<string>? trace = null, Action<AppHarness>? plant = null,
+        Func<IPreferenceStore, IPreferenceStore>? under = null)
     {
         var random = new Random(seed);
         var folder = Directory.CreateTempSubdirectory("lots-monkey-").FullName;
@@ -32,7 +35,7 @@ internal static class MonkeyRun
             bool fillAtStart = AdsSettings.Fill = random.Next(2) == 0;
 
             using var sqlite = SqlitePreferenceStore.OpenFolder(folder);
-            var store = new CheckedStore(sqlite, message => { if (watch is null) early.Add("error: " + message); else watch.Fault(message); });
+            var store = new CheckedStore(under?.Invoke(sqlite) ?? sqlite, message => { if (watch is null) early.Add("error: " + message); else watch.Fault(message); });
             if (seed % 3 != 0) store.SetString(CheckedStore.TemplatesKey, RecordJson.Write(StarterTemplates(random)));
 
             using var app = AppHarness.Start(store, Languages[random.Next(Languages.Length)], seed);
@@ -60,6 +63,7 @@ internal static class MonkeyRun
                 if (switchAds) what = $"(ads now {(AdsSettings.Fill ? "fill" : "nofill")}) {what}";
                 watch.Action = what;
                 trace?.Invoke($"{step} {app.Engine.Clock.Time:F2} {place} {what}");
+                int saves = store.TemplateSaves;
                 try
                 {
                     run();
@@ -69,6 +73,7 @@ internal static class MonkeyRun
                 {
                     watch.Fault("unhandled " + e);
                 }
+                coverage.Saved(store.TemplateSaves - saves);
             }
             using (var reopened = SqlitePreferenceStore.OpenFolder(folder)) store.CheckReopened(reopened);
             return new MonkeyReport(seed, app.Engine.Clock.Time - (end - appSeconds), step, app.Engine.Clock.FrameCount - firstFrame,
