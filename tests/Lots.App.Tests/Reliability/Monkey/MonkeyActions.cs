@@ -1,5 +1,6 @@
 using System.Numerics;
 using Lots.Toolkit;
+using SceneType = Lots.App.AppSceneType.SceneType;
 
 namespace Lots.App.Tests.Reliability.Monkey;
 
@@ -7,7 +8,8 @@ namespace Lots.App.Tests.Reliability.Monkey;
 /// Picks and performs what a rough user does next, from one seeded random source: mostly presses on what the
 /// event system would hand a press to (chosen by <see cref="MonkeyChooser"/>), at times anywhere, long presses
 /// and quick repeats, two presses in a row, keys during a press, drags, the wheel, keys, typed and pasted text,
-/// a resized window, and waits.
+/// a resized window, and waits. In the editor it often types changes and saves them, so the store is
+/// written throughout a run.
 /// Every action runs its frames on the headless host.
 /// </summary>
 internal sealed class MonkeyActions(HeadlessHost host, Random random)
@@ -21,6 +23,8 @@ internal sealed class MonkeyActions(HeadlessHost host, Random random)
     // Window sizes a desktop user may drag the window to: the design's, the default window, landscape, square, small.
     private static readonly (int W, int H)[] Sizes = [(720, 1280), (450, 800), (1280, 720), (800, 800), (300, 500)];
 
+    private static readonly string Editor = SceneType.TemplateCreate.ToString();
+
     private readonly MonkeyChooser _chooser = new(random);
 
     private Engine Engine => host.Engine;
@@ -32,6 +36,7 @@ internal sealed class MonkeyActions(HeadlessHost host, Random random)
     public (string What, Action Run) Next(string place, List<MonkeyTarget> targets)
     {
         _chooser.BeginStep(place);
+        if (place == Editor && random.Next(3) == 0 && EditAndSave(targets) is { } save) return save;
         int roll = random.Next(100);
         // A user who has just focused a field mostly types into it.
         if (EventSystem.Current?.CurrentSelected?.GetComponent<InputField>() is not null && random.Next(3) == 0) roll = 86;
@@ -53,6 +58,9 @@ internal sealed class MonkeyActions(HeadlessHost host, Random random)
         double seconds = 2 + random.NextDouble() * 6;
         return ($"wait {seconds:F1} s", () => host.Run(seconds));
     }
+
+    /// <summary>How often the editor's save button was pressed after typed changes.</summary>
+    public int SavePresses { get; private set; }
 
     /// <summary>The pause a user makes between actions; now and then none at all.</summary>
     public double Pause() => random.Next(5) == 0 ? 0 : random.NextDouble() * 0.6;
@@ -76,6 +84,31 @@ internal sealed class MonkeyActions(HeadlessHost host, Random random)
                 PressAt(at, 1);
                 host.Frames(gap);
             }
+        });
+    }
+
+    // One to three fields typed into, then Save. Most edits replace a field's text with one the editor
+    // accepts, so most such saves write the templates document; the rest are refused with its warning.
+    private (string, Action)? EditAndSave(List<MonkeyTarget> targets)
+    {
+        var fields = targets.Where(t => t.Handler!.GetComponent<InputField>() is not null).ToList();
+        if (fields.Count == 0 || MonkeyErrands.Save(targets) is not { } save) return null;
+        var edits = Enumerable.Range(0, random.Next(1, 4)).Select(_ =>
+        {
+            var field = fields[random.Next(fields.Count)];
+            bool fair = random.Next(6) != 0;
+            return (Field: field, Replace: fair || random.Next(2) == 0, Text: MonkeyText.For(field.Handler!.GetComponent<InputField>()!, fair, random));
+        }).ToList();
+        return ($"edit {string.Join(", ", edits.Select(e => $"{e.Field.Handler!.Name} {(e.Replace ? "=" : "+=")} {Show(e.Text)}"))} and save", () =>
+        {
+            foreach (var (field, replace, text) in edits)
+            {
+                PressAt(field.Point, 1);
+                if (replace) host.Key("Ctrl+A");
+                host.Type(text);
+            }
+            SavePresses++;
+            PressAt(save.Point, 1);
         });
     }
 
