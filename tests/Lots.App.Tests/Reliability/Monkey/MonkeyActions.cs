@@ -37,6 +37,16 @@ internal sealed class MonkeyActions(HeadlessHost host, Random random)
     {
         _chooser.BeginStep(place);
         if (place == Editor && random.Next(3) == 0 && EditAndSave(targets) is { } save) return save;
+        // A user who knows where to go next mostly goes there.
+        if (_chooser.OnTheWay(targets, take: random.Next(5) != 0) is { } next)
+        {
+            bool saves = MonkeyErrands.Save(targets)?.Handler == next.Handler;
+            return ($"go on: click {Name(next)} once still", () =>
+            {
+                if (saves) SavePresses++;
+                PressWhenStill(next);
+            });
+        }
         int roll = random.Next(100);
         // A user who has just focused a field mostly types into it.
         if (EventSystem.Current?.CurrentSelected?.GetComponent<InputField>() is not null && random.Next(3) == 0) roll = 86;
@@ -59,7 +69,7 @@ internal sealed class MonkeyActions(HeadlessHost host, Random random)
         return ($"wait {seconds:F1} s", () => host.Run(seconds));
     }
 
-    /// <summary>How often the editor's save button was pressed after typed changes.</summary>
+    /// <summary>How often the editor's save button was pressed on purpose, after typed changes or as the way on.</summary>
     public int SavePresses { get; private set; }
 
     /// <summary>The pause a user makes between actions; now and then none at all.</summary>
@@ -182,6 +192,22 @@ internal sealed class MonkeyActions(HeadlessHost host, Random random)
         Engine.Screen.Height = size.H;
         host.Frame();
     });
+
+    // Waits for the target to come to rest, as a dialog sliding in does within a third of a second, and
+    // clicks it where it is: a press on a moving button is lost when the release comes off it.
+    private void PressWhenStill(MonkeyTarget target)
+    {
+        var start = NodePath.WindowCentre(Engine, target.Handler!);
+        var now = start;
+        for (int frames = 0; frames < 60; frames++)
+        {
+            host.Frame();
+            var next = NodePath.WindowCentre(Engine, target.Handler!);
+            if (next == now) break;
+            now = next;
+        }
+        PressAt(target.Point + (now - start), 1);
+    }
 
     private void PressAt(Vector2 at, int holdFrames)
     {
