@@ -38,7 +38,15 @@ internal sealed class MonkeyActions(HeadlessHost host, Random random)
         _chooser.BeginStep(place);
         if (place == Editor && random.Next(3) == 0 && EditAndSave(targets) is { } save) return save;
         // A user who knows where to go next mostly goes there.
-        if (_chooser.OnTheWay(targets, take: random.Next(5) != 0) is { } next) return ($"go on: click {Name(next)} once still", () => PressWhenStill(next));
+        if (_chooser.OnTheWay(targets, take: random.Next(5) != 0) is { } next)
+        {
+            bool saves = MonkeyErrands.Save(targets)?.Handler == next.Handler;
+            return ($"go on: click {Name(next)} once still", () =>
+            {
+                if (saves) SavePresses++;
+                PressWhenStill(next);
+            });
+        }
         int roll = random.Next(100);
         // A user who has just focused a field mostly types into it.
         if (EventSystem.Current?.CurrentSelected?.GetComponent<InputField>() is not null && random.Next(3) == 0) roll = 86;
@@ -60,6 +68,9 @@ internal sealed class MonkeyActions(HeadlessHost host, Random random)
         double seconds = 2 + random.NextDouble() * 6;
         return ($"wait {seconds:F1} s", () => host.Run(seconds));
     }
+
+    /// <summary>How often the editor's save button was pressed on purpose, after typed changes or as the way on.</summary>
+    public int SavePresses { get; private set; }
 
     /// <summary>The pause a user makes between actions; now and then none at all.</summary>
     public double Pause() => random.Next(5) == 0 ? 0 : random.NextDouble() * 0.6;
@@ -106,6 +117,7 @@ internal sealed class MonkeyActions(HeadlessHost host, Random random)
                 if (replace) host.Key("Ctrl+A");
                 host.Type(text);
             }
+            SavePresses++;
             PressAt(save.Point, 1);
         });
     }

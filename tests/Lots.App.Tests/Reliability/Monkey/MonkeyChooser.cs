@@ -9,9 +9,10 @@ namespace Lots.App.Tests.Reliability.Monkey;
 /// of a list share their kind's chance, so a long list does not hold the run. Like a user, the monkey first
 /// looks around a screen, leaving it seldom, then loses patience and goes on an errand by the app's own ways
 /// (<see cref="MonkeyErrands"/>): a run of draws, each with the presentation entered least, from one
-/// presentation to the next through the choice dialog; a run of edits in the editor; the menu now and then.
+/// presentation to the next through the choice dialog; a run of saves in the editor; the menu now and then.
 /// Where the errand has no way on, it takes a press that has led off this screen before, towards the screen
-/// it has entered least. Each presentation is so entered about as often as the list.
+/// it has entered least. Over a long run each presentation is so entered about as often as the editor, and
+/// half as often as the list, which every save in the editor returns to.
 /// </summary>
 internal sealed class MonkeyChooser(Random random)
 {
@@ -55,7 +56,7 @@ internal sealed class MonkeyChooser(Random random)
                 {
                     _stepsHere = 0;
                     // A presentation is drawn with, or left for the next, sooner than other screens are looked over.
-                    _patience = Array.IndexOf(MonkeyErrands.Presentations, Enum.Parse<SceneType>(Screen(place))) >= 0 ? random.Next(1, 7) : random.Next(2, 12);
+                    _patience = Array.Exists(MonkeyErrands.Presentations, p => p.ToString() == Screen(place)) ? random.Next(1, 5) : random.Next(2, 12);
                 }
             }
             _place = place;
@@ -99,25 +100,20 @@ internal sealed class MonkeyChooser(Random random)
         {
             double presentations = MonkeyErrands.Presentations.Average(p => Due(p));
             (_errand, _errandLeft) = here == nameof(SceneType.Title) && Due(SceneType.Menu) < presentations ? (ToMenu, 1)
-                : Due(SceneType.TemplateCreate) < presentations ? (Editing, random.Next(4, 13))
+                : Due(SceneType.TemplateCreate) < presentations ? (Editing, random.Next(5, 14))
                 : (MonkeyErrands.Presentations, random.Next(4, 13));
         }
         var candidates = _errand.Where(s => s.ToString() != here).ToList();
-        // On the errand's one screen (the editor, the menu) the way on is the screen's own.
-        if (candidates.Count == 0) return null;
+        // On the errand's one screen: the editor is left by saving, the menu by its own way back.
+        if (candidates.Count == 0) return here == nameof(SceneType.TemplateCreate) ? MonkeyErrands.Save(targets) : null;
         double least = candidates.Min(Due);
         var due = candidates.Where(s => Due(s) == least).ToList();
         return MonkeyErrands.Toward(due[random.Next(due.Count)], targets, random);
     }
 
-    /// <summary>
-    /// How often a screen should be entered against each presentation: the editor, where the saves are, a
-    /// quarter more; the menu, which holds little and lies two screens off the list, a quarter, on the way
-    /// through the title.
-    /// </summary>
-    public static double Share(SceneType screen) => screen switch { SceneType.TemplateCreate => 1, SceneType.Menu => 0.25, _ => 1 };
-
-    private double Due(SceneType screen) => _arrivals.GetValueOrDefault(screen.ToString()) / Share(screen);
+    // Entries against each screen's share: the editor's is a presentation's, the menu's, which holds little
+    // and lies two screens off the list, a quarter of one.
+    private double Due(SceneType screen) => _arrivals.GetValueOrDefault(screen.ToString()) / (screen == SceneType.Menu ? 0.25 : 1);
 
     private MonkeyTarget Novel(List<MonkeyTarget> targets)
     {

@@ -6,16 +6,16 @@ namespace Lots.App.Tests.Reliability.Monkey;
 /// <summary>What one seeded monkey run did and found.</summary>
 internal sealed record MonkeyReport(
     int Seed, double AppSeconds, int Steps, long Frames, bool AdsFilledAtStart,
-    MonkeyCoverage Coverage, MonkeyWatch Watch, int TemplateSaves, int SettingsSaves, int LinksOpened)
+    MonkeyCoverage Coverage, MonkeyWatch Watch, int EditorSavePresses, int TemplateSaves, int SettingsSaves, int LinksOpened)
 {
     public IReadOnlyList<string> Faults => Watch.Faults;
 
-    /// <summary>The runs added up: time, steps, the screens entered, the faults.</summary>
+    /// <summary>The runs added up: time, steps, the screens entered, the saves, the faults.</summary>
     public static string Total(IReadOnlyList<MonkeyReport> reports) =>
         $"monkey total: {reports.Count} seeds, {reports.Sum(r => r.AppSeconds) / 60:F1} app-minutes, {reports.Sum(r => r.Steps)} steps, "
         + $"{reports.Sum(r => r.Faults.Count)} faults; screens entered: "
         + string.Join(", ", MonkeyWatch.Screens.Select(t => $"{t} {reports.Sum(r => r.Coverage.Entries.GetValueOrDefault(t))}"))
-        + $"; templates saved {reports.Sum(r => r.TemplateSaves)} ({SavesBy(reports.SelectMany(r => r.Coverage.TemplateSaves))})"
+        + $"; editor save presses {reports.Sum(r => r.EditorSavePresses)}, templates saved {reports.Sum(r => r.TemplateSaves)} ({SavesBy(reports.SelectMany(r => r.Coverage.TemplateSaves))})"
         + $", settings saved {reports.Sum(r => r.SettingsSaves)}"
         + $"; longest input off {reports.Max(r => r.Watch.LongestBlocked):F2} app s";
 
@@ -29,7 +29,7 @@ internal sealed record MonkeyReport(
         s.AppendLine("  screens (entries/steps): " + string.Join(", ",
             MonkeyWatch.Screens.Select(t => $"{t} {Coverage.Entries.GetValueOrDefault(t)}/{Coverage.Steps.GetValueOrDefault(t)}")));
         s.AppendLine("  dialogs opened: " + string.Join(", ", Coverage.Dialogs.OrderBy(d => d.Key).Select(d => $"{d.Key} {d.Value}")));
-        s.AppendLine($"  interstitials shown {Coverage.Interstitials}, links opened {LinksOpened}, templates saved {TemplateSaves} ({SavesBy(Coverage.TemplateSaves)}), settings saved {SettingsSaves}");
+        s.AppendLine($"  interstitials shown {Coverage.Interstitials}, links opened {LinksOpened}, editor save presses {EditorSavePresses}, templates saved {TemplateSaves} ({SavesBy(Coverage.TemplateSaves)}), settings saved {SettingsSaves}");
         s.AppendLine($"  input off {Watch.Blocks} times, longest {Watch.LongestBlocked:F2} app s");
         foreach (var (line, count) in Watch.Warnings) s.AppendLine($"  logged {count}x: {line}");
         foreach (var fault in Faults) s.AppendLine($"  FAULT (seed {Seed}) {fault}");

@@ -77,7 +77,7 @@ internal static class MonkeyRun
             }
             using (var reopened = SqlitePreferenceStore.OpenFolder(folder)) store.CheckReopened(reopened);
             return new MonkeyReport(seed, app.Engine.Clock.Time - (end - appSeconds), step, app.Engine.Clock.FrameCount - firstFrame,
-                fillAtStart, coverage, watch, store.TemplateSaves, store.SettingsSaves, links);
+                fillAtStart, coverage, watch, actions.SavePresses, store.TemplateSaves, store.SettingsSaves, links);
         }
         finally
         {

@@ -62,6 +62,17 @@ public sealed class MonkeyWatchTests
         Assert.True(first.Count > 20, string.Join("\n", first));
     }
 
+    [Fact]
+    public void TheAppRunsOnTheStoreLaidUnderTheChecks()
+    {
+        // Laid over a store in memory, the app writes nothing to the run's SQLite file: reopened, it lacks
+        // what was saved.
+        var report = MonkeyRun.Run(Seed, 10, under: _ => new MemoryPreferenceStore());
+
+        Assert.NotEmpty(report.Faults);
+        Assert.All(report.Faults, f => Assert.Contains("reopened, the store does not give the last saved document", f));
+    }
+
     private static ItemDetail Item(int ratio) => new() { textItem = "i", colorCode = "#FF8A3D", ratio = ratio };
 
     private static void At(AppHarness app, double seconds, Action fault)
