@@ -84,7 +84,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             "$key", "$kind", "$text", "$int", "$real");
         _delete = Command($"DELETE FROM {Table} WHERE key = CAST($key AS TEXT)", "$key");
         _deleteAll = Command($"DELETE FROM {Table}");
-        _list = Command($"SELECT kind, text_value, int_value, real_value, key FROM {Table}");
+        _list = Command(ListSql);
     }
 
     /// <summary>
@@ -102,12 +102,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
                 using var connection = new SqliteConnection(settings.ToString());
                 connection.Open();
                 using var command = connection.CreateCommand();
-                command.CommandText = $"SELECT kind, text_value, int_value, real_value, key FROM {Table}";
-                using var reader = command.ExecuteReader();
-                var list = new List<PreferenceEntry>();
-                while (reader.Read())
-                    if (ToEntry(reader, reader.GetString(4)) is { } entry) list.Add(entry);
-                return list;
+                command.CommandText = ListSql;
+                return List(command);
             }
             catch (SqliteException)
             {
@@ -183,14 +179,20 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
 
     public IReadOnlyList<PreferenceEntry> Entries()
     {
-        var list = new List<PreferenceEntry>();
-        using (var reader = _list.ExecuteReader())
-        {
-            while (reader.Read())
-                if (ToEntry(reader, reader.GetString(4)) is { } entry) list.Add(entry);
-        }
+        var list = List(_list);
         // SQLite orders by UTF-8 bytes; the contract is ordinal UTF-16 order.
         list.Sort(static (a, b) => string.CompareOrdinal(a.Key, b.Key));
+        return list;
+    }
+
+    private const string ListSql = $"SELECT kind, text_value, int_value, real_value, key FROM {Table}";
+
+    private static List<PreferenceEntry> List(SqliteCommand command)
+    {
+        var list = new List<PreferenceEntry>();
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+            if (ToEntry(reader, reader.GetString(4)) is { } entry) list.Add(entry);
         return list;
     }
 
@@ -208,23 +210,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     // damaged must not be written on: either is moved aside by the caller.
     private void CheckSchema()
     {
-        var tables = new List<string>();
-        using (var command = _connection.CreateCommand())
-        {
-            command.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table'";
-            using var reader = command.ExecuteReader();
-            while (reader.Read()) tables.Add(reader.GetString(0));
-        }
+        var tables = Names("SELECT name FROM sqlite_master WHERE type = 'table'");
         if (tables.Count == 0) return;
         if (tables.Count > 1 || tables[0] != Table) throw new StoreDamagedException($"the file holds other tables ({string.Join(", ", tables)})");
 
-        var columns = new List<string>();
-        using (var command = _connection.CreateCommand())
-        {
-            command.CommandText = $"SELECT name FROM pragma_table_info('{Table}')";
-            using var reader = command.ExecuteReader();
-            while (reader.Read()) columns.Add(reader.GetString(0));
-        }
+        var columns = Names($"SELECT name FROM pragma_table_info('{Table}')");
         if (!columns.SequenceEqual(Columns)) throw new StoreDamagedException($"the table has other columns ({string.Join(", ", columns)})");
 
         using (var command = _connection.CreateCommand())
@@ -233,6 +223,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             var verdict = command.ExecuteScalar() as string;
             if (verdict != "ok") throw new StoreDamagedException($"the integrity check says: {verdict}");
         }
+    }
+
+    private List<string> Names(string sql)
+    {
+        using var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        using var reader = command.ExecuteReader();
+        var names = new List<string>();
+        while (reader.Read()) names.Add(reader.GetString(0));
+        return names;
     }
 
     private PreferenceEntry? Read(string key)
