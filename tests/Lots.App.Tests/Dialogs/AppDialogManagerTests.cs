@@ -69,7 +69,7 @@ public sealed class AppDialogManagerTests
             app.Host.Frame();
             Assert.False(dialog.Node.ActiveSelf);
         }
-        Assert.Equal("first", dialog.textBody!.Value);
+        Assert.Equal("first", dialog.View.textBody.Value);
         Assert.Single(app.SystemCanvas().Children, c => c.Name == "DialogCommon");
 
         app.MoveTo(AppSceneType.SceneType.Menu);

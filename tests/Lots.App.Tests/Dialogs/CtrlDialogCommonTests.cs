@@ -34,8 +34,8 @@ public sealed class CtrlDialogCommonTests : IDisposable
         _dialog.SetTextButtonCancel("Cancel");
         Open();
 
-        Assert.Equal("Delete it?", _dialog.textBody!.Value);
-        Assert.Equal("Delete", _dialog.textButtonOk!.Value);
+        Assert.Equal("Delete it?", _dialog.View.textBody.Value);
+        Assert.Equal("Delete", _dialog.View.textButtonOk.Value);
         _app.Tap("**/buttonOk");
         Assert.Equal(["ok"], _pressed);
         _app.Tap("**/buttonCancel");
@@ -51,7 +51,7 @@ public sealed class CtrlDialogCommonTests : IDisposable
 
         Assert.Null(_app.Find("**/buttonOk"));
         var cancel = _app.Find("**/buttonCancel")!;
-        Assert.Equal(_dialog.body!.WorldRect.Center.X, cancel.WorldRect.Center.X, 1);
+        Assert.Equal(_dialog.View.body.WorldRect.Center.X, cancel.WorldRect.Center.X, 1);
         _app.Tap("**/buttonCancel");
         Assert.Equal(["cancel"], _pressed);
 
@@ -69,15 +69,15 @@ public sealed class CtrlDialogCommonTests : IDisposable
         Assert.False(_dialog.Node.ActiveSelf);
         _app.Host.Frame();
         Assert.True(_dialog.Node.ActiveSelf);
-        Assert.Equal(Vector3.Zero, _dialog.body!.LocalScale);
+        Assert.Equal(Vector3.Zero, _dialog.View.body.LocalScale);
 
         _app.Host.Frames(9);
         // Half the time under out-quad is three quarters of the way.
-        Assert.Equal(0.75f, _dialog.body.LocalScale.X, 2);
+        Assert.Equal(0.75f, _dialog.View.body.LocalScale.X, 2);
         _app.Host.Frames(8);
-        Assert.True(_dialog.body.LocalScale.X < 1f);
+        Assert.True(_dialog.View.body.LocalScale.X < 1f);
         _app.Host.Frame();
-        Assert.Equal(Vector3.One, _dialog.body.LocalScale);
+        Assert.Equal(Vector3.One, _dialog.View.body.LocalScale);
     }
 
     [Fact]
@@ -88,12 +88,12 @@ public sealed class CtrlDialogCommonTests : IDisposable
         Assert.True(_dialog.Node.ActiveSelf);
         _app.Host.Frame();
         Assert.False(_dialog.Node.ActiveSelf);
-        Assert.Equal(Vector3.One, _dialog.body!.LocalScale);
+        Assert.Equal(Vector3.One, _dialog.View.body.LocalScale);
 
         _dialog.In();
         _app.Host.Frame();
         Assert.True(_dialog.Node.ActiveSelf);
-        Assert.Equal(Vector3.Zero, _dialog.body.LocalScale);
+        Assert.Equal(Vector3.Zero, _dialog.View.body.LocalScale);
     }
 
     [Fact]

@@ -99,7 +99,7 @@ public sealed class ClosingTests
         var warning = editor.ctrlDialogCommon!;
         Assert.True(warning.IsOpen());
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, T("DialogWarning4"),
-            AppConst.Limit.MaxTitleLen, AppConst.Limit.MaxItemLen, AppConst.Limit.MaxRatio), warning.textBody!.Value);
+            AppConst.Limit.MaxTitleLen, AppConst.Limit.MaxItemLen, AppConst.Limit.MaxRatio), warning.View.textBody.Value);
         Assert.Equal("", app.StoredDocument());
 
         // Put right, the next close saves the new template and ends the app.

@@ -89,7 +89,7 @@ public sealed class BadTextInputTests
         if (!valid)
         {
             Assert.True(editor.ctrlDialogCommon!.IsOpen());
-            Assert.Equal(string.Format(AppTextManager.Instance!.GetTextByTargetName("DialogWarning4"), 30, 20, 10), editor.ctrlDialogCommon!.textBody!.Value);
+            Assert.Equal(string.Format(AppTextManager.Instance!.GetTextByTargetName("DialogWarning4"), 30, 20, 10), editor.ctrlDialogCommon!.View.textBody.Value);
             Assert.Equal("", app.StoredDocument());
             return;
         }

@@ -66,7 +66,7 @@ public sealed class HostileStoredDataTests
         if (refusal is null) app.Tap("**/buttonClose");
         else
         {
-            Assert.StartsWith(AppTextManager.Instance!.GetTextByTargetName(refusal)[..8], list.ctrlDialogCommon.textBody!.Value);
+            Assert.StartsWith(AppTextManager.Instance!.GetTextByTargetName(refusal)[..8], list.ctrlDialogCommon.View.textBody.Value);
             app.Tap("**/buttonCancel");
         }
         app.Host.Run(0.4);

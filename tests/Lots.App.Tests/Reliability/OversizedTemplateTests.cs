@@ -49,18 +49,18 @@ public sealed class OversizedTemplateTests
         app.Tap("**/content/Item#1/objInput/buttonLottery");
         app.Host.Run(0.4);
         Assert.False(list.dialogSelect!.Node.ActiveSelf);
-        Assert.Equal(string.Format(T(textId), values.Cast<object>().ToArray()), list.ctrlDialogCommon!.textBody!.Value);
+        Assert.Equal(string.Format(T(textId), values.Cast<object>().ToArray()), list.ctrlDialogCommon!.View.textBody.Value);
         Assert.Null(app.Find("**/buttonOk"));
-        Assert.Equal("OK", list.ctrlDialogCommon.textButtonCancel!.Value);
+        Assert.Equal("OK", list.ctrlDialogCommon.View.textButtonCancel.Value);
         app.Tap("**/buttonCancel");
         app.Host.Run(0.4);
         Assert.False(list.ctrlDialogCommon.Node.ActiveSelf);
 
         app.Tap("**/content/Item#1/objInput/buttonDelete");
         app.Host.Run(0.4);
-        Assert.Equal(T("ConfirmText_Delete"), list.ctrlDialogCommon.textBody!.Value);
-        Assert.Equal(T("Delete"), list.ctrlDialogCommon.textButtonOk!.Value);
-        Assert.Equal(T("Cancel"), list.ctrlDialogCommon.textButtonCancel!.Value);
+        Assert.Equal(T("ConfirmText_Delete"), list.ctrlDialogCommon.View.textBody.Value);
+        Assert.Equal(T("Delete"), list.ctrlDialogCommon.View.textButtonOk.Value);
+        Assert.Equal(T("Cancel"), list.ctrlDialogCommon.View.textButtonCancel.Value);
         Assert.NotNull(app.Find("**/buttonOk"));
     }
 
@@ -72,7 +72,7 @@ public sealed class OversizedTemplateTests
 
         var editor = app.EditStored(0);
         Assert.Equal(100, editor.Rows().Count);
-        Assert.Equal(string.Format(T("DialogWarningItemsShown"), 10_000, 100), editor.ctrlDialogCommon!.textBody!.Value);
+        Assert.Equal(string.Format(T("DialogWarningItemsShown"), 10_000, 100), editor.ctrlDialogCommon!.View.textBody.Value);
         Assert.False(editor.ctrlButton!.buttonPlus!.Interactable);
         app.Tap("**/buttonCancel");
         app.RunTween();

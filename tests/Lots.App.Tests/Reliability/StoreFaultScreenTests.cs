@@ -32,11 +32,11 @@ public sealed class StoreFaultScreenTests : IDisposable
 
     private static string T(string id) => AppTextManager.Instance!.GetTextByTargetName(id);
 
-    private static string? Notice(AppHarness app) => app.Find("**/StoreNotice")?.GetComponent<CtrlDialogCommon>()!.textBody!.Value;
+    private static string? Notice(AppHarness app) => app.Find("**/StoreNotice")?.GetComponent<CtrlDialogCommon>()!.View.textBody.Value;
 
     private static void CloseNotice(AppHarness app)
     {
-        app.Host.Tap(app.Find("**/StoreNotice")!.GetComponent<CtrlDialogCommon>()!.buttonCancel!.Node);
+        app.Host.Tap(app.Find("**/StoreNotice")!.GetComponent<CtrlDialogCommon>()!.View.buttonCancel.Node);
         app.Host.Frames(5);
         Assert.Null(app.Find("**/StoreNotice"));
     }

@@ -64,9 +64,9 @@ public sealed class LeavingTests
 
         var dialog = editor.ctrlDialogCommon!;
         Assert.True(dialog.IsOpen());
-        Assert.Equal(T("SaveWarning1") + " \n " + T("SaveWarning2"), dialog.textBody!.Value);
-        Assert.Equal(T("Discard"), dialog.textButtonOk!.Value);
-        Assert.Equal(T("Cancel"), dialog.textButtonCancel!.Value);
+        Assert.Equal(T("SaveWarning1") + " \n " + T("SaveWarning2"), dialog.View.textBody.Value);
+        Assert.Equal(T("Discard"), dialog.View.textButtonOk.Value);
+        Assert.Equal(T("Cancel"), dialog.View.textButtonCancel.Value);
 
         app.Tap("**/buttonCancel");
         app.Host.Run(0.5);

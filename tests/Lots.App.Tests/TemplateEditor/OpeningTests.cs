@@ -78,7 +78,7 @@ public sealed class OpeningTests
         Assert.DoesNotContain(editor.content!.Children, c => c.Name == "Item");
         var dialog = editor.ctrlDialogCommon!;
         Assert.True(dialog.IsOpen());
-        Assert.Equal(string.Format(T("DialogWarning3"), 100), dialog.textBody!.Value);
+        Assert.Equal(string.Format(T("DialogWarning3"), 100), dialog.View.textBody.Value);
         Assert.Null(app.Find("**/buttonOk"));
         Assert.Equal("OK", app.Shown("**/textButtonCancel"));
 

@@ -54,9 +54,9 @@ public sealed class RowTests
         app.Tap("**/content/Item#2/objInput/buttonDelete");
         app.RunTween();
         Assert.True(dialog.IsOpen());
-        Assert.Equal(T("ConfirmText_Delete"), dialog.textBody!.Value);
-        Assert.Equal(T("Delete"), dialog.textButtonOk!.Value);
-        Assert.Equal(T("Cancel"), dialog.textButtonCancel!.Value);
+        Assert.Equal(T("ConfirmText_Delete"), dialog.View.textBody.Value);
+        Assert.Equal(T("Delete"), dialog.View.textButtonOk.Value);
+        Assert.Equal(T("Cancel"), dialog.View.textButtonCancel.Value);
         app.Tap("**/buttonCancel");
         app.Host.Frame();
         Assert.False(dialog.IsOpen());
@@ -87,9 +87,9 @@ public sealed class RowTests
 
         app.Tap("**/content/Item#1/objInput/buttonDelete");
         app.RunTween();
-        Assert.Equal(T("DialogWarning1"), dialog.textBody!.Value);
+        Assert.Equal(T("DialogWarning1"), dialog.View.textBody.Value);
         Assert.Null(app.Find("**/buttonOk"));
-        Assert.Equal("OK", dialog.textButtonCancel!.Value);
+        Assert.Equal("OK", dialog.View.textButtonCancel.Value);
         app.Tap("**/buttonCancel");
         app.Host.Frame();
         Assert.Equal(2, editor.Rows().Count);
@@ -99,8 +99,8 @@ public sealed class RowTests
         app.Tap("**/content/Item#1/objInput/buttonDelete");
         app.RunTween();
         Assert.NotNull(app.Find("**/buttonOk"));
-        Assert.Equal(T("Delete"), dialog.textButtonOk!.Value);
-        Assert.Equal(T("Cancel"), dialog.textButtonCancel.Value);
+        Assert.Equal(T("Delete"), dialog.View.textButtonOk.Value);
+        Assert.Equal(T("Cancel"), dialog.View.textButtonCancel.Value);
     }
 
     [Fact]

@@ -64,7 +64,7 @@ public sealed class SaveTests
         var dialog = editor.ctrlDialogCommon!;
         Assert.True(dialog.IsOpen());
         Assert.Single(app.Engine.Scenes.AllScenes().SelectMany(s => s.RootNodes).SelectMany(r => r.GetComponentsInChildren<CtrlDialogCommon>()));
-        Assert.Equal(string.Format(T("DialogWarning4"), 30, 20, 10), dialog.textBody!.Value);
+        Assert.Equal(string.Format(T("DialogWarning4"), 30, 20, 10), dialog.View.textBody.Value);
         Assert.Null(app.Find("**/buttonOk"));
         var rows = editor.Rows();
         Assert.Equal(Tinted, rows[1].InputItem.GetComponent<Image>()!.Color);

@@ -8,22 +8,16 @@ namespace Lots.App;
 /// </summary>
 public sealed class CtrlDialogCommon : Component
 {
-    public Button? buttonOk;
-    public Button? buttonCancel;
-    public Text? textTitle;
-    public Text? textBody;
-    public Text? textButtonOk;
-    public Text? textButtonCancel;
-
-    /// <summary>The panel the entrance scales.</summary>
-    public Node? body;
-
-    public Node? objButtonOk;
-    public Node? objButtonCancel;
-
+    private readonly BoundView<CtrlDialogCommonView> m_view = new();
     private DialogGrowth? m_growth;
 
-    private DialogGrowth Growth => m_growth ??= new DialogGrowth(Node, body!);
+    /// <summary>The nodes its layout made.</summary>
+    public CtrlDialogCommonView View => m_view.Value;
+
+    /// <summary>Takes the nodes its layout made; once, before the dialog is first shown.</summary>
+    public void Bind(CtrlDialogCommonView view) => m_view.Give(view);
+
+    private DialogGrowth Growth => m_growth ??= new DialogGrowth(Node, View.body);
 
     /// <summary>Shows the dialog with its panel growing from scale 0 to 1 in 0.3 s.</summary>
     public void In() => Growth.In();
@@ -31,13 +25,13 @@ public sealed class CtrlDialogCommon : Component
     /// <summary>Hides the dialog on the next tween update, without an exit movement.</summary>
     public void Out() => Growth.Out();
 
-    public void SetTextTitle(string text) => textTitle!.Value = text;
+    public void SetTextTitle(string text) => View.textTitle.Value = text;
 
-    public void SetTextBody(string text) => textBody!.Value = text;
+    public void SetTextBody(string text) => View.textBody.Value = text;
 
-    public void SetTextButtonOk(string text) => textButtonOk!.Value = text;
+    public void SetTextButtonOk(string text) => View.textButtonOk.Value = text;
 
-    public void SetTextButtonCancel(string text) => textButtonCancel!.Value = text;
+    public void SetTextButtonCancel(string text) => View.textButtonCancel.Value = text;
 
     /// <summary>Makes the dialog a notice: the body and one button, "OK", that closes it.</summary>
     public void SetNotice(string body)
@@ -47,14 +41,14 @@ public sealed class CtrlDialogCommon : Component
         SetTextButtonCancel("OK");
     }
 
-    public void AddListenerButtonOk(Action action) => buttonOk!.OnClick.AddListener(action);
+    public void AddListenerButtonOk(Action action) => View.buttonOk.OnClick.AddListener(action);
 
-    public void AddListenerButtonCancel(Action action) => buttonCancel!.OnClick.AddListener(action);
+    public void AddListenerButtonCancel(Action action) => View.buttonCancel.OnClick.AddListener(action);
 
     public void SetActive(bool isActive) => Node.SetActive(isActive);
 
     /// <summary>Shows or hides the OK button; it stays so until a caller changes it.</summary>
-    public void SetActiveObjButtonOk(bool isActive) => objButtonOk!.SetActive(isActive);
+    public void SetActiveObjButtonOk(bool isActive) => View.objButtonOk.SetActive(isActive);
 
-    public void SetActiveObjButtonCancel(bool isActive) => objButtonCancel!.SetActive(isActive);
+    public void SetActiveObjButtonCancel(bool isActive) => View.objButtonCancel.SetActive(isActive);
 }

@@ -25,18 +25,18 @@ internal static class DialogCloseLayout
 
         var cancel = DialogCommonLayout.ButtonSlot(card.Row, "objButtonCancel", "buttonCancel", "textButtonCancel", ButtonColour.Cream, ButtonWidth);
         ctrl.buttonCancel = cancel.Button;
-        ctrl.textButtonCancel = cancel.Label;
-        cancel.Label!.Value = DialogLayouts.Text("Cancel");
+        ctrl.textButtonCancel = cancel.Text;
+        cancel.Text.Value = DialogLayouts.Text("Cancel");
 
         var discard = DialogCommonLayout.ButtonSlot(card.Row, "objButtonDiscard", "buttonDiscard", "textButtonDiscard", ButtonColour.Cream, ButtonWidth);
         ctrl.buttonDiscard = discard.Button;
-        ctrl.textButtonDiscard = discard.Label;
-        discard.Label!.Value = DialogLayouts.Text("Discard");
+        ctrl.textButtonDiscard = discard.Text;
+        discard.Text.Value = DialogLayouts.Text("Discard");
 
         var save = DialogCommonLayout.ButtonSlot(card.Row, "objButtonSave", "buttonSave", "textButtonSave", ButtonColour.Coral, ButtonWidth);
         ctrl.buttonSave = save.Button;
-        ctrl.textButtonSave = save.Label;
-        save.Label!.Value = DialogLayouts.Text("Save");
+        ctrl.textButtonSave = save.Text;
+        save.Text.Value = DialogLayouts.Text("Save");
 
         return DialogLayouts.Finish(root, cancel.Button);
     }

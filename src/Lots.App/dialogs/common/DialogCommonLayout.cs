@@ -17,25 +17,25 @@ internal static class DialogCommonLayout
     public static Node Build()
     {
         var root = DialogLayouts.Root("DialogCommon");
-        var ctrl = root.AddComponent<CtrlDialogCommon>();
-
         var card = MessageCard(root, Width, Height);
-        ctrl.body = card.Body;
-        ctrl.textTitle = card.Title;
-        ctrl.textBody = card.Message;
 
         var cancel = ButtonSlot(card.Row, "objButtonCancel", "buttonCancel", "textButtonCancel", ButtonColour.Cream, ButtonWidth);
-        ctrl.objButtonCancel = cancel.Node.Parent;
-        ctrl.buttonCancel = cancel.Button;
-        ctrl.textButtonCancel = cancel.Label;
-        cancel.Label!.Value = DialogLayouts.Text("Cancel");
-
+        cancel.Text.Value = DialogLayouts.Text("Cancel");
         var ok = ButtonSlot(card.Row, "objButtonOk", "buttonOk", "textButtonOk", ButtonColour.Coral, ButtonWidth);
-        ctrl.objButtonOk = ok.Node.Parent;
-        ctrl.buttonOk = ok.Button;
-        ctrl.textButtonOk = ok.Label;
-        ok.Label!.Value = "OK";
+        ok.Text.Value = "OK";
 
+        root.AddComponent<CtrlDialogCommon>().Bind(new CtrlDialogCommonView
+        {
+            body = card.Body,
+            textTitle = card.Title,
+            textBody = card.Message,
+            objButtonCancel = cancel.Slot,
+            buttonCancel = cancel.Button,
+            textButtonCancel = cancel.Text,
+            objButtonOk = ok.Slot,
+            buttonOk = ok.Button,
+            textButtonOk = ok.Text,
+        });
         return DialogLayouts.Finish(root, cancel.Button);
     }
 
@@ -57,10 +57,31 @@ internal static class DialogCommonLayout
         return (frame.Body, frame.Title, text, row);
     }
 
-    /// <summary>A node the row lays out, carrying one button of the same size.</summary>
-    public static LookButton ButtonSlot(Node row, string slotName, string buttonName, string labelName, ButtonColour colour, float width)
+    /// <summary>A node the row lays out, carrying one labelled button of the same size.</summary>
+    public static SlottedButton ButtonSlot(Node row, string slotName, string buttonName, string labelName, ButtonColour colour, float width)
     {
         var slot = Ui.Panel(slotName, row).Size(width, TypeScale.ButtonHeight);
-        return Look.Button(buttonName, slot, labelName, null, colour, width);
+        var button = Look.Button(buttonName, slot, labelName, null, colour, width);
+        return new SlottedButton(slot, button.Button, button.Text);
     }
+
+    /// <summary>A labelled button and the node of the row that carries it (hiding the slot closes the gap).</summary>
+    public readonly record struct SlottedButton(Node Slot, Button Button, Text Text);
+}
+
+/// <summary>The nodes of the message dialog, as its layout made them.</summary>
+public sealed record CtrlDialogCommonView
+{
+    public required Button buttonOk { get; init; }
+    public required Button buttonCancel { get; init; }
+    public required Text textTitle { get; init; }
+    public required Text textBody { get; init; }
+    public required Text textButtonOk { get; init; }
+    public required Text textButtonCancel { get; init; }
+
+    /// <summary>The panel the entrance scales.</summary>
+    public required Node body { get; init; }
+
+    public required Node objButtonOk { get; init; }
+    public required Node objButtonCancel { get; init; }
 }

@@ -215,6 +215,9 @@ public readonly record struct LookButton(Button Button, Image Face, Text? Label,
 {
     /// <summary>The node named as the button was asked to be.</summary>
     public Node Node => Button.Node;
+
+    /// <summary>The label of a button made with one; asking it of a button made without one is a layout fault.</summary>
+    public Text Text => Label ?? throw new InvalidOperationException($"The button {Node.Name} has no label.");
 }
 
 /// <summary>The parts of a dialog frame: the body to animate, the heading in its band, and the area for content.</summary>
