@@ -16,18 +16,24 @@ public static class TemplateBounds
     /// every text the editor saves has, with the limit of its kind), else its first characters and an
     /// ellipsis within that many, so it takes no more room than the longest text the editor could have saved.
     /// </summary>
-    public static string Shown(string text, int max)
+    public static string Shown(string text, int max) =>
+        text.Length <= max ? text : string.Concat(Cut(text, max - Ellipsis.Length), Ellipsis);
+
+    /// <summary>
+    /// The longest start of the text within <paramref name="max"/> UTF-16 code units, cut between text elements,
+    /// so no surrogate pair, combining mark or emoji sequence is split.
+    /// </summary>
+    public static string Cut(string text, int max)
     {
         if (text.Length <= max) return text;
-        // Cut between text elements, so no surrogate pair, combining mark or emoji sequence is split.
         int length = 0;
         while (length < text.Length)
         {
             int next = StringInfo.GetNextTextElementLength(text, length);
-            if (length + next > max - Ellipsis.Length) break;
+            if (length + next > max) break;
             length += next;
         }
-        return string.Concat(text.AsSpan(0, length), Ellipsis);
+        return text[..length];
     }
 
     /// <summary>A title as a screen shows it.</summary>
