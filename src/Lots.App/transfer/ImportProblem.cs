@@ -1,8 +1,8 @@
 namespace Lots.App;
 
 /// <summary>
-/// Why a file was not imported, as a text of the text table and the values it shows. The message is told in the
-/// user's language where it is shown.
+/// Why a file was not imported, as a text of the text table and the values it shows (a nested problem is shown
+/// as its own text). The message is told in the user's language where it is shown, after the file's name.
 /// </summary>
 public sealed record ImportProblem(string TextId, params object[] Args)
 {

@@ -19,26 +19,25 @@ public static class TemplateFileReader
     public static TemplateFile Read(string path, Func<int, int> random)
     {
         var extension = Path.GetExtension(path).ToLowerInvariant();
-        var name = Path.GetFileName(path);
-        if (Array.IndexOf(Extensions, extension) < 0) return TemplateFile.Refuse("ImportKind", name);
+        if (Array.IndexOf(Extensions, extension) < 0) return TemplateFile.Refuse("ImportKind");
         byte[] bytes;
         try
         {
             var info = new FileInfo(path);
-            if (!info.Exists) return TemplateFile.Refuse("ImportMissing", name);
-            if (info.Length > MostBytes) return TemplateFile.Refuse("ImportTooLarge", name, MostBytes / (1024 * 1024));
+            if (!info.Exists) return TemplateFile.Refuse("ImportMissing");
+            if (info.Length > MostBytes) return TemplateFile.Refuse("ImportTooLarge", MostBytes / (1024 * 1024));
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return TemplateFile.Refuse("ImportMissing", name);
+            return TemplateFile.Refuse("ImportMissing");
         }
-        if (bytes.Length > MostBytes) return TemplateFile.Refuse("ImportTooLarge", name, MostBytes / (1024 * 1024));
-        if (Decode(bytes) is not { } text) return TemplateFile.Refuse("ImportNotText", name);
+        if (bytes.Length > MostBytes) return TemplateFile.Refuse("ImportTooLarge", MostBytes / (1024 * 1024));
+        if (Decode(bytes) is not { } text) return TemplateFile.Refuse("ImportNotText");
         var title = TitleOf(path);
         return extension switch
         {
-            ".json" => FromDocument(text, name),
+            ".json" => FromDocument(text),
             ".txt" => FromList(ListPaste.Read(text), title, random),
             _ => FromTable(text, extension == ".tsv" ? '\t' : ',', title, random),
         };
@@ -81,10 +80,10 @@ public static class TemplateFileReader
         return TemplateBounds.Cut(title, AppConst.Limit.MaxTitleLen);
     }
 
-    private static TemplateFile FromDocument(string text, string name)
+    private static TemplateFile FromDocument(string text)
     {
         if (!RecordJson.TryRead<TemplateClass>(text, out var document) || document is null || document.LotteryClass.Count == 0)
-            return TemplateFile.Refuse("ImportNotTemplates", name);
+            return TemplateFile.Refuse("ImportNotTemplates");
         foreach (var template in document.LotteryClass)
         {
             foreach (var item in template.ItemDetails)
