@@ -22,6 +22,8 @@ public interface IPreferenceStore
     StoreWriteResult SetInt(string key, int value);
     StoreWriteResult SetFloat(string key, float value);
     StoreWriteResult DeleteKey(string key);
+
+    /// <summary>Erases every entry and the journal.</summary>
     StoreWriteResult DeleteAll();
 
     /// <summary>
@@ -36,6 +38,9 @@ public interface IPreferenceStore
 
     /// <summary>Every stored entry, sorted by key (ordinal).</summary>
     IReadOnlyList<PreferenceEntry> Entries();
+
+    /// <summary>The journal kept in the same store; its writes join a running <see cref="Batch"/>.</summary>
+    IJournal Journal { get; }
 }
 
 /// <summary>The store the app reads and writes; set once at start-up (an in-memory store until then).</summary>

@@ -7,12 +7,14 @@ namespace Lots.Toolkit;
 public sealed class MemoryPreferenceStore : IPreferenceStore
 {
     private Dictionary<string, PreferenceEntry> _entries = new(StringComparer.Ordinal);
+    private List<JournalEntry> _journal = new();
+    private long _lastId;
     private bool _inBatch;
 
-    public MemoryPreferenceStore() { }
+    public MemoryPreferenceStore() => Journal = new MemoryJournal(this);
 
     /// <summary>A store holding the given entries.</summary>
-    public MemoryPreferenceStore(IEnumerable<PreferenceEntry> entries)
+    public MemoryPreferenceStore(IEnumerable<PreferenceEntry> entries) : this()
     {
         foreach (var e in entries) _entries[e.Key] = e;
     }
@@ -41,13 +43,17 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     public StoreWriteResult DeleteAll()
     {
         _entries.Clear();
+        _journal.Clear();
         return StoreWriteResult.Saved;
     }
+
+    public IJournal Journal { get; }
 
     public StoreWriteResult Batch(Func<StoreWriteResult> writes)
     {
         if (_inBatch) return writes();
         var before = new Dictionary<string, PreferenceEntry>(_entries, StringComparer.Ordinal);
+        var journalBefore = new List<JournalEntry>(_journal);
         _inBatch = true;
         StoreWriteResult result;
         try
@@ -57,13 +63,18 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
         catch
         {
             _entries = before;
+            _journal = journalBefore;
             throw;
         }
         finally
         {
             _inBatch = false;
         }
-        if (result != StoreWriteResult.Saved) _entries = before;
+        if (result != StoreWriteResult.Saved)
+        {
+            _entries = before;
+            _journal = journalBefore;
+        }
         return result;
     }
 
@@ -80,5 +91,33 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     {
         _entries[entry.Key] = entry;
         return StoreWriteResult.Saved;
+    }
+
+    private sealed class MemoryJournal(MemoryPreferenceStore store) : IJournal
+    {
+        public int Count => store._journal.Count;
+
+        public StoreWriteResult Append(DateTimeOffset at, string text, int keep)
+        {
+            store._journal.Add(new JournalEntry(++store._lastId, at, text ?? ""));
+            int extra = store._journal.Count - Math.Max(keep, 0);
+            if (extra > 0) store._journal.RemoveRange(0, extra);
+            return StoreWriteResult.Saved;
+        }
+
+        public IReadOnlyList<JournalEntry> Latest(int count)
+        {
+            var journal = store._journal;
+            int take = Math.Clamp(count, 0, journal.Count);
+            var latest = new List<JournalEntry>(take);
+            for (int i = journal.Count - 1; i >= journal.Count - take; i--) latest.Add(journal[i]);
+            return latest;
+        }
+
+        public StoreWriteResult Clear()
+        {
+            store._journal.Clear();
+            return StoreWriteResult.Saved;
+        }
     }
 }

@@ -13,16 +13,18 @@ namespace Lots.Toolkit;
 /// <see cref="StoreWriteResult.Locked"/>, so a caller on the frame loop can try again without freezing it.
 /// One store is used from one thread at a time.
 /// </summary>
-public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
+public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposable
 {
     public const string DefaultFileName = "preferences.db";
     private const string Table = "preferences";
+    private const string JournalTable = "journal";
 
     private const string KindText = "text";
     private const string KindInt = "int";
     private const string KindFloat = "float";
 
     private static readonly string[] Columns = ["key", "kind", "text_value", "int_value", "real_value"];
+    private static readonly string[] JournalColumns = ["id", "at", "text"];
 
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _read;
@@ -30,6 +32,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
     private readonly SqliteCommand _delete;
     private readonly SqliteCommand _deleteAll;
     private readonly SqliteCommand _list;
+    private readonly SqliteJournal _journal;
 
     // While a batch runs, writes join its transaction, and the first that fails decides how it ends.
     private bool _inTransaction;
@@ -60,10 +63,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             DefaultTimeout = 2, // seconds a read waits out a rare lock of readers; writes never wait
         };
         _connection = new SqliteConnection(connection.ToString());
+        bool journalExists;
         try
         {
             _connection.Open();
-            CheckSchema();
+            journalExists = CheckSchema();
             Execute("PRAGMA journal_mode=WAL");
             Execute("PRAGMA synchronous=FULL");
             Execute($"CREATE TABLE IF NOT EXISTS {Table} (key TEXT PRIMARY KEY NOT NULL, kind TEXT NOT NULL, text_value TEXT, int_value INTEGER, real_value REAL) WITHOUT ROWID");
@@ -85,6 +89,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         _delete = Command($"DELETE FROM {Table} WHERE key = CAST($key AS TEXT)", "$key");
         _deleteAll = Command($"DELETE FROM {Table}");
         _list = Command(ListSql);
+        _journal = new SqliteJournal(this, journalExists);
     }
 
     /// <summary>
@@ -134,7 +139,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         return Run(_delete);
     });
 
-    public StoreWriteResult DeleteAll() => Batch(() => Run(_deleteAll));
+    public StoreWriteResult DeleteAll() => Batch(() =>
+    {
+        var entries = Run(_deleteAll);
+        return entries == StoreWriteResult.Saved ? _journal.Clear() : entries;
+    });
+
+    public IJournal Journal => _journal;
 
     public StoreWriteResult Batch(Func<StoreWriteResult> writes)
     {
@@ -203,19 +214,24 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
         _delete.Dispose();
         _deleteAll.Dispose();
         _list.Dispose();
+        _journal.Dispose();
         _connection.Dispose();
     }
 
-    // A file of another program's, even a healthy one, must not get our table added to it, and one that is
-    // damaged must not be written on: either is moved aside by the caller.
-    private void CheckSchema()
+    // A file of another program's, even a healthy one, must not get our tables added to it, and one that is
+    // damaged must not be written on: either is moved aside by the caller. Says whether the journal exists.
+    private bool CheckSchema()
     {
         var tables = Names("SELECT name FROM sqlite_master WHERE type = 'table'");
-        if (tables.Count == 0) return;
-        if (tables.Count > 1 || tables[0] != Table) throw new StoreDamagedException($"the file holds other tables ({string.Join(", ", tables)})");
+        if (tables.Count == 0) return false;
+        bool ours = tables.Contains(Table) && tables.All(t => t == Table || t == JournalTable);
+        if (!ours) throw new StoreDamagedException($"the file holds other tables ({string.Join(", ", tables)})");
 
         var columns = Names($"SELECT name FROM pragma_table_info('{Table}')");
         if (!columns.SequenceEqual(Columns)) throw new StoreDamagedException($"the table has other columns ({string.Join(", ", columns)})");
+        bool journal = tables.Contains(JournalTable);
+        if (journal && Names($"SELECT name FROM pragma_table_info('{JournalTable}')") is var kept && !kept.SequenceEqual(JournalColumns))
+            throw new StoreDamagedException($"the journal has other columns ({string.Join(", ", kept)})");
 
         using (var command = _connection.CreateCommand())
         {
@@ -223,6 +239,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore, IDisposable
             var verdict = command.ExecuteScalar() as string;
             if (verdict != "ok") throw new StoreDamagedException($"the integrity check says: {verdict}");
         }
+        return journal;
     }
 
     private List<string> Names(string sql)

@@ -9,9 +9,19 @@ namespace Lots.App.Tests.Reliability;
 /// pass through. A batch is refused as a whole, before
 /// its first write, as the store's own lock would refuse it.
 /// </summary>
-public sealed class FaultInjectingStore(IPreferenceStore inner) : IPreferenceStore
+public sealed class FaultInjectingStore : IPreferenceStore
 {
+    private readonly IPreferenceStore inner;
     private bool _inBatch;
+
+    public FaultInjectingStore(IPreferenceStore inner)
+    {
+        this.inner = inner;
+        Journal = new FaultJournal(this);
+    }
+
+    /// <summary>The inner store's journal, whose writes meet the same faults.</summary>
+    public IJournal Journal { get; }
 
     /// <summary>What every write ends with while set; null lets writes through.</summary>
     public StoreWriteResult? Fault { get; set; }
@@ -71,5 +81,15 @@ public sealed class FaultInjectingStore(IPreferenceStore inner) : IPreferenceSto
         Refused++;
         if (FailWrites > 0 && --FailWrites == 0) Fault = null;
         return fault;
+    }
+
+    private sealed class FaultJournal(FaultInjectingStore store) : IJournal
+    {
+        private IJournal Inner => store.inner.Journal;
+
+        public int Count => Inner.Count;
+        public StoreWriteResult Append(DateTimeOffset at, string text, int keep) => store.Write(() => Inner.Append(at, text, keep));
+        public IReadOnlyList<JournalEntry> Latest(int count) => Inner.Latest(count);
+        public StoreWriteResult Clear() => store.Write(Inner.Clear);
     }
 }

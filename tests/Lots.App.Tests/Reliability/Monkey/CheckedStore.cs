@@ -16,6 +16,8 @@ internal sealed class CheckedStore(IPreferenceStore inner, Action<string> fault)
 
     private readonly Dictionary<string, string> _lastSaved = new();
 
+    public IJournal Journal => inner.Journal;
+
     public int TemplateSaves { get; private set; }
     public int SettingsSaves { get; private set; }
 
