@@ -1,6 +1,6 @@
 using SceneType = Lots.App.AppSceneType.SceneType;
 
-namespace Lots.App.Tests.DrawLog;
+namespace Lots.App.Tests.DrawLogging;
 
 public sealed class DrawRecordTextTests
 {
