@@ -1,3 +1,5 @@
+using static Lots.App.Scenes.TemplateCreate.EditorVoice;
+
 namespace Lots.App.Scenes.TemplateCreate;
 
 /// <summary>
@@ -14,10 +16,6 @@ public sealed class EditorMessages
     public Action? PendingOk { get; set; }
 
     public bool IsShown => Dialog.Node.ActiveSelf;
-
-    private static string Text(string id) => AppTextManager.Instance!.GetTextByTargetName(id);
-
-    private static void ClickPlay() => AppSoundManager.Instance!.ClickPlay();
 
     /// <summary>OK runs the pending action (which closes the dialog where it should), cancel closes it; hidden until asked.</summary>
     public void WireButtons()

@@ -4,6 +4,7 @@ using System.Numerics;
 using Lots.Toolkit;
 using DialogType = Lots.App.AppDialogManager.DialogType;
 using SceneType = Lots.App.AppSceneType.SceneType;
+using static Lots.App.Scenes.TemplateCreate.EditorVoice;
 
 namespace Lots.App.Scenes.TemplateCreate;
 
@@ -94,10 +95,6 @@ public sealed class TemplateCreateMain : Component
     private TemplateRows Rows => m_rows ?? throw NotBuilt();
 
     private static InvalidOperationException NotBuilt() => new("The editor is not built (OnAwake), or refused to open.");
-
-    private static string Text(string id) => AppTextManager.Instance!.GetTextByTargetName(id);
-
-    private static void ClickPlay() => AppSoundManager.Instance!.ClickPlay();
 
     /// <summary>Builds the screen; called once, after <see cref="templateEdit"/> and <see cref="CanvasSystem"/> are set.</summary>
     public void OnAwake()

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Lots.Toolkit;
+using static Lots.App.Scenes.TemplateCreate.EditorVoice;
 
 namespace Lots.App.Scenes.TemplateCreate;
 
@@ -42,8 +43,6 @@ public sealed class TemplateRows
     public List<ListElement> Elements { get; } = new();
 
     public int Count => Items.Count;
-
-    private static string Text(string id) => AppTextManager.Instance!.GetTextByTargetName(id);
 
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 
@@ -179,12 +178,12 @@ public sealed class TemplateRows
     private void ChooseColor(CtrlItem row)
     {
         m_draft.MarkChanged();
-        AppSoundManager.Instance!.ClickPlay();
+        ClickPlay();
         var dialog = m_colours;
         dialog.RemoveAllListenersButtonOK();
         dialog.AddListenerButtonOK(() =>
         {
-            AppSoundManager.Instance!.ClickPlay();
+            ClickPlay();
             row.ChangeButtonColor(dialog.GetColor());
             dialog.Out();
         });

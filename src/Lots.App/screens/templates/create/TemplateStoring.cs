@@ -1,4 +1,5 @@
 using System.Globalization;
+using static Lots.App.Scenes.TemplateCreate.EditorVoice;
 
 namespace Lots.App.Scenes.TemplateCreate;
 
@@ -17,8 +18,6 @@ public sealed class TemplateStoring
         m_messages = messages;
         m_edit = edit;
     }
-
-    private static string Text(string id) => AppTextManager.Instance!.GetTextByTargetName(id);
 
     /// <summary>Stores the template; <paramref name="saved"/> runs once the document holds it.</summary>
     public void Store(LotteryClass template, Action saved)
