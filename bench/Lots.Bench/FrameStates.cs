@@ -41,7 +41,7 @@ public static class FrameStates
         OpenEditor(app);
         app.Run(0.5);
         var editor = AppSceneTemplateCreate.Instance!.Main!;
-        return Wheel(app, editor.scrollRect!.Node);
+        return Wheel(app, editor.View.scrollRect.Node);
     }
 
     /// <summary>A new template's title field being edited, holding a paste of 100,000 characters, the caret at its end.</summary>
@@ -49,7 +49,7 @@ public static class FrameStates
     {
         app.MoveTo(SceneType.TemplateCreate);
         app.Run(0.5);
-        var field = AppSceneTemplateCreate.Instance!.Main!.ctrlTop!.inputField!;
+        var field = AppSceneTemplateCreate.Instance!.Main!.View.ctrlTop.View.inputField;
         field.ActivateInputField();
         field.Text = new string('x', 100_000);
         field.CaretPosition = field.Text.Length;

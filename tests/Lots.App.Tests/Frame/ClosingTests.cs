@@ -69,7 +69,7 @@ public sealed class ClosingTests
         Assert.Equal(T("SaveWarning1") + "\n" + T("SaveWarningClose"), question.textBody!.Value);
         Assert.Equal([T("Cancel"), T("Discard"), T("Save")],
             [question.textButtonCancel!.Value, question.textButtonDiscard!.Value, question.textButtonSave!.Value]);
-        Assert.False(editor.ctrlTop!.inputField!.IsFocused);
+        Assert.False(editor.View.ctrlTop.View.inputField.IsFocused);
 
         if (answer == "Escape") app.Host.Key("Escape");
         else app.Tap(Buttons + "objButton" + answer["button".Length..] + "/" + answer);
@@ -79,7 +79,7 @@ public sealed class ClosingTests
         Assert.Equal(storedTitle, Stored().Title);
         if (!closes) Assert.Null(Question(app));
         Assert.True(app.IsStarted(SceneType.TemplateCreate)); // the app ends from here, or stays here
-        Assert.Equal("Changed", editor.ctrlTop.GetTextInputField());
+        Assert.Equal("Changed", editor.View.ctrlTop.GetTextInputField());
     }
 
     [Fact]

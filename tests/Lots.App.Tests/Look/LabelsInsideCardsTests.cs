@@ -50,10 +50,10 @@ public sealed class LabelsInsideCardsTests
         app.Host.Run(0.5);
 
         var editor = app.EditStored(0);
-        CheckRows(editor.content!, $"editor, {at}");
+        CheckRows(editor.View.content, $"editor, {at}");
         app.Tap("**/buttonEdit");
         app.Host.Run(0.5);
-        CheckRows(editor.content!, $"editor sorting, {at}");
+        CheckRows(editor.View.content, $"editor sorting, {at}");
 
         var dialog = app.Create<CtrlDialogCommon>(DialogType.Common);
         var texts = AppTextManager.Instance!;

@@ -73,7 +73,7 @@ public sealed class OversizedTemplateTests
         var editor = app.EditStored(0);
         Assert.Equal(100, editor.Rows().Count);
         Assert.Equal(string.Format(T("DialogWarningItemsShown"), 10_000, 100), editor.ctrlDialogCommon!.View.textBody.Value);
-        Assert.False(editor.ctrlButton!.buttonPlus!.Interactable);
+        Assert.False(editor.View.ctrlButton.View.buttonPlus.Interactable);
         app.Tap("**/buttonCancel");
         app.RunTween();
         app.Tap("**/ctrlTop/buttonBack");
@@ -101,9 +101,9 @@ public sealed class OversizedTemplateTests
         Assert.Equal(shownTitle, app.Shown("**/content/Item#1/objInput/textName"));
 
         var editor = app.EditStored(0);
-        Assert.Equal(title, editor.ctrlTop!.GetTextInputField());
+        Assert.Equal(title, editor.View.ctrlTop.GetTextInputField());
         Assert.All(editor.Rows(), row => Assert.Equal(text, row.GetInputItemText()));
-        Assert.All(editor.Rows(), row => Assert.Equal(shownText, row.textSortItem!.Value));
+        Assert.All(editor.Rows(), row => Assert.Equal(shownText, row.View.textSortItem.Value));
 
         var template = new JsonCreate().GetTemplateData()!.LotteryClass[0];
         app.MoveTo(SceneType.News, new() { [AppSceneType.SceneArgsName.Lottery.LotteryData] = template });

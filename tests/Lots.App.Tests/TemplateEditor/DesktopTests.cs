@@ -19,10 +19,10 @@ public sealed class DesktopTests
     {
         using var app = WithRows(12, out var editor);
         var events = EventSystem.Current!;
-        var viewport = editor.scrollRect!.Viewport!;
+        var viewport = editor.View.scrollRect.Viewport!;
 
         app.Tap("**/objTitle/inputField");
-        Assert.Same(editor.ctrlTop!.inputField!.Node, events.CurrentSelected);
+        Assert.Same(editor.View.ctrlTop.View.inputField.Node, events.CurrentSelected);
         var expected = editor.Rows().SelectMany(r => new[] { r.InputItem.Node, r.InputRatio.Node }).ToList();
         foreach (var field in expected)
         {
@@ -34,7 +34,7 @@ public sealed class DesktopTests
             Assert.True(row.Y >= shown.Y - 0.5f && row.YMax <= shown.YMax + 0.5f, field.Parent.Parent.Name);
         }
         app.Host.Key("Tab");
-        Assert.Same(editor.ctrlTop.inputField.Node, events.CurrentSelected);
+        Assert.Same(editor.View.ctrlTop.View.inputField.Node, events.CurrentSelected);
         app.Host.Key("Shift+Tab");
         Assert.Same(expected[^1], events.CurrentSelected);
     }
@@ -43,7 +43,7 @@ public sealed class DesktopTests
     public void TheMouseWheelScrollsTheRows()
     {
         using var app = WithRows(20, out var editor);
-        var scroll = editor.scrollRect!;
+        var scroll = editor.View.scrollRect;
         app.Host.Frame();
         Assert.Equal(1f, scroll.VerticalNormalizedPosition, 3);
         var over = NodePath.WindowCentre(app.Engine, app.Row(2));
@@ -55,14 +55,14 @@ public sealed class DesktopTests
         app.Host.Run(0.5);
 
         Assert.True(scroll.VerticalNormalizedPosition < 0.95f);
-        Assert.Equal(180f, editor.content!.AnchoredPosition.Y, 1);
+        Assert.Equal(180f, editor.View.content.AnchoredPosition.Y, 1);
     }
 
     [Fact]
     public void AHundredRowsScrollWithoutAllocatingPerFrame()
     {
         using var app = WithRows(100, out var editor);
-        var scroll = editor.scrollRect!;
+        var scroll = editor.View.scrollRect;
         scroll.Velocity = new Vector2(0, 3000);
         app.Host.Frames(10);
 

@@ -34,7 +34,7 @@ internal static class EditorSteps
 
     /// <summary>The shown rows, in screen order.</summary>
     public static List<CtrlItem> Rows(this TemplateCreateMain editor) =>
-        editor.content!.Children.Where(c => c.ActiveSelf && c.Name == "Item").Select(c => c.GetComponent<CtrlItem>()!).ToList();
+        editor.View.content.Children.Where(c => c.ActiveSelf && c.Name == "Item").Select(c => c.GetComponent<CtrlItem>()!).ToList();
 
     public static Node Row(this AppHarness app, int number) => app.Find($"**/content/Item#{number}")!;
 

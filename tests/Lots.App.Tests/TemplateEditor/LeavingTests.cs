@@ -21,7 +21,7 @@ public sealed class LeavingTests
 
         Press(app, back);
 
-        Assert.False(editor.ctrlDialogCommon!.IsOpen());
+        Assert.False(editor.ctrlDialogCommon.IsOpen());
         app.RunUntilStarted(SceneType.TemplateList);
         Assert.Equal("", app.StoredDocument());
     }
@@ -62,7 +62,7 @@ public sealed class LeavingTests
         Press(app, back);
         app.RunTween();
 
-        var dialog = editor.ctrlDialogCommon!;
+        var dialog = editor.ctrlDialogCommon;
         Assert.True(dialog.IsOpen());
         Assert.Equal(T("SaveWarning1") + " \n " + T("SaveWarning2"), dialog.View.textBody.Value);
         Assert.Equal(T("Discard"), dialog.View.textButtonOk.Value);
@@ -95,7 +95,7 @@ public sealed class LeavingTests
         using var app = AppHarness.Start();
         var editor = app.OpenEditor();
         app.Tap("**/buttonPlus");
-        var dialog = editor.ctrlDialogCommon!;
+        var dialog = editor.ctrlDialogCommon;
 
         app.Host.Key("Escape");
         app.RunTween();

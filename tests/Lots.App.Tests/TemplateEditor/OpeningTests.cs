@@ -14,23 +14,23 @@ public sealed class OpeningTests
         using var app = AppHarness.Start();
         var editor = app.OpenEditor();
 
-        Assert.Equal(T("Untitled"), editor.ctrlTop!.GetTextInputField());
+        Assert.Equal(T("Untitled"), editor.View.ctrlTop.GetTextInputField());
         var rows = editor.Rows();
         Assert.Equal(2, editor.inputCount);
         Assert.Equal(["1", "2"], rows.Select(r => r.GetInputItemText()));
-        Assert.Equal(["1", "2"], rows.Select(r => r.textNo!.Value));
+        Assert.Equal(["1", "2"], rows.Select(r => r.View.textNo.Value));
         Assert.All(rows, r => Assert.Equal(1, r.GetInputRatioInt()));
         var palette = AppConst.Color.color.Where(p => p.Key < 19).Select(p => p.Value).ToHashSet();
         Assert.All(rows, r => Assert.Contains(FormatColor.ColorToCode(r.GetColor()), palette));
-        Assert.All(rows, r => Assert.Equal(r.GetColor(), r.imageSortColor!.Color));
+        Assert.All(rows, r => Assert.Equal(r.GetColor(), r.View.imageSortColor.Color));
 
-        Assert.False(editor.ctrlButton!.buttonMinus!.Interactable);
-        Assert.True(editor.ctrlButton.maskButtonMinus!.ActiveSelf);
-        Assert.True(editor.ctrlButton.buttonPlus!.Interactable);
-        Assert.False(editor.ctrlButton.maskButtonPlus!.ActiveSelf);
+        Assert.False(editor.View.ctrlButton.View.buttonMinus.Interactable);
+        Assert.True(editor.View.ctrlButton.View.maskButtonMinus.ActiveSelf);
+        Assert.True(editor.View.ctrlButton.View.buttonPlus.Interactable);
+        Assert.False(editor.View.ctrlButton.View.maskButtonPlus.ActiveSelf);
         Assert.Equal(T("Sort"), app.Shown("**/textButtonEdit"));
         Assert.Equal(T("Quantity"), app.Shown("**/textRatio"));
-        Assert.Equal(T("EnterItem"), editor.Rows()[0].textPlaceholderItem!.Value);
+        Assert.Equal(T("EnterItem"), editor.Rows()[0].View.textPlaceholderItem.Value);
     }
 
     [Fact]
@@ -42,16 +42,16 @@ public sealed class OpeningTests
 
         var editor = app.EditStored(1);
 
-        Assert.Equal("Lunch", editor.ctrlTop!.GetTextInputField());
+        Assert.Equal("Lunch", editor.View.ctrlTop.GetTextInputField());
         var rows = editor.Rows();
         Assert.Equal(["Curry", "Soba", "Udon"], rows.Select(r => r.GetInputItemText()));
-        Assert.Equal(["Curry", "Soba", "Udon"], rows.Select(r => r.textSortItem!.Value));
+        Assert.Equal(["Curry", "Soba", "Udon"], rows.Select(r => r.View.textSortItem.Value));
         Assert.Equal([3, 10, 2], rows.Select(r => r.GetInputRatioInt()));
         Assert.Equal("#72A1FF", FormatColor.ColorToCode(rows[0].GetColor()));
         Assert.Equal("#FFD040", FormatColor.ColorToCode(rows[1].GetColor()));
         // A code that does not parse gives the row a palette colour instead.
         Assert.Contains(FormatColor.ColorToCode(rows[2].GetColor()), AppConst.Color.color.Values);
-        Assert.True(editor.ctrlButton!.buttonMinus!.Interactable);
+        Assert.True(editor.View.ctrlButton.View.buttonMinus.Interactable);
     }
 
     [Fact]
@@ -73,10 +73,10 @@ public sealed class OpeningTests
 
         var editor = app.OpenEditor();
 
-        Assert.False(editor.objMain!.ActiveSelf);
+        Assert.False(editor.View.objMain.ActiveSelf);
         Assert.Null(editor.dialogColor);
-        Assert.DoesNotContain(editor.content!.Children, c => c.Name == "Item");
-        var dialog = editor.ctrlDialogCommon!;
+        Assert.DoesNotContain(editor.View.content.Children, c => c.Name == "Item");
+        var dialog = editor.ctrlDialogCommon;
         Assert.True(dialog.IsOpen());
         Assert.Equal(string.Format(T("DialogWarning3"), 100), dialog.View.textBody.Value);
         Assert.Null(app.Find("**/buttonOk"));
@@ -94,9 +94,9 @@ public sealed class OpeningTests
 
         var editor = app.EditStored(99);
 
-        Assert.True(editor.objMain!.ActiveSelf);
-        Assert.False(editor.ctrlDialogCommon!.IsOpen());
-        Assert.Equal("t99", editor.ctrlTop!.GetTextInputField());
+        Assert.True(editor.View.objMain.ActiveSelf);
+        Assert.False(editor.ctrlDialogCommon.IsOpen());
+        Assert.Equal("t99", editor.View.ctrlTop.GetTextInputField());
     }
 
     [Fact]
@@ -108,8 +108,8 @@ public sealed class OpeningTests
         var editor = app.EditStored(0);
 
         Assert.Equal(Enumerable.Range(1, 100).Select(i => i.ToString()), editor.Rows().Select(r => r.GetInputItemText()));
-        Assert.True(editor.ctrlDialogCommon!.IsOpen());
-        Assert.False(editor.ctrlButton!.buttonPlus!.Interactable);
-        Assert.True(editor.ctrlButton.buttonMinus!.Interactable);
+        Assert.True(editor.ctrlDialogCommon.IsOpen());
+        Assert.False(editor.View.ctrlButton.View.buttonPlus.Interactable);
+        Assert.True(editor.View.ctrlButton.View.buttonMinus.Interactable);
     }
 }

@@ -12,19 +12,19 @@ public sealed class RowTests
     {
         using var app = AppHarness.Start();
         var editor = app.OpenEditor();
-        var buttons = editor.ctrlButton!;
+        var buttons = editor.View.ctrlButton;
 
         app.Tap("**/buttonPlus");
         Assert.Equal(3, editor.inputCount);
         Assert.Equal("3", editor.Rows()[2].GetInputItemText());
-        Assert.Equal("3", editor.Rows()[2].textNo!.Value);
-        Assert.True(buttons.buttonMinus!.Interactable);
-        Assert.False(buttons.maskButtonMinus!.ActiveSelf);
+        Assert.Equal("3", editor.Rows()[2].View.textNo.Value);
+        Assert.True(buttons.View.buttonMinus.Interactable);
+        Assert.False(buttons.View.maskButtonMinus.ActiveSelf);
 
-        while (buttons.buttonPlus!.Interactable) app.Tap("**/buttonPlus");
+        while (buttons.View.buttonPlus.Interactable) app.Tap("**/buttonPlus");
         Assert.Equal(AppConst.Limit.MaxItem, editor.inputCount);
         Assert.Equal(AppConst.Limit.MaxItem, editor.Rows().Count);
-        Assert.True(buttons.maskButtonPlus!.ActiveSelf);
+        Assert.True(buttons.View.maskButtonPlus.ActiveSelf);
         Assert.Equal("100", editor.Rows()[^1].GetInputItemText());
         // Plus is covered: a press there reaches the cover, not the button.
         app.Tap("**/objButtonPlus");
@@ -32,13 +32,13 @@ public sealed class RowTests
 
         app.Tap("**/buttonMinus");
         Assert.Equal(99, editor.inputCount);
-        Assert.True(buttons.buttonPlus.Interactable);
+        Assert.True(buttons.View.buttonPlus.Interactable);
 
-        while (buttons.buttonMinus.Interactable) app.Tap("**/buttonMinus");
+        while (buttons.View.buttonMinus.Interactable) app.Tap("**/buttonMinus");
         app.Host.Frame();
         Assert.Equal(2, editor.inputCount);
-        Assert.Equal(2, editor.content!.Children.Count(c => c.Name == "Item"));
-        Assert.Equal(["1", "2"], editor.Rows().Select(r => r.textNo!.Value));
+        Assert.Equal(2, editor.View.content.Children.Count(c => c.Name == "Item"));
+        Assert.Equal(["1", "2"], editor.Rows().Select(r => r.View.textNo.Value));
         Assert.Same(editor.Rows()[1], editor.inputDataList[^1]);
         Assert.Equal(2, editor.listElements.Count);
     }
@@ -49,7 +49,7 @@ public sealed class RowTests
         using var app = AppHarness.Start();
         var editor = app.OpenEditor();
         app.Tap("**/buttonPlus");
-        var dialog = editor.ctrlDialogCommon!;
+        var dialog = editor.ctrlDialogCommon;
 
         app.Tap("**/content/Item#2/objInput/buttonDelete");
         app.RunTween();
@@ -68,9 +68,9 @@ public sealed class RowTests
         app.Host.Frame();
         Assert.False(dialog.IsOpen());
         Assert.Equal(["1", "3"], editor.Rows().Select(r => r.GetInputItemText()));
-        Assert.Equal(["1", "2"], editor.Rows().Select(r => r.textNo!.Value));
+        Assert.Equal(["1", "2"], editor.Rows().Select(r => r.View.textNo.Value));
         Assert.Equal([0, 1], editor.Rows().Select(r => r.ElementIndex.Index));
-        Assert.False(editor.ctrlButton!.buttonMinus!.Interactable);
+        Assert.False(editor.View.ctrlButton.View.buttonMinus.Interactable);
 
         app.Tap("**/buttonPlus");
         Assert.Equal("3", editor.Rows()[2].GetInputItemText());
@@ -83,7 +83,7 @@ public sealed class RowTests
     {
         using var app = AppHarness.Start();
         var editor = app.OpenEditor();
-        var dialog = editor.ctrlDialogCommon!;
+        var dialog = editor.ctrlDialogCommon;
 
         app.Tap("**/content/Item#1/objInput/buttonDelete");
         app.RunTween();
@@ -122,7 +122,7 @@ public sealed class RowTests
         app.RunTween();
         Assert.False(dialog.Node.ActiveSelf);
         Assert.Equal("#FF4C71", FormatColor.ColorToCode(editor.Rows()[1].GetColor()));
-        Assert.Equal("#FF4C71", FormatColor.ColorToCode(editor.Rows()[1].imageSortColor!.Color));
+        Assert.Equal("#FF4C71", FormatColor.ColorToCode(editor.Rows()[1].View.imageSortColor.Color));
         Assert.Equal("#FF9945", FormatColor.ColorToCode(editor.Rows()[0].GetColor()));
 
         // The next opening selects that row's colour alone.
@@ -163,7 +163,7 @@ public sealed class RowTests
         app.TypeInto("**/content/Item#1/objInput/inputItem", "カレー");
 
         Assert.Equal("カレー", editor.Rows()[0].GetInputItemText());
-        Assert.Equal("カレー", editor.Rows()[0].textSortItem!.Value);
+        Assert.Equal("カレー", editor.Rows()[0].View.textSortItem.Value);
         Assert.True(editor.needSave);
     }
 }

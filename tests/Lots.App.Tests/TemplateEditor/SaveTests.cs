@@ -46,7 +46,7 @@ public sealed class SaveTests
         app.Host.Frame();
 
         Assert.Equal(saved, app.StoredDocument() != "");
-        Assert.Equal(!saved, editor.ctrlDialogCommon!.IsOpen());
+        Assert.Equal(!saved, editor.ctrlDialogCommon.IsOpen());
         if (saved) app.RunUntilStarted(SceneType.TemplateList);
     }
 
@@ -61,7 +61,7 @@ public sealed class SaveTests
         app.Tap("**/ctrlButton/buttonOK");
         app.RunTween();
 
-        var dialog = editor.ctrlDialogCommon!;
+        var dialog = editor.ctrlDialogCommon;
         Assert.True(dialog.IsOpen());
         Assert.Single(app.Engine.Scenes.AllScenes().SelectMany(s => s.RootNodes).SelectMany(r => r.GetComponentsInChildren<CtrlDialogCommon>()));
         Assert.Equal(string.Format(T("DialogWarning4"), 30, 20, 10), dialog.View.textBody.Value);
@@ -70,7 +70,7 @@ public sealed class SaveTests
         Assert.Equal(Tinted, rows[1].InputItem.GetComponent<Image>()!.Color);
         Assert.Equal(Tinted, rows[1].InputRatio.GetComponent<Image>()!.Color);
         Assert.Equal(Color.White, rows[0].InputItem.GetComponent<Image>()!.Color);
-        Assert.Equal(Color.White, editor.ctrlTop!.inputField!.GetComponent<Image>()!.Color);
+        Assert.Equal(Color.White, editor.View.ctrlTop.View.inputField.GetComponent<Image>()!.Color);
         Assert.Equal("", app.StoredDocument());
 
         app.Tap("**/buttonCancel");

@@ -29,9 +29,9 @@ public sealed class SortTests
         Assert.Equal("▲▼", app.Shown("**/textRatio"));
         Assert.Null(app.Find("**/buttonPlus"));
         Assert.Null(app.Find("**/buttonMinus"));
-        Assert.All(editor.Rows(), r => Assert.True(r.objSort!.ActiveSelf && !r.objInput!.ActiveSelf));
+        Assert.All(editor.Rows(), r => Assert.True(r.View.objSort.ActiveSelf && !r.View.objInput.ActiveSelf));
         Assert.All(editor.listElements, e => Assert.True(e.Enabled));
-        Assert.Equal("two", editor.Rows()[1].textSortItem!.Value);
+        Assert.Equal("two", editor.Rows()[1].View.textSortItem.Value);
 
         app.Tap("**/buttonEdit");
 
@@ -39,7 +39,7 @@ public sealed class SortTests
         Assert.Equal(T("Sort"), app.Shown("**/textButtonEdit"));
         Assert.Equal(T("Quantity"), app.Shown("**/textRatio"));
         Assert.NotNull(app.Find("**/buttonPlus"));
-        Assert.All(editor.Rows(), r => Assert.True(r.objInput!.ActiveSelf && !r.objSort!.ActiveSelf));
+        Assert.All(editor.Rows(), r => Assert.True(r.View.objInput.ActiveSelf && !r.View.objSort.ActiveSelf));
         Assert.All(editor.listElements, e => Assert.False(e.Enabled));
     }
 
@@ -54,7 +54,7 @@ public sealed class SortTests
         app.Host.Drag(third, 0, 2.2f * pitch / DesignSpace.Scale(app.Engine), 0.5f);
         app.Host.Frame();
 
-        Assert.Equal(["three", "one", "two"], editor.content!.Children.Where(c => c.Name == "Item").Select(c => c.GetComponent<Scenes.TemplateCreate.CtrlItem>()!.GetInputItemText()));
+        Assert.Equal(["three", "one", "two"], editor.View.content.Children.Where(c => c.Name == "Item").Select(c => c.GetComponent<Scenes.TemplateCreate.CtrlItem>()!.GetInputItemText()));
         app.Tap("**/ctrlButton/buttonOK");
         app.RunUntilStarted(SceneType.TemplateList);
         Assert.Equal(["three", "one", "two"], new JsonCreate().GetTemplateData()!.LotteryClass[0].ItemDetails.Select(i => i.textItem));
@@ -75,10 +75,10 @@ public sealed class SortTests
         app.Host.Frame();
 
         Assert.False(editor.isEdit);
-        Assert.All(editor.Rows(), r => Assert.True(r.objInput!.ActiveSelf));
-        Assert.Equal(["1", "2", "3"], editor.Rows().Select(r => r.textNo!.Value));
+        Assert.All(editor.Rows(), r => Assert.True(r.View.objInput.ActiveSelf));
+        Assert.Equal(["1", "2", "3"], editor.Rows().Select(r => r.View.textNo.Value));
         app.Tap("**/buttonEdit");
         Assert.True(editor.isEdit);
-        Assert.True(editor.Rows()[0].objSort!.ActiveSelf);
+        Assert.True(editor.Rows()[0].View.objSort.ActiveSelf);
     }
 }

@@ -39,7 +39,7 @@ internal static class MonkeyErrands
 
     /// <summary>The editor's save button among the targets.</summary>
     public static MonkeyTarget? Save(List<MonkeyTarget> targets) =>
-        Find(targets, null, n => Owner<Scenes.TemplateCreate.CtrlButton>(n)?.buttonOK?.Node == n);
+        Find(targets, null, n => Owner<Scenes.TemplateCreate.CtrlButton>(n)?.View.buttonOK.Node == n);
 
     // An interstitial in the way is closed: its close button is the node so named in the house ad.
     private static MonkeyTarget? CloseAd(List<MonkeyTarget> targets) =>

@@ -8,43 +8,35 @@ namespace Lots.App.Scenes.TemplateCreate;
 /// </summary>
 public sealed class CtrlButton : Component
 {
-    public Button? buttonMinus;
+    private readonly BoundView<CtrlButtonView> m_view = new();
 
-    /// <summary>The save button.</summary>
-    public Button? buttonOK;
+    /// <summary>The nodes its layout made.</summary>
+    public CtrlButtonView View => m_view.Value;
 
-    public Button? buttonPlus;
-    public Text? textButtonOk;
+    /// <summary>Takes the nodes its layout made; once, as the footer is built.</summary>
+    public void Bind(CtrlButtonView view) => m_view.Give(view);
 
-    /// <summary>The nodes carrying minus and plus.</summary>
-    public Node? objButtonMinus;
-    public Node? objButtonPlus;
+    public void SetTextButtonOk(string text) => View.textButtonOk.Value = text;
 
-    /// <summary>The covers shown over a disabled minus or plus.</summary>
-    public Node? maskButtonMinus;
-    public Node? maskButtonPlus;
+    public void AddListenerButtonMinus(Action action) => View.buttonMinus.OnClick.AddListener(action);
 
-    public void SetTextButtonOk(string text) => textButtonOk!.Value = text;
+    public void AddListenerButtonOK(Action action) => View.buttonOK.OnClick.AddListener(action);
 
-    public void AddListenerButtonMinus(Action action) => buttonMinus!.OnClick.AddListener(action);
+    public void RemoveAllListenersButtonOK() => View.buttonOK.OnClick.RemoveAllListeners();
 
-    public void AddListenerButtonOK(Action action) => buttonOK!.OnClick.AddListener(action);
+    public void AddListenerButtonPlus(Action action) => View.buttonPlus.OnClick.AddListener(action);
 
-    public void RemoveAllListenersButtonOK() => buttonOK!.OnClick.RemoveAllListeners();
-
-    public void AddListenerButtonPlus(Action action) => buttonPlus!.OnClick.AddListener(action);
-
-    public void SetEnableButtonOK(bool isEnable) => buttonOK!.Interactable = isEnable;
+    public void SetEnableButtonOK(bool isEnable) => View.buttonOK.Interactable = isEnable;
 
     /// <summary>Enables or disables minus; its cover shows exactly while it is disabled.</summary>
-    public void SetEnableButtonMinus(bool isEnabled) => SetEnable(buttonMinus!, maskButtonMinus!, isEnabled);
+    public void SetEnableButtonMinus(bool isEnabled) => SetEnable(View.buttonMinus, View.maskButtonMinus, isEnabled);
 
     /// <summary>Enables or disables plus; its cover shows exactly while it is disabled.</summary>
-    public void SetEnableButtonPlus(bool isEnabled) => SetEnable(buttonPlus!, maskButtonPlus!, isEnabled);
+    public void SetEnableButtonPlus(bool isEnabled) => SetEnable(View.buttonPlus, View.maskButtonPlus, isEnabled);
 
-    public void SetActiveButtonMinus(bool isActive) => objButtonMinus!.SetActive(isActive);
+    public void SetActiveButtonMinus(bool isActive) => View.objButtonMinus.SetActive(isActive);
 
-    public void SetActiveButtonPlus(bool isActive) => objButtonPlus!.SetActive(isActive);
+    public void SetActiveButtonPlus(bool isActive) => View.objButtonPlus.SetActive(isActive);
 
     private static void SetEnable(Button button, Node mask, bool isEnabled)
     {

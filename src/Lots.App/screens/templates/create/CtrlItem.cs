@@ -1,4 +1,3 @@
-using System.Globalization;
 using Lots.Toolkit;
 
 namespace Lots.App.Scenes.TemplateCreate;
@@ -9,86 +8,71 @@ namespace Lots.App.Scenes.TemplateCreate;
 /// </summary>
 public sealed class CtrlItem : Component
 {
-    public InputField? inputItem;
-    public InputField? inputRatio;
-    public Button? buttonColor;
-    public Button? buttonDelete;
+    private readonly BoundView<CtrlItemView> m_view = new();
+    private readonly UiEvent<Color> m_colorChanged = new();
 
-    /// <summary>The editing view.</summary>
-    public Node? objInput;
+    /// <summary>The nodes its layout made.</summary>
+    public CtrlItemView View => m_view.Value;
 
-    /// <summary>The sort view.</summary>
-    public Node? objSort;
+    /// <summary>Takes the nodes its layout made; once, as the row is built.</summary>
+    public void Bind(CtrlItemView view) => m_view.Give(view);
 
-    public Text? textNo;
-    public Text? textSortItem;
-    public Text? textPlaceholderItem;
-    public Text? textPlaceholderRatio;
+    public ListElement ListElement => View.listElement;
+    public ElementIndex ElementIndex => View.elementIndex;
+    public InputField InputItem => View.inputItem;
+    public InputField InputRatio => View.inputRatio;
 
-    /// <summary>The swatch of the editing view.</summary>
-    public Image? imageButtonColor;
-
-    /// <summary>The swatch of the sort view.</summary>
-    public Image? imageSortColor;
-
-    /// <summary>The row's drag handling in sort mode.</summary>
-    public ListElement? listElement;
-
-    public ElementIndex? elementIndex;
-
-    public ListElement ListElement => listElement!;
-    public ElementIndex ElementIndex => elementIndex!;
-    public InputField InputItem => inputItem!;
-    public InputField InputRatio => inputRatio!;
-
-    public void SetTextNo(string text) => textNo!.Value = text;
+    public void SetTextNo(string text) => View.textNo.Value = text;
 
     /// <summary>Sets the item field and the sort view's text.</summary>
     public void SetInputItemText(string text)
     {
-        inputItem!.Text = text;
+        View.inputItem.Text = text;
         SetTextSortItem(text);
     }
 
-    public void SetTextSortItem(string text) => textSortItem!.Value = TemplateBounds.ShownItem(text);
+    public void SetTextSortItem(string text) => View.textSortItem.Value = TemplateBounds.ShownItem(text);
 
-    public void SetTextPlaceholderItem(string text) => textPlaceholderItem!.Value = text;
+    public void SetTextPlaceholderItem(string text) => View.textPlaceholderItem.Value = text;
 
-    public string GetInputItemText() => inputItem!.Text;
+    public string GetInputItemText() => View.inputItem.Text;
 
-    public void VaridItemTextErrorImage(bool errFlg) => ErrorTint.Apply(inputItem!, errFlg);
+    public void VaridItemTextErrorImage(bool errFlg) => ErrorTint.Apply(View.inputItem, errFlg);
 
-    public void SetInputRatioInt(string text) => inputRatio!.Text = text;
+    public void SetInputRatioInt(string text) => View.inputRatio.Text = text;
 
-    public void SetIntPlaceholderRatio(string text) => textPlaceholderRatio!.Value = text;
+    public void SetIntPlaceholderRatio(string text) => View.textPlaceholderRatio.Value = text;
 
     /// <summary>The quantity as a 32-bit integer; 0 when the field does not hold one.</summary>
-    public int GetInputRatioInt() =>
-        int.TryParse(inputRatio!.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int ratio) ? ratio : 0;
+    public int GetInputRatioInt() => TemplateLimits.ParseQuantity(View.inputRatio.Text);
 
-    public void VaridItemRatioErrorImage(bool errFlg) => ErrorTint.Apply(inputRatio!, errFlg);
+    public void VaridItemRatioErrorImage(bool errFlg) => ErrorTint.Apply(View.inputRatio, errFlg);
 
-    public void AddListenerButtonColor(Action action) => buttonColor!.OnClick.AddListener(action);
+    public void AddListenerButtonColor(Action action) => View.buttonColor.OnClick.AddListener(action);
 
-    public void RemoveAllListenersButtonColor() => buttonColor!.OnClick.RemoveAllListeners();
+    public void RemoveAllListenersButtonColor() => View.buttonColor.OnClick.RemoveAllListeners();
 
     /// <summary>Colours the swatches of both views.</summary>
     public void ChangeButtonColor(Color color)
     {
-        imageButtonColor!.Color = color;
-        imageSortColor!.Color = color;
+        View.imageButtonColor.Color = color;
+        View.imageSortColor.Color = color;
+        m_colorChanged.Invoke(color);
     }
 
-    public Color GetColor() => imageButtonColor!.Color;
+    public Color GetColor() => View.imageButtonColor.Color;
+
+    /// <summary>Adds a handler for every colouring of the swatches, which receives the colour.</summary>
+    public void AddListenerColorChanged(Action<Color> action) => m_colorChanged.AddListener(action);
 
     public void SetActive(bool isActive) => Node.SetActive(isActive);
 
     /// <summary>The row node's own active flag.</summary>
     public bool GetActive() => Node.ActiveSelf;
 
-    public void SetActiveObjInput(bool isActive) => objInput!.SetActive(isActive);
+    public void SetActiveObjInput(bool isActive) => View.objInput.SetActive(isActive);
 
-    public void SetActiveObjSort(bool isActive) => objSort!.SetActive(isActive);
+    public void SetActiveObjSort(bool isActive) => View.objSort.SetActive(isActive);
 
     /// <summary>Shows the editing view and hides the sort view when true, the reverse when false.</summary>
     public void IsInputMode(bool isInput)
@@ -97,9 +81,9 @@ public sealed class CtrlItem : Component
         SetActiveObjSort(!isInput);
     }
 
-    public void AddListenerButtonDelete(Action action) => buttonDelete!.OnClick.AddListener(action);
+    public void AddListenerButtonDelete(Action action) => View.buttonDelete.OnClick.AddListener(action);
 
-    public void RemoveAllListenersButtonDelete() => buttonDelete!.OnClick.RemoveAllListeners();
+    public void RemoveAllListenersButtonDelete() => View.buttonDelete.OnClick.RemoveAllListeners();
 
     public string GetName() => Node.Name;
 
@@ -107,12 +91,11 @@ public sealed class CtrlItem : Component
     public new void Destroy() => Node.Destroy();
 
     /// <summary>Adds a handler for the end of an edit of the item field, which receives the text.</summary>
-    public void AddListenerInputItemOnEnd(Action<string> action) => inputItem!.OnEndEdit.AddListener(action);
+    public void AddListenerInputItemOnEnd(Action<string> action) => View.inputItem.OnEndEdit.AddListener(action);
 
-    /// <summary>Adds a handler for every change of the item or quantity field, which receives the new text.</summary>
-    public void AddListenerInputsChanged(Action<string> action)
-    {
-        inputItem!.OnValueChanged.AddListener(action);
-        inputRatio!.OnValueChanged.AddListener(action);
-    }
+    /// <summary>Adds a handler for every change of the item field, which receives the new text.</summary>
+    public void AddListenerInputItemChanged(Action<string> action) => View.inputItem.OnValueChanged.AddListener(action);
+
+    /// <summary>Adds a handler for every change of the quantity field, which receives the new text.</summary>
+    public void AddListenerInputRatioChanged(Action<string> action) => View.inputRatio.OnValueChanged.AddListener(action);
 }

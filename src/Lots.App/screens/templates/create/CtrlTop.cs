@@ -8,58 +8,44 @@ namespace Lots.App.Scenes.TemplateCreate;
 /// </summary>
 public sealed class CtrlTop : Component
 {
-    /// <summary>The title field.</summary>
-    public InputField? inputField;
+    private readonly BoundView<CtrlTopView> m_view = new();
 
-    public Button? buttonBack;
+    /// <summary>The nodes its layout made.</summary>
+    public CtrlTopView View => m_view.Value;
 
-    /// <summary>The sort toggle.</summary>
-    public Button? buttonEdit;
+    /// <summary>Takes the nodes its layout made; once, as the header is built.</summary>
+    public void Bind(CtrlTopView view) => m_view.Give(view);
 
-    /// <summary>The sort toggle's icon: drag handles to enter the sort mode, a pencil to go back to editing.</summary>
-    public Image? imageButtonEdit;
+    public void AddListenerButtonBack(Action action) => View.buttonBack.OnClick.AddListener(action);
 
-    /// <summary>The screen's heading in the header band.</summary>
-    public Text? textTitle;
+    public void AddListenerButtonEdit(Action action) => View.buttonEdit.OnClick.AddListener(action);
 
-    public Text? inputFieldLabel;
-    public Text? textButtonEdit;
-    public Text? textButtonBack;
-    public Text? textNo;
-    public Text? textColor;
-    public Text? textItemName;
-    public Text? textRatio;
+    public void SetTextTitle(string text) => View.textTitle.Value = text;
 
-    public void AddListenerButtonBack(Action action) => buttonBack!.OnClick.AddListener(action);
+    public void SetTextInputFieldLabel(string text) => View.inputFieldLabel.Value = text;
 
-    public void AddListenerButtonEdit(Action action) => buttonEdit!.OnClick.AddListener(action);
-
-    public void SetTextTitle(string text) => textTitle!.Value = text;
-
-    public void SetTextInputFieldLabel(string text) => inputFieldLabel!.Value = text;
-
-    public void SetTextButtonEdit(string text) => textButtonEdit!.Value = text;
+    public void SetTextButtonEdit(string text) => View.textButtonEdit.Value = text;
 
     /// <summary>Shows the icon of the mode the sort toggle leads to.</summary>
     public void SetIconButtonEdit(bool isSortMode) =>
-        imageButtonEdit!.Sprite = LookPictures.Load(LookPictures.Icon(isSortMode ? IconName.Edit : IconName.Drag));
+        View.imageButtonEdit.Sprite = LookPictures.Load(LookPictures.Icon(isSortMode ? IconName.Edit : IconName.Drag));
 
-    public void SetTextButtonBack(string text) => textButtonBack!.Value = text;
+    public void SetTextButtonBack(string text) => View.textButtonBack.Value = text;
 
-    public void SetTextNo(string text) => textNo!.Value = text;
+    public void SetTextNo(string text) => View.textNo.Value = text;
 
-    public void SetTextColor(string text) => textColor!.Value = text;
+    public void SetTextColor(string text) => View.textColor.Value = text;
 
-    public void SetTextItemName(string text) => textItemName!.Value = text;
+    public void SetTextItemName(string text) => View.textItemName.Value = text;
 
-    public void SetTextRatio(string text) => textRatio!.Value = text;
+    public void SetTextRatio(string text) => View.textRatio.Value = text;
 
-    public void SetTextInputField(string text) => inputField!.Text = text;
+    public void SetTextInputField(string text) => View.inputField.Text = text;
 
-    public string GetTextInputField() => inputField!.Text;
+    public string GetTextInputField() => View.inputField.Text;
 
     /// <summary>Adds a handler for every change of the title field, which receives the new text.</summary>
-    public void AddListenerInputFieldChanged(Action<string> action) => inputField!.OnValueChanged.AddListener(action);
+    public void AddListenerInputFieldChanged(Action<string> action) => View.inputField.OnValueChanged.AddListener(action);
 
-    public void VaridTitleTextErrorImage(bool errFlg) => ErrorTint.Apply(inputField!, errFlg);
+    public void VaridTitleTextErrorImage(bool errFlg) => ErrorTint.Apply(View.inputField, errFlg);
 }

@@ -36,65 +36,81 @@ internal static class ItemLayout
     {
         var root = Ui.Panel("Item", null).Size(0, Height);
         root.Image(LookPictures.Load(LookPictures.Panel), Theme.Surface, ImageType.Sliced);
-        var ctrl = root.AddComponent<CtrlItem>();
-        ctrl.elementIndex = root.AddComponent<ElementIndex>();
-        ctrl.listElement = root.AddComponent<ListElement>();
-        ctrl.listElement.mainObject = root;
+        var elementIndex = root.AddComponent<ElementIndex>();
+        var listElement = root.AddComponent<ListElement>();
+        listElement.mainObject = root;
 
         var number = Ui.Panel("textNo", root).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(NumberLeft, 0).Size(NumberWidth, FieldHeight);
-        ctrl.textNo = Look.Fit(Look.AddText(number, TypeScale.Caption + 6f, Theme.Muted), TypeScale.Caption + 6f);
-        ctrl.textNo.Bold = true;
+        var textNo = Look.Fit(Look.AddText(number, TypeScale.Caption + 6f, Theme.Muted), TypeScale.Caption + 6f);
+        textNo.Bold = true;
 
-        BuildInput(ctrl, Ui.Panel("objInput", root).Inset(ViewLeft, 0, 0, 0));
-        BuildSort(ctrl, Ui.Panel("objSort", root).Inset(ViewLeft, 0, 0, 0));
-        ctrl.objSort!.SetActive(false);
+        var input = BuildInput(Ui.Panel("objInput", root).Inset(ViewLeft, 0, 0, 0));
+        var sort = BuildSort(Ui.Panel("objSort", root).Inset(ViewLeft, 0, 0, 0));
+        sort.View.SetActive(false);
+
+        root.AddComponent<CtrlItem>().Bind(new CtrlItemView
+        {
+            inputItem = input.Item,
+            inputRatio = input.Ratio,
+            buttonColor = input.Color,
+            buttonDelete = input.Delete,
+            objInput = input.View,
+            objSort = sort.View,
+            textNo = textNo,
+            textSortItem = sort.Text,
+            textPlaceholderItem = input.ItemPlaceholder,
+            textPlaceholderRatio = input.RatioPlaceholder,
+            imageButtonColor = input.Swatch,
+            imageSortColor = sort.Swatch,
+            listElement = listElement,
+            elementIndex = elementIndex,
+        });
         return root;
     }
 
-    private static void BuildInput(CtrlItem ctrl, Node view)
-    {
-        ctrl.objInput = view;
+    private readonly record struct InputView(Node View, Button Color, Image Swatch, InputField Item, Text ItemPlaceholder,
+        InputField Ratio, Text RatioPlaceholder, Button Delete);
 
+    private readonly record struct SortView(Node View, Image Swatch, Text Text);
+
+    private static InputView BuildInput(Node view)
+    {
         // The frame takes the press tint, so the swatch inside keeps the row's colour exactly.
         var swatch = Ui.Panel("buttonColor", view).Anchor(0, 0.5f).Pivot(0, 0.5f).Size(Swatch, Swatch);
         var frame = swatch.Image(LookPictures.Load(LookPictures.Panel), Color.White, ImageType.Sliced);
-        ctrl.buttonColor = frame.Button();
-        ctrl.imageButtonColor = Tile(swatch, "imageButtonColor");
+        var colorButton = frame.Button();
+        var tile = Tile(swatch, "imageButtonColor");
 
         var itemNode = Ui.Panel("inputItem", view).Inset(ItemLeft, (Height - FieldHeight) / 2f, ItemRight, (Height - FieldHeight) / 2f);
-        var item = Field(itemNode, TextAnchor.MiddleLeft);
-        ctrl.inputItem = item;
-        ctrl.textPlaceholderItem = (Text)item.Placeholder!;
+        var (item, itemPlaceholder) = Field(itemNode, TextAnchor.MiddleLeft);
 
         var ratioNode = Ui.Panel("inputRatio", view).Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-RatioRight, 0).Size(RatioWidth, FieldHeight);
-        var ratio = Field(ratioNode, TextAnchor.MiddleCenter);
+        var (ratio, ratioPlaceholder) = Field(ratioNode, TextAnchor.MiddleCenter);
         // Digits only: no sign, so no negative quantity can be typed; two digits hold every valid quantity.
         ratio.ContentType = ContentType.IntegerNumber;
         ratio.CharacterLimit = 2;
-        ctrl.inputRatio = ratio;
-        ctrl.textPlaceholderRatio = (Text)ratio.Placeholder!;
 
-        var delete = Ui.Panel("buttonDelete", view).Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-DeleteRight, 0).Size(TypeScale.MinTouch, TypeScale.MinTouch);
-        ctrl.buttonDelete = delete.Image(LookPictures.Load(LookPictures.RoundButton(ButtonColour.Coral)), Color.White).Button();
-        Look.Icon(delete, "icon", IconName.Trash, Theme.OnColour, 44f).Node.Pos(0, 3);
+        var deleteNode = Ui.Panel("buttonDelete", view).Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-DeleteRight, 0).Size(TypeScale.MinTouch, TypeScale.MinTouch);
+        var delete = deleteNode.Image(LookPictures.Load(LookPictures.RoundButton(ButtonColour.Coral)), Color.White).Button();
+        Look.Icon(deleteNode, "icon", IconName.Trash, Theme.OnColour, 44f).Node.Pos(0, 3);
+        return new InputView(view, colorButton, tile, item, itemPlaceholder, ratio, ratioPlaceholder, delete);
     }
 
-    private static void BuildSort(CtrlItem ctrl, Node view)
+    private static SortView BuildSort(Node view)
     {
-        ctrl.objSort = view;
         var swatch = Ui.Panel("swatch", view).Anchor(0, 0.5f).Pivot(0, 0.5f).Size(Swatch, Swatch);
         swatch.Image(LookPictures.Load(LookPictures.Panel), Color.White, ImageType.Sliced).RaycastTarget = false;
-        ctrl.imageSortColor = Tile(swatch, "imageSortColor");
+        var tile = Tile(swatch, "imageSortColor");
 
         var text = Ui.Panel("textSortItem", view).Inset(ItemLeft + 8f, 0, TypeScale.MinTouch + DeleteRight + 8f, 0);
         // A long item wraps onto a second line before it shrinks, so it stays readable.
         var sortItem = Look.Fit(Look.AddText(text, TypeScale.Body, Theme.Ink, TextAnchor.MiddleLeft), TypeScale.Body);
         sortItem.HorizontalOverflow = HorizontalWrapMode.Wrap;
         sortItem.BestFitMinSize = (int)TypeScale.Caption;
-        ctrl.textSortItem = sortItem;
 
         var handle = Look.Icon(view, "iconDrag", IconName.Drag, Theme.Muted, 56f);
         handle.Node.Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-DeleteRight - 16f, 0);
+        return new SortView(view, tile, sortItem);
     }
 
     // The coloured tile inside a swatch's white frame.
@@ -106,13 +122,45 @@ internal static class ItemLayout
         return tile;
     }
 
-    // A field on a white outlined card over the node; the save check tints that card's image.
-    private static InputField Field(Node node, TextAnchor alignment)
+    // A field on a white outlined card over the node, and its placeholder; the save check tints that card's image.
+    private static (InputField Field, Text Placeholder) Field(Node node, TextAnchor alignment)
     {
         node.Image(LookPictures.Load(LookPictures.Panel), Color.White, ImageType.Sliced);
         var field = node.InputField(FieldFont, Theme.Ink, "", padding: 16f, alignment: alignment);
-        field.Placeholder!.Color = Theme.Muted;
+        var placeholder = (Text)field.Placeholder!;
+        placeholder.Color = Theme.Muted;
         field.CaretColor = Theme.Ink;
-        return field;
+        return (field, placeholder);
     }
+}
+
+/// <summary>The nodes of one editor row, as its layout made them.</summary>
+public sealed record CtrlItemView
+{
+    public required InputField inputItem { get; init; }
+    public required InputField inputRatio { get; init; }
+    public required Button buttonColor { get; init; }
+    public required Button buttonDelete { get; init; }
+
+    /// <summary>The editing view.</summary>
+    public required Node objInput { get; init; }
+
+    /// <summary>The sort view.</summary>
+    public required Node objSort { get; init; }
+
+    public required Text textNo { get; init; }
+    public required Text textSortItem { get; init; }
+    public required Text textPlaceholderItem { get; init; }
+    public required Text textPlaceholderRatio { get; init; }
+
+    /// <summary>The swatch of the editing view.</summary>
+    public required Image imageButtonColor { get; init; }
+
+    /// <summary>The swatch of the sort view.</summary>
+    public required Image imageSortColor { get; init; }
+
+    /// <summary>The row's drag handling in sort mode.</summary>
+    public required ListElement listElement { get; init; }
+
+    public required ElementIndex elementIndex { get; init; }
 }

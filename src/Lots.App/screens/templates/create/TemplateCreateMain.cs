@@ -1,40 +1,45 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Lots.Toolkit;
 using DialogType = Lots.App.AppDialogManager.DialogType;
 using SceneType = Lots.App.AppSceneType.SceneType;
+using static Lots.App.Scenes.TemplateCreate.EditorVoice;
 
 namespace Lots.App.Scenes.TemplateCreate;
 
 /// <summary>
-/// The template editor: a title field and a list of item rows, with plus, minus and save in the footer,
-/// a sort mode in which the rows are dragged to new places, and a back button that asks first when
-/// anything was changed. It creates a new template (<see cref="templateEdit"/> none) or edits the one at
-/// the template edit's index, and writes the templates document on a save that passes the checks.
+/// The template editor: joins the draft of the template (<see cref="TemplateDraft"/>), its rows on screen
+/// (<see cref="TemplateRows"/>), the header and footer, the dialogs and the way out. It creates a new
+/// template (<see cref="templateEdit"/> none) or edits the one at the template edit's index; plus, minus and
+/// save are in the footer, the sort toggle and back in the header, and back asks first after a change.
 /// </summary>
-public sealed partial class TemplateCreateMain : Component
+public sealed class TemplateCreateMain : Component
 {
     public const float SlideSeconds = 0.3f;
 
     /// <summary>Where the screen waits above the window before its entrance.</summary>
     public static readonly Vector3 Above = new(0, 1500, 0);
 
-    // Set in the layout.
-    /// <summary>The content of the scroll area: the rows are its children named "Item".</summary>
-    public Node? content;
+    private const string SortHeading = "▲▼";
 
-    /// <summary>The whole editing view; hidden when the editor refuses to open.</summary>
-    public Node? objMain;
+    private readonly BoundView<TemplateCreateMainView> m_view = new();
+    private readonly TemplateDraft m_draft = new("");
+    private EditorMessages? m_messages;
+    private TemplateStoring? m_storing;
+    private TemplateRows? m_rows;
 
-    public CtrlButton? ctrlButton;
-    public ScrollRect? scrollRect;
-    public CtrlTop? ctrlTop;
+    public TemplateCreateMain()
+    {
+        Unsaved = new UnsavedWork(Save);
+        m_draft.HasChanges.BindTo(changed => Unsaved.HasChanges = changed);
+    }
 
-    /// <summary>Starts the reorderable list that holds the scroll area.</summary>
-    public CtrlList? ctrlList;
+    /// <summary>The nodes its layout made.</summary>
+    public TemplateCreateMainView View => m_view.Value;
 
-    /// <summary>The rectangle in which dragged rows are positioned.</summary>
-    public Node? listParent;
+    /// <summary>Takes the nodes its layout made; once, as the screen is built.</summary>
+    public void Bind(TemplateCreateMainView view) => m_view.Give(view);
 
     /// <summary>The System layer canvas, on which the dialogs are made.</summary>
     public Node? CanvasSystem { get; set; }
@@ -42,26 +47,35 @@ public sealed partial class TemplateCreateMain : Component
     /// <summary>The template being edited; none for a new template.</summary>
     public TemplateEdit? templateEdit { get; set; }
 
-    public CtrlDialogColor? dialogColor;
-    public CtrlDialogCommon? ctrlDialogCommon;
+    /// <summary>The template as the user has left it so far.</summary>
+    public TemplateDraft Draft => m_draft;
+
+    /// <summary>The colour dialog; none when the editor refused to open.</summary>
+    public CtrlDialogColor? dialogColor { get; private set; }
+
+    public CtrlDialogCommon ctrlDialogCommon => Messages.Dialog;
 
     /// <summary>The rows in screen order.</summary>
-    public List<CtrlItem> inputDataList = new();
+    public IReadOnlyList<CtrlItem> inputDataList => m_rows?.Items ?? (IReadOnlyList<CtrlItem>)[];
 
     /// <summary>The rows' drag handlers, parallel to <see cref="inputDataList"/>.</summary>
-    public List<ListElement> listElements = new();
+    public IReadOnlyList<ListElement> listElements => m_rows?.Elements ?? (IReadOnlyList<ListElement>)[];
 
-    public Camera? mainCamera;
-    public JsonCreate? jsonCreate;
+    public Camera? mainCamera { get; private set; }
+    public JsonCreate? jsonCreate { get; private set; }
 
     /// <summary>Ends the sort mode.</summary>
-    public Action? actionListComplete;
+    public Action? actionListComplete { get; set; }
 
     /// <summary>What the message dialog's OK button does next.</summary>
-    public Action? actionDialogOkButton;
+    public Action? actionDialogOkButton
+    {
+        get => Messages.PendingOk;
+        set => Messages.PendingOk = value;
+    }
 
     /// <summary>True while the sort mode is on.</summary>
-    public bool isEdit;
+    public bool isEdit { get; private set; }
 
     /// <summary>The changes not stored yet, which the back button, Escape and a close of the window ask about.</summary>
     public UnsavedWork Unsaved { get; }
@@ -69,39 +83,29 @@ public sealed partial class TemplateCreateMain : Component
     /// <summary>True once the user has made a change: a row added, removed, coloured or moved, or any typing.</summary>
     public bool needSave
     {
-        get => Unsaved.HasChanges;
-        set => Unsaved.HasChanges = value;
+        get => m_draft.HasChanges.Value;
+        set => m_draft.HasChanges.Value = value;
     }
 
     /// <summary>The number of rows.</summary>
-    public int inputCount;
+    public int inputCount => m_rows?.Count ?? 0;
 
-    private readonly Action<string> m_typed;
+    private EditorMessages Messages => m_messages ?? throw NotBuilt();
 
-    public TemplateCreateMain()
-    {
-        Unsaved = new UnsavedWork(Save);
-        m_typed = _ => needSave = true;
-    }
+    private TemplateRows Rows => m_rows ?? throw NotBuilt();
 
-    private static string Text(string id) => AppTextManager.Instance!.GetTextByTargetName(id);
-
-    private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static void ClickPlay() => AppSoundManager.Instance!.ClickPlay();
+    private static InvalidOperationException NotBuilt() => new("The editor is not built (OnAwake), or refused to open.");
 
     /// <summary>Builds the screen; called once, after <see cref="templateEdit"/> and <see cref="CanvasSystem"/> are set.</summary>
     public void OnAwake()
     {
         Node.LocalPosition = Above;
         jsonCreate = new JsonCreate();
-        inputDataList = new List<CtrlItem>();
-        listElements = new List<ListElement>();
         actionListComplete = CompleteSort;
         mainCamera = Camera.Main;
 
         var dialogs = AppDialogManager.Instance!;
-        ctrlDialogCommon = dialogs.CreateDialog(DialogType.Common, CanvasSystem)!.GetComponent<CtrlDialogCommon>()!;
+        m_messages = new EditorMessages(dialogs.CreateDialog(DialogType.Common, CanvasSystem)!.GetComponent<CtrlDialogCommon>()!);
         // Read after the dialog is made, which needs none of it: the reading started ahead on another thread
         // has that much longer to finish.
         var stored = jsonCreate.GetTemplateData();
@@ -113,21 +117,12 @@ public sealed partial class TemplateCreateMain : Component
             return;
         }
 
-        dialogColor = dialogs.CreateDialog(DialogType.Color, CanvasSystem)!.GetComponent<CtrlDialogColor>()!;
+        var colours = dialogs.CreateDialog(DialogType.Color, CanvasSystem)!.GetComponent<CtrlDialogColor>()!;
+        dialogColor = colours;
+        m_messages.WireButtons();
+        m_storing = new TemplateStoring(m_messages, templateEdit);
 
-        ctrlDialogCommon.AddListenerButtonOk(() =>
-        {
-            ClickPlay();
-            actionDialogOkButton?.Invoke();
-        });
-        ctrlDialogCommon.AddListenerButtonCancel(() =>
-        {
-            ClickPlay();
-            ctrlDialogCommon.Out();
-        });
-        ctrlDialogCommon.SetActive(false);
-
-        var top = ctrlTop!;
+        var top = View.ctrlTop;
         top.SetTextButtonBack(Text("List"));
         top.SetTextInputFieldLabel(Text("EnterTitle"));
         top.SetTextButtonEdit(Text("Sort"));
@@ -136,13 +131,14 @@ public sealed partial class TemplateCreateMain : Component
         top.SetTextItemName(Text("LotteryItemName"));
         top.SetTextRatio(Text("Quantity"));
         top.SetTextTitle(Text(templateEdit is null ? "CreateTemplate" : "Edit"));
-        ctrlButton!.SetTextButtonOk(Text("Save"));
+        View.ctrlButton.SetTextButtonOk(Text("Save"));
 
         for (int key = 0; key < CtrlDialogColor.SwatchCount; key++)
-            dialogColor.SetColor(key, FormatColor.CodeToColor(AppConst.Color.color[key]));
-        dialogColor.SetActive(false);
+            colours.SetColor(key, FormatColor.CodeToColor(AppConst.Color.color[key]));
+        colours.SetActive(false);
 
-        inputCount = 0;
+        m_rows = new TemplateRows(View, m_draft, colours, mainCamera, OnDeleteButton);
+        top.AddListenerInputFieldChanged(title => m_draft.Title = title);
         if (templateEdit is not null)
         {
             var template = templateEdit.TemplateClass.LotteryClass[templateEdit.Index];
@@ -158,7 +154,7 @@ public sealed partial class TemplateCreateMain : Component
                 StartRoutine(CreateItem(item.textItem, FormatColor.CodeToColor(item.colorCode), item.ratio));
             }
             if (shown < items.Count)
-                ShowWarning(string.Format(CultureInfo.InvariantCulture, Text("DialogWarningItemsShown"), items.Count, AppConst.Limit.MaxItem));
+                m_messages.Warn(string.Format(CultureInfo.InvariantCulture, Text("DialogWarningItemsShown"), items.Count, AppConst.Limit.MaxItem));
         }
         else
         {
@@ -166,19 +162,29 @@ public sealed partial class TemplateCreateMain : Component
             StartRoutine(CreateItem(null, Color.Clear, 1));
             StartRoutine(CreateItem(null, Color.Clear, 1));
         }
+        // What the editor opened with is no change.
+        m_draft.MarkUnchanged();
     }
+
+    /// <summary>
+    /// Adds one row at the end: its work is done in the first step, which runs when the routine starts, so
+    /// the row exists when the start returns; a frame later the rows are scrolled to the bottom.
+    /// <paramref name="text"/> none gives the row its own number; transparent black
+    /// <paramref name="color"/> a random palette colour.
+    /// </summary>
+    public IEnumerator CreateItem(string? text, Color color, int ratio) => Rows.Create(text, color, ratio);
 
     // A new template when the document is full: only the warning, whose button leads to the title screen.
     private void RefuseAtTemplateLimit()
     {
-        var dialog = ctrlDialogCommon!;
+        var dialog = Messages.Dialog;
         dialog.SetNotice(string.Format(CultureInfo.InvariantCulture, Text("DialogWarning3"), AppConst.Limit.MaxTemplate));
         dialog.AddListenerButtonCancel(() =>
         {
             ClickPlay();
             AppSceneManager.Instance!.Next(SceneType.Title);
         });
-        objMain!.SetActive(false);
+        View.objMain.SetActive(false);
         dialog.In();
     }
 
@@ -186,55 +192,153 @@ public sealed partial class TemplateCreateMain : Component
     public void OnStart()
     {
         isEdit = false;
-        needSave = false;
-        var top = ctrlTop!;
-        var buttons = ctrlButton!;
+        m_draft.MarkUnchanged();
+        var top = View.ctrlTop;
+        var buttons = View.ctrlButton;
         top.AddListenerButtonEdit(() =>
         {
             ClickPlay();
             ToggleSort();
         });
-
-        if (inputCount < AppConst.Limit.MaxItem)
-        {
-            buttons.SetEnableButtonPlus(true);
-            buttons.SetEnableButtonMinus(inputCount > 2);
-        }
-        else
-        {
-            buttons.SetEnableButtonPlus(false);
-            buttons.SetEnableButtonMinus(true);
-        }
-
+        ShowAddRemove();
         buttons.AddListenerButtonPlus(AddRow);
         buttons.AddListenerButtonMinus(RemoveLastRow);
         top.AddListenerButtonBack(Back);
         buttons.AddListenerButtonOK(() => Save(LeaveToList));
-        top.AddListenerInputFieldChanged(m_typed);
 
         Node.TweenLocalMove(Vector3.Zero, SlideSeconds);
-        scrollRect!.VerticalNormalizedPosition = 1f;
+        View.scrollRect.VerticalNormalizedPosition = 1f;
         // A new template would be saved over templates that could not be read: say first that they are kept aside.
         CtrlDialogKeptAside.SayOnce(Engine, CanvasSystem, AppSaveJSON.TemplateDataKey);
     }
 
-    // The message dialog as a warning: one button, "OK", that closes it.
-    private void ShowWarning(string body)
+    // Plus is enabled below the item limit, minus above the fewest rows; each covered while disabled.
+    private void ShowAddRemove()
     {
-        ctrlDialogCommon!.SetNotice(body);
-        ctrlDialogCommon.In();
+        View.ctrlButton.SetEnableButtonPlus(m_draft.CanAdd);
+        View.ctrlButton.SetEnableButtonMinus(m_draft.CanRemove);
     }
 
-    // The message dialog as a question: OK runs the action, cancel closes it.
-    private void ShowQuestion(string body, string ok, Action onOk)
+    // Plus: a new row at the end.
+    private void AddRow()
     {
-        var dialog = ctrlDialogCommon!;
-        dialog.SetActiveObjButtonOk(true);
-        dialog.SetActiveObjButtonCancel(true);
-        dialog.SetTextBody(body);
-        dialog.SetTextButtonOk(ok);
-        dialog.SetTextButtonCancel(Text("Cancel"));
-        actionDialogOkButton = onOk;
-        dialog.In();
+        m_draft.MarkChanged();
+        ClickPlay();
+        StartRoutine(CreateItem(null, Color.Clear, 1));
+        ShowAddRemove();
+        Rows.ScrollToBottom();
     }
+
+    // Minus: the last shown row goes.
+    private void RemoveLastRow()
+    {
+        m_draft.MarkChanged();
+        ClickPlay();
+        Rows.RemoveLast();
+        ShowAddRemove();
+        Rows.ScrollToBottom();
+    }
+
+    // A row's delete button: refused at the fewest rows, otherwise asked first.
+    private void OnDeleteButton(CtrlItem item)
+    {
+        ClickPlay();
+        if (!m_draft.CanRemove) Messages.Warn(Text("DialogWarning1"));
+        else Messages.Ask(Text("ConfirmText_Delete"), Text("Delete"), () => DeleteRow(item));
+    }
+
+    private void DeleteRow(CtrlItem item)
+    {
+        m_draft.MarkChanged();
+        Rows.Remove(item);
+        ShowAddRemove();
+        Messages.Close();
+    }
+
+    // The header's sort button.
+    private void ToggleSort()
+    {
+        m_draft.MarkChanged();
+        isEdit = !isEdit;
+        if (!isEdit)
+        {
+            actionListComplete?.Invoke();
+            return;
+        }
+        ShowSortMode(true);
+        Rows.ShowSortViews();
+    }
+
+    // The rows' order on screen becomes their order, and each goes back to its editing view.
+    private void CompleteSort()
+    {
+        ShowSortMode(false);
+        Rows.EndSortViews();
+    }
+
+    // The header's captions and the footer's plus and minus as the mode has them.
+    private void ShowSortMode(bool sorting)
+    {
+        var top = View.ctrlTop;
+        top.SetTextButtonEdit(Text(sorting ? "Input" : "Sort"));
+        top.SetIconButtonEdit(isSortMode: sorting);
+        top.SetTextRatio(sorting ? SortHeading : Text("Quantity"));
+        View.ctrlButton.SetActiveButtonMinus(!sorting);
+        View.ctrlButton.SetActiveButtonPlus(!sorting);
+    }
+
+    private void EndSortMode()
+    {
+        actionListComplete?.Invoke();
+        isEdit = false;
+    }
+
+    private void Back()
+    {
+        Rows.ScrollToBottom();
+        ClickPlay();
+        if (!needSave)
+        {
+            LeaveToList();
+            return;
+        }
+        Messages.Ask(Text("SaveWarning1") + " \n " + Text("SaveWarning2"), Text("Discard"), LeaveToList);
+    }
+
+    private static void LeaveToList() => AppSceneManager.Instance!.Next(SceneType.TemplateList);
+
+    // Every length and quantity is checked and every refused field tinted; one warning covers them all.
+    // Once stored, the editor goes on with saved: to the list, or the end of the app when the window closes.
+    private void Save(Action saved)
+    {
+        ClickPlay();
+        EndSortMode();
+
+        var check = m_draft.Check();
+        Rows.ShowRefusals(check);
+        View.ctrlTop.VaridTitleTextErrorImage(check.Refuses(RefusedField.Title));
+        if (!check.Passed)
+        {
+            Messages.Warn(string.Format(CultureInfo.InvariantCulture, Text("DialogWarning4"),
+                AppConst.Limit.MaxTitleLen, AppConst.Limit.MaxItemLen, AppConst.Limit.MaxRatio));
+            return;
+        }
+        (m_storing ?? throw NotBuilt()).Store(check.Template, saved);
+    }
+
+    // Desktop use: Escape acts as the back button when no dialog is open (an open dialog takes the key
+    // itself), and a field focused below or above the visible rows (by Tab) is scrolled into view.
+    protected override void Update()
+    {
+        var events = EventSystem.Current;
+        if (events is null) return; // input is off: a move or a dialog animating
+        m_rows?.RevealFocused(events.CurrentSelected);
+
+        var input = Engine.Input;
+        if (!input.GetKeyDown(Key.Escape) || !View.objMain.ActiveInHierarchy || IsDialogShown()) return;
+        input.ConsumeKey(Key.Escape);
+        Back();
+    }
+
+    private bool IsDialogShown() => m_messages is { IsShown: true } || dialogColor is { Node.ActiveSelf: true };
 }
