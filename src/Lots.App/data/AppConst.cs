@@ -12,9 +12,6 @@ public static class AppConst
         /// <summary>Most items in one template.</summary>
         public const int MaxItem = 100;
 
-        /// <summary>Fewest items a template keeps.</summary>
-        public const int MinItem = 2;
-
         /// <summary>Most characters (UTF-16 code units) of a template title.</summary>
         public const int MaxTitleLen = 30;
 

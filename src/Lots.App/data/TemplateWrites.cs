@@ -46,6 +46,27 @@ public sealed class TemplateWrites
         return TemplateWriteStatus.Saved;
     });
 
+    /// <summary>
+    /// Adds templates at the end, as many as the limit leaves room for, in their order; gives how many were
+    /// added. None fitting is <see cref="TemplateWriteStatus.LimitReached"/>.
+    /// </summary>
+    public (TemplateWrite Write, int Added) AddAll(IReadOnlyList<LotteryClass> templates)
+    {
+        int added = 0;
+        var write = Change(null, current =>
+        {
+            added = Math.Min(templates.Count, AppConst.Limit.MaxTemplate - current.Count);
+            if (added <= 0)
+            {
+                added = 0;
+                return TemplateWriteStatus.LimitReached;
+            }
+            for (int i = 0; i < added; i++) current.Add(templates[i]);
+            return TemplateWriteStatus.Saved;
+        });
+        return (write, write.Saved ? added : 0);
+    }
+
     /// <summary>Replaces the template that was at <paramref name="index"/> of the document <paramref name="read"/>.</summary>
     public TemplateWrite Replace(TemplateClass read, int index, LotteryClass edited)
     {

@@ -88,7 +88,7 @@ public static class TemplateFileReader
         {
             foreach (var item in template.ItemDetails)
                 if (ColourCode.Normal(item.colorCode) is { } code) item.colorCode = code;
-            if (TemplateLimits.Check(template) is { } problem) return TemplateFile.Refuse(problem);
+            if (ImportCheck.Check(template) is { } problem) return TemplateFile.Refuse(problem);
         }
         return new TemplateFile(document.LotteryClass, null);
     }
@@ -127,11 +127,11 @@ public static class TemplateFileReader
             var colourText = Cell(colourColumn);
             if (itemText.Length == 0 && quantityText.Length == 0 && colourText.Length == 0) continue;
             if (itemText.Length == 0) return TemplateFile.Refuse(ImportProblem.AtLine(line, "ImportItemEmpty"));
-            if (itemText.Length > AppConst.Limit.MaxItemLen)
+            if (!TemplateLimits.IsValidItemText(itemText))
                 return TemplateFile.Refuse(ImportProblem.AtLine(line, "ImportItemLong", TemplateBounds.ShownItem(itemText), AppConst.Limit.MaxItemLen));
             int quantity = 1;
             if (quantityText.Length > 0 && (!int.TryParse(quantityText, NumberStyles.None, CultureInfo.InvariantCulture, out quantity)
-                || quantity < 1 || quantity > AppConst.Limit.MaxRatio))
+                || !TemplateLimits.IsValidQuantity(quantity)))
                 return TemplateFile.Refuse(ImportProblem.AtLine(line, "ImportQuantityBad", quantityText, AppConst.Limit.MaxRatio));
             string? colour = null;
             if (colourText.Length > 0 && (colour = ColourCode.Normal(colourText)) is null)
@@ -170,6 +170,6 @@ public static class TemplateFileReader
             var below = i + 1 < items.Count && items[i + 1].colorCode.Length > 0 ? items[i + 1].colorCode : null;
             items[i].colorCode = ItemPalette.Pick(above, below, random);
         }
-        return TemplateLimits.Check(template) is { } problem ? TemplateFile.Refuse(problem) : new TemplateFile([template], null);
+        return ImportCheck.Check(template) is { } problem ? TemplateFile.Refuse(problem) : new TemplateFile([template], null);
     }
 }

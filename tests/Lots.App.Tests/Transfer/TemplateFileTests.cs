@@ -109,6 +109,8 @@ public sealed class TemplateFileTests : IDisposable
             { "a.csv", utf8.GetBytes("Sushi\n" + new string('x', 21) + "\n"), "ImportAtLine:2:ImportItemLong" },
             { "a.txt", utf8.GetBytes("Sushi\n" + new string('x', 21) + "\n"), "ImportItemLong" },
             { "a.json", utf8.GetBytes(TemplateFileWriter.Document([Template("", 2)])), "ImportTitleEmpty" },
+            { "a.json", utf8.GetBytes(TemplateFileWriter.Document([Template("Negative", 2, i => "x")]).Replace("\"ratio\":1", "\"ratio\":-3")), "ImportQuantityBad" },
+            { "a.json", utf8.GetBytes(TemplateFileWriter.Document([Template("Colour", 2)]).Replace("#", "@")), "ImportColourBad" },
         };
     }
 

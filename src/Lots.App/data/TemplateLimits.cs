@@ -1,10 +1,10 @@
 using System.Globalization;
 
-namespace Lots.App.Scenes.TemplateCreate;
+namespace Lots.App;
 
 /// <summary>
-/// What the editor accepts in a template: how many rows it holds, how long the texts are and which
-/// quantities a row may have. Lengths are counted in UTF-16 code units, so a character outside the basic
+/// What a stored template may hold: how many rows, how long the texts are and which quantities a row may
+/// have; the editor's save and an import check the same. Lengths are counted in UTF-16 code units, so a character outside the basic
 /// plane counts two.
 /// </summary>
 public static class TemplateLimits
@@ -16,8 +16,11 @@ public static class TemplateLimits
 
     public static bool IsValidItemText(string text) => IsValidLength(text, AppConst.Limit.MaxItemLen);
 
-    /// <summary>Refuses 0 (which a field that does not hold a number reads as) and values above the limit.</summary>
-    public static bool IsValidQuantity(int quantity) => quantity != 0 && quantity <= AppConst.Limit.MaxRatio;
+    /// <summary>
+    /// From 1 to the limit: refuses 0 (which a field that does not hold a number reads as), values above the
+    /// limit, and the negative ones a file may hold (the editor's field takes digits only).
+    /// </summary>
+    public static bool IsValidQuantity(int quantity) => quantity >= 1 && quantity <= AppConst.Limit.MaxRatio;
 
     /// <summary>A quantity field's text as a 32-bit integer; 0 when it does not hold one.</summary>
     public static int ParseQuantity(string text) =>
