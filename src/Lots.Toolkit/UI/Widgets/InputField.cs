@@ -39,6 +39,12 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
     /// <summary>Fires with the text once when an edit ends (Return, Tab, Escape, a press elsewhere, deselection).</summary>
     public UiEvent<string> OnEndEdit { get; } = new();
 
+    /// <summary>
+    /// Asked with the clipboard's text when the user pastes: gives what to insert instead (then filtered as typing
+    /// is), or none when the owner took the paste itself and nothing is to be inserted. Unset, the text is inserted.
+    /// </summary>
+    public Func<string, string?>? Pasting { get; set; }
+
     /// <summary>The text; setting it keeps only what the content type and character limit allow.</summary>
     public string Text
     {
@@ -331,7 +337,8 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
                 TextEdited();
                 return true;
             case Key.V when ctrl:
-                Insert(Clipboard.GetText());
+                var pasted = Clipboard.GetText();
+                if ((Pasting is null ? pasted : Pasting(pasted)) is { } inserted) Insert(inserted);
                 return true;
             case Key.Return or Key.KeypadEnter:
                 if (_lineType == LineType.MultiLineNewline) Insert("\n");

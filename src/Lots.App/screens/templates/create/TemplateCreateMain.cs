@@ -137,7 +137,10 @@ public sealed class TemplateCreateMain : Component
             colours.SetColor(key, FormatColor.CodeToColor(AppConst.Color.color[key]));
         colours.SetActive(false);
 
-        m_rows = new TemplateRows(View, m_draft, colours, mainCamera, OnDeleteButton);
+        ListPasting? pasting = null;
+        m_rows = new TemplateRows(View, m_draft, colours, mainCamera, OnDeleteButton, (row, text) => pasting!.IntoItem(row, text));
+        pasting = new ListPasting(m_rows, top, m_messages, (text, ratio) => StartRoutine(CreateItem(text, Color.Clear, ratio)), ShowAddRemove);
+        top.View.inputField.Pasting = ListPasting.IntoTitle;
         top.AddListenerInputFieldChanged(title => m_draft.Title = title);
         if (templateEdit is not null)
         {

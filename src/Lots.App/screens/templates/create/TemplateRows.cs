@@ -22,13 +22,17 @@ public sealed class TemplateRows
     private readonly CtrlDialogColor m_colours;
     private readonly Camera? m_camera;
     private readonly Action<CtrlItem> m_deletePressed;
+    private readonly Func<CtrlItem, string, string?> m_pasting;
     private readonly Dictionary<CtrlItem, DraftItem> m_items = new();
     private long m_scrolledToBottomFrame = -1;
     private Node? m_lastFocused;
 
     /// <param name="deletePressed">What a row's delete button asks for; the screen decides whether the row goes.</param>
-    public TemplateRows(TemplateCreateMainView view, TemplateDraft draft, CtrlDialogColor colours, Camera? camera, Action<CtrlItem> deletePressed)
+    /// <param name="pasting">What a row's item field inserts of a paste (none when the paste was taken whole).</param>
+    public TemplateRows(TemplateCreateMainView view, TemplateDraft draft, CtrlDialogColor colours, Camera? camera,
+        Action<CtrlItem> deletePressed, Func<CtrlItem, string, string?> pasting)
     {
+        m_pasting = pasting;
         m_view = view;
         m_draft = draft;
         m_colours = colours;
@@ -44,17 +48,20 @@ public sealed class TemplateRows
 
     public int Count => Items.Count;
 
+    private static int RandomIndex(int count) => RandomSource.Range(0, count);
+
     private static string Decimal(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>
     /// Adds one row at the end: its work is done in the first step, which runs when the routine starts, so
     /// the row exists when the start returns; a frame later the rows are scrolled to the bottom.
     /// <paramref name="text"/> none gives the row its own number; transparent black
-    /// <paramref name="color"/> a random palette colour.
+    /// <paramref name="color"/> a random palette colour unlike the row above's.
     /// </summary>
     public IEnumerator Create(string? text, Color color, int ratio)
     {
         int number = Items.Count + 1;
+        var above = Items.Count > 0 ? FormatColor.ColorToCode(Items[^1].GetColor()) : null;
         var item = AppResourceManager.Instance!.CreateLayout(ItemLayout.Path, m_view.content)!.GetComponent<CtrlItem>()!;
         Items.Add(item);
 
@@ -67,7 +74,8 @@ public sealed class TemplateRows
 
         item.RemoveAllListenersButtonDelete();
         item.AddListenerButtonDelete(() => m_deletePressed(item));
-        item.ChangeButtonColor(color == Color.Clear ? m_colours.GetRandomColor() : color);
+        item.ChangeButtonColor(color == Color.Clear ? FormatColor.CodeToColor(ItemPalette.Pick(above, null, RandomIndex)) : color);
+        item.InputItem.Pasting = pasted => m_pasting(item, pasted);
         item.SetTextNo(Decimal(number));
         item.AddListenerInputItemOnEnd(item.SetTextSortItem);
         item.RemoveAllListenersButtonColor();
