@@ -8,7 +8,7 @@ namespace Lots.App.Scenes.TemplateList;
 /// </summary>
 internal static class TemplateListMainLayout
 {
-    public const float HeaderHeight = 168f;
+    public const float HeaderHeight = HeaderLayout.Height;
     public const float ColumnsHeight = 56f;
     public const float FooterHeight = 148f;
 
@@ -19,7 +19,7 @@ internal static class TemplateListMainLayout
     /// <summary>The width of the column the rows, their headings and the footer buttons keep on any window.</summary>
     public const float ColumnWidth = 720f;
 
-    private const float BackWidth = 176f;
+    private const float BackWidth = HeaderLayout.BackWidth;
     private const float EmptySize = 280f;
     private const float CreateWidth = 392f;
     private const float SortWidth = 232f;
@@ -52,16 +52,8 @@ internal static class TemplateListMainLayout
     // The band at the top and the column headings under it.
     private static CtrlTop Header(Node root)
     {
-        var band = Ui.Panel("ctrlTop", root).Anchor(0, 1, 1, 1).Pivot(0.5f, 1).Size(0, HeaderHeight);
-        Look.Band(band);
+        var (band, title, back) = HeaderLayout.Band(root, "ctrlTop");
         var top = band.AddComponent<CtrlTop>();
-
-        var titleArea = Ui.Panel("title", band).Inset(BackWidth + 36, 16, BackWidth + 36, 0);
-        var title = Look.Heading(titleArea, "textTitle");
-
-        var back = Look.Button("buttonBack", band, "textButtonBack", IconName.Back, ButtonColour.Cream, BackWidth);
-        back.Node.Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(20, 6);
-        Look.Fit(back.Text, TypeScale.Caption + 4);
 
         var counter = Ui.Panel("counter", band).Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-20, 6).Size(BackWidth, 72);
         counter.Image(LookPictures.Load(LookPictures.PanelPlain), Theme.Surface, ImageType.Sliced).RaycastTarget = false;
