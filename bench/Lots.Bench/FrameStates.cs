@@ -32,7 +32,7 @@ public static class FrameStates
         app.MoveTo(SceneType.TemplateList);
         app.Run(0.5);
         var list = app.Find("**/TemplateListMain")!.GetComponent<TemplateListMain>()!;
-        return Wheel(app, list.scrollRect!.Node);
+        return Wheel(app, list.View.scrollRect.Node);
     }
 
     /// <summary>The editor on a template of 100 rows, scrolled down and up by the wheel.</summary>

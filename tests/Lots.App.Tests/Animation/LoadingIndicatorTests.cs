@@ -10,7 +10,7 @@ public sealed class LoadingIndicatorTests
     {
         using var app = AppHarness.Start();
         var loading = AppSceneCommon.Instance!.Loading!;
-        var anim = loading.m_anim!;
+        var anim = loading.View.m_anim;
         var wheel = loading.Node.Find("card/wheel")!;
 
         loading.Play();

@@ -14,7 +14,7 @@ public sealed class CommonLayerTests
         Assert.False(common.Loading!.Node.ActiveSelf);
         Assert.Equal("CommonMask", common.center!.Parent!.Name);
         Assert.Equal(Vector3.Zero, common.center.LocalPosition);
-        Assert.True(common.Main!.m_img!.Enabled);
+        Assert.True(common.Main!.View.m_img.Enabled);
         Assert.Same(common.GetCanvas(AppScene.Layer.System), common.Loading.Node.Parent);
         Assert.True(common.center.Parent.SiblingIndex < common.Loading.Node.SiblingIndex);
     }
@@ -53,7 +53,7 @@ public sealed class CommonLayerTests
         using var app = AppHarness.Start();
         var overlay = Ui.Panel("LoadFailed", AppSceneCommon.Instance!.GetCanvas(AppScene.Layer.System)).Stretch();
         var failed = overlay.AddComponent<CommonLoadFailed>();
-        failed.m_img = Ui.Panel("m_img", overlay).Stretch().Image(Color.Black);
+        failed.Bind(new CommonLoadFailedView { m_img = Ui.Panel("m_img", overlay).Stretch().Image(Color.Black) });
         int touches = 0;
 
         failed.SetUp();

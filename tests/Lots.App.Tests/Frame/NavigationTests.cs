@@ -117,7 +117,7 @@ public sealed class NavigationTests
 
         app.Tap("**/buttonTemplate");
         Assert.False(app.InputOn);
-        var menuButton = app.Find("Statics/Title")!.GetComponent<AppSceneTitle>()!.Main!.ctrlButton!.buttonMenu!.Node;
+        var menuButton = app.Find("Statics/Title")!.GetComponent<AppSceneTitle>()!.Main!.View.ctrlButton.View.buttonMenu.Node;
         app.Host.Tap(menuButton);
         app.RunUntilStarted(SceneType.TemplateList);
         app.Host.Frames(30);

@@ -42,10 +42,10 @@ public sealed class LabelsInsideCardsTests
 
         app.MoveTo(SceneType.TemplateList);
         app.Host.Run(0.5);
-        CheckRows(app.ListMain().content!, $"list, {at}");
+        CheckRows(app.ListMain().View.content, $"list, {at}");
         app.Tap("**/buttonSort");
         app.Host.Run(0.5);
-        CheckRows(app.ListMain().content!, $"list sorting, {at}");
+        CheckRows(app.ListMain().View.content, $"list sorting, {at}");
         app.Tap("**/buttonComplete");
         app.Host.Run(0.5);
 

@@ -1,4 +1,5 @@
 using Lots.App.Scenes.Menu;
+using Lots.App.Tests.Look;
 using Lots.App.Tests.Title;
 using Lots.Toolkit;
 using Language = Lots.App.AppConst.Language.Enum.Language;
@@ -39,6 +40,29 @@ public sealed class MenuMainTests
             Assert.Equal(labels[i], Label(app, "textItems" + i));
             Assert.Equal(buttons[i], Label(app, "textItemButtons" + i));
             Assert.True(app.Find("**/buttons" + i)!.WorldRect.Height >= TypeScale.MinTouch);
+        }
+    }
+
+    // Every row shows whole between the heading band and the title's banner, which stays over the menu.
+    [Theory]
+    [InlineData(450, 800)]
+    [InlineData(800, 450)]
+    [InlineData(1280, 720)]
+    public void TheRowsLieBetweenTheHeadingAndTheBanner(int width, int height)
+    {
+        using var app = AppHarness.Start(window: (width, height));
+        app.Tap("**/buttonMenu");
+        app.RunUntilStarted(SceneType.Menu);
+        app.Host.Run(1);
+        string at = $"{width}x{height}";
+        var header = app.Find("**/MenuMain/header")!;
+        float bannerTop = app.Find("AdsOverlay/Banners/AdBanner")!.WorldRect.YMax;
+        for (int i = 0; i < MenuMain.RowCount; i++)
+        {
+            var row = app.Find("**/MenuMain/rows/row" + i)!;
+            Placement.Clear(row, header, at);
+            Placement.Inside(row.Name, row.WorldRect, "the window", Placement.Screen(app), at);
+            Assert.True(row.WorldRect.Y >= bannerTop - 0.5f, $"row {i} at {at}: bottom {row.WorldRect.Y:0.#} under the banner's top {bannerTop:0.#}");
         }
     }
 

@@ -19,7 +19,7 @@ public sealed class TemplateListAllocationTests
     {
         using var app = TemplateListApp.Open(TemplateListApp.Document(100));
         var input = app.Engine.Input;
-        input.PointerPosition = NodePath.WindowCentre(app.Engine, app.ListMain().scrollRect!.Node);
+        input.PointerPosition = NodePath.WindowCentre(app.Engine, app.ListMain().View.scrollRect.Node);
 
         long wheel = Allocated(() =>
         {

@@ -38,16 +38,16 @@ internal static class TemplateListApp
     public static string[] RowTitles(this AppHarness app)
     {
         var titles = new List<string>();
-        foreach (var child in app.ListMain().content!.Children)
-            if (child.ActiveSelf && child.GetComponent<Item>() is { } item) titles.Add(item.textName!.Value);
+        foreach (var child in app.ListMain().View.content.Children)
+            if (child.ActiveSelf && child.GetComponent<Item>() is { } item) titles.Add(item.View.textName.Value);
         return titles.ToArray();
     }
 
     public static string[] RowNumbers(this AppHarness app)
     {
         var numbers = new List<string>();
-        foreach (var child in app.ListMain().content!.Children)
-            if (child.ActiveSelf && child.GetComponent<Item>() is { } item) numbers.Add(item.textIndex!.Value);
+        foreach (var child in app.ListMain().View.content.Children)
+            if (child.ActiveSelf && child.GetComponent<Item>() is { } item) numbers.Add(item.View.textIndex.Value);
         return numbers.ToArray();
     }
 

@@ -11,7 +11,7 @@ public sealed class TemplateListInputTests
     public void TheWheelScrollsTheListDownAndBackUp()
     {
         using var app = TemplateListApp.Open(TemplateListApp.Document(100));
-        var scroll = app.ListMain().scrollRect!;
+        var scroll = app.ListMain().View.scrollRect;
         var input = app.Engine.Input;
         input.PointerPosition = NodePath.WindowCentre(app.Engine, scroll.Node);
 

@@ -25,9 +25,9 @@ public sealed class TemplateListSortTests
 
         Assert.Null(app.Find("**/objButtonSort"));
         Assert.Equal("Done", app.Shown("**/objButtonComplete/buttonComplete/content/textButtonComplete"));
-        Assert.All(main.itemList, item => Assert.True(!item.objInput!.ActiveSelf && item.objSort!.ActiveSelf));
+        Assert.All(main.itemList, item => Assert.True(!item.View.objInput.ActiveSelf && item.View.objSort.ActiveSelf));
         Assert.All(main.listElements, element => Assert.True(element.Enabled));
-        Assert.True(main.ctrlList!.reOrderableList!.Orderable);
+        Assert.True(main.View.ctrlList.reOrderableList!.Orderable);
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class TemplateListSortTests
     public void HoldingARowBelowTheListScrollsItAndTheRowGoesFurtherDown()
     {
         using var app = OpenSorting(20);
-        var scroll = app.ListMain().scrollRect!;
+        var scroll = app.ListMain().View.scrollRect;
         var row = app.Find("**/content/Item#1")!;
         var input = app.Engine.Input;
         var start = NodePath.WindowCentre(app.Engine, row);

@@ -24,8 +24,8 @@ public sealed class TemplateListTests
         Assert.Equal(Enumerable.Range(1, rows).Select(k => k.ToString()), app.RowNumbers());
         // The content holds nothing but rows, all in normal view and not draggable.
         var main = app.ListMain();
-        Assert.Equal(rows, main.content!.ChildCount);
-        Assert.All(main.itemList, item => Assert.True(item.objInput!.ActiveSelf && !item.objSort!.ActiveSelf));
+        Assert.Equal(rows, main.View.content.ChildCount);
+        Assert.All(main.itemList, item => Assert.True(item.View.objInput.ActiveSelf && !item.View.objSort.ActiveSelf));
         Assert.All(main.listElements, element => Assert.False(element.Enabled));
         Assert.True(app.Find("**/objButtonSort") is not null && app.Find("**/objButtonComplete") is null);
         Assert.Equal(rows == 0, app.Find("**/objEmpty") is not null);
@@ -43,10 +43,10 @@ public sealed class TemplateListTests
         Assert.Equal("Create Template", app.Shown("**/textButtonCreate"));
         Assert.Equal("Reorder", app.Shown("**/textButtonSort"));
         var seventh = app.ListMain().itemList[6];
-        Assert.Equal("Items (7 / 100)", seventh.textNumber!.Value);
-        Assert.Equal("T7", seventh.textSortItem!.Value);
-        Assert.Equal("Draw ", seventh.textButtonLottery!.Value);
-        Assert.Equal("Edit", seventh.textButtonEdit!.Value);
+        Assert.Equal("Items (7 / 100)", seventh.View.textNumber.Value);
+        Assert.Equal("T7", seventh.View.textSortItem.Value);
+        Assert.Equal("Draw ", seventh.View.textButtonLottery.Value);
+        Assert.Equal("Edit", seventh.View.textButtonEdit.Value);
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class TemplateListTests
         app.Host.Run(0.35);
 
         Assert.Equal(Vector3.Zero, root.LocalPosition);
-        Assert.Equal(1f, app.ListMain().scrollRect!.VerticalNormalizedPosition, 3);
+        Assert.Equal(1f, app.ListMain().View.scrollRect.VerticalNormalizedPosition, 3);
     }
 
     [Fact]

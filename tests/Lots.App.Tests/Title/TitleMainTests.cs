@@ -53,7 +53,7 @@ public sealed class TitleMainTests
     {
         using var app = AppHarness.Start();
         var main = app.Find("**/TitleMain")!.GetComponent<TitleMain>()!;
-        var logo = main.logo!;
+        var logo = main.View.logo;
         double start = app.Engine.Clock.Time - main.tween!.Elapsed;
         float baseY = logo.LocalPosition.Y - Offset(main.tween.Elapsed);
 

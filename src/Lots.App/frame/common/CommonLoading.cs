@@ -7,8 +7,13 @@ public sealed class CommonLoading : Component
 {
     public const string StateNormal = "Normal";
 
-    /// <summary>The indicator's animator, with the looping state "Normal"; set by the layout.</summary>
-    public Animator? m_anim;
+    private readonly BoundView<CommonLoadingView> m_view = new();
+
+    /// <summary>The nodes its layout made.</summary>
+    public CommonLoadingView View => m_view.Value;
+
+    /// <summary>Takes the nodes its layout made; once, before the indicator is set up.</summary>
+    public void Bind(CommonLoadingView view) => m_view.Give(view);
 
     public void SetUp() => Node.SetActive(false);
 
@@ -27,5 +32,5 @@ public sealed class CommonLoading : Component
         Node.SetActive(false);
     }
 
-    private AnimatorHelper Helper => m_anim is null ? AnimatorHelper.Get(Node) : AnimatorHelper.Get(m_anim);
+    private AnimatorHelper Helper => AnimatorHelper.Get(View.m_anim);
 }

@@ -39,7 +39,14 @@ internal static class CommonLoadingLayout
         var normal = AppResourceManager.LoadAnimationClip(ClipFolder + CommonLoading.StateNormal);
         if (normal is not null) controller.AddState(normal);
         anim.Controller = controller;
-        root.AddComponent<CommonLoading>().m_anim = anim;
+        root.AddComponent<CommonLoading>().Bind(new CommonLoadingView { m_anim = anim });
         return root;
     }
+}
+
+/// <summary>The parts of the loading indicator, as its layout made them.</summary>
+public sealed record CommonLoadingView
+{
+    /// <summary>The indicator's animator, with the looping state "Normal".</summary>
+    public required Animator m_anim { get; init; }
 }

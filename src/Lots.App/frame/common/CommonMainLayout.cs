@@ -10,11 +10,17 @@ internal static class CommonMainLayout
     public static Node Build()
     {
         var root = Ui.Panel("CommonMain", null).Stretch();
-        var main = root.AddComponent<CommonMain>();
         var image = Ui.Panel("m_img", root).Stretch().Image(Theme.Paper);
         image.RaycastTarget = false;
         image.Enabled = false;
-        main.m_img = image;
+        root.AddComponent<CommonMain>().Bind(new CommonMainView { m_img = image });
         return root;
     }
+}
+
+/// <summary>The node of the common layer's background, as its layout made it.</summary>
+public sealed record CommonMainView
+{
+    /// <summary>The full-screen picture.</summary>
+    public required Image m_img { get; init; }
 }

@@ -9,7 +9,7 @@ namespace Lots.App.Scenes.Menu;
 /// store page for instructions and for a review, sharing, the button sound), and a back button to the
 /// title, which Escape also presses. Each row also carries a short note under its label.
 /// </summary>
-public sealed class MenuMain : Component, IHeaderHolder
+public sealed class MenuMain : Component
 {
     public const int RowCount = 6;
 
@@ -27,26 +27,22 @@ public sealed class MenuMain : Component, IHeaderHolder
     /// <summary>The folder of the button sounds offered.</summary>
     public const string ButtonSeFolder = AppResourceManager.AudioFolder + "SE/" + AppSoundManager.UISystemFolder;
 
-    /// <summary>The screen's heading band with the back button (layout).</summary>
-    public CtrlHeader? header { get; set; }
-
-    public Button? buttonBack => header?.buttonBack;
-    public Text? textButtonBack => header?.textButtonBack;
-    public Text? textMenuTop => header?.textTitle;
-
-    /// <summary>One button per row, its label, and the row's label and note, in row order (layout).</summary>
-    public Button[] buttons = [];
-    public Text[] textItems = [];
-    public Text[] textItemButtons = [];
-    public Text[] textItemNotes = [];
+    private readonly BoundView<MenuMainView> m_view = new();
 
     public Language typeLanguage;
     public int languageCount;
     public int nowSettingButtonSe;
     public List<AudioClip> audioSEList = new();
 
+    /// <summary>The nodes its layout made.</summary>
+    public MenuMainView View => m_view.Value;
+
+    /// <summary>Takes the nodes its layout made; once, when the layout is built.</summary>
+    public void Bind(MenuMainView view) => m_view.Give(view);
+
     public void OnAwake()
     {
+        var buttons = View.buttons;
         typeLanguage = AppTextManager.Instance!.language;
         languageCount = 5;
         audioSEList = Resources.LoadAll<AudioClip>(ButtonSeFolder);
@@ -58,7 +54,7 @@ public sealed class MenuMain : Component, IHeaderHolder
         buttons[5].OnClick.AddListener(ChangeUIButtonSE);
         SetButtonSeDisp();
         SetLanguage();
-        buttonBack!.OnClick.AddListener(static () =>
+        View.buttonBack.OnClick.AddListener(static () =>
         {
             AppSoundManager.Instance!.ClickPlay();
             AppSceneManager.Instance!.Next(AppSceneType.SceneType.Title);
@@ -75,8 +71,9 @@ public sealed class MenuMain : Component, IHeaderHolder
     public void SetLanguage()
     {
         var texts = AppTextManager.Instance!;
-        textMenuTop!.Value = texts.GetTextByTargetName("Menu");
-        textButtonBack!.Value = texts.GetTextByTargetName("Back");
+        var (textItems, textItemButtons, textItemNotes) = (View.textItems, View.textItemButtons, View.textItemNotes);
+        View.textMenuTop.Value = texts.GetTextByTargetName("Menu");
+        View.textButtonBack.Value = texts.GetTextByTargetName("Back");
         var device = texts.GetLanguageType(DeviceInfo.SystemLanguage);
         textItems[0].Value = WithDeviceWords(texts, RowLabelIds[0], device);
         textItemButtons[0].Value = WithDeviceWords(texts, LanguageNameId(texts.language), device);
@@ -100,7 +97,7 @@ public sealed class MenuMain : Component, IHeaderHolder
     {
         var stored = AppSaveManager.Instance!.Sound.GetClip(AppSoundManager.ButtonSeKey, AppSoundManager.DefaultButtonSe);
         for (int i = 0; i < audioSEList.Count; i++)
-            if (audioSEList[i].Name == stored) textItemButtons[5].Value = SeLabel(i);
+            if (audioSEList[i].Name == stored) View.textItemButtons[5].Value = SeLabel(i);
     }
 
     /// <summary>The next language (Japanese, English, Chinese, Spanish, Korean, and round), made current and stored.</summary>
@@ -147,7 +144,7 @@ public sealed class MenuMain : Component, IHeaderHolder
         {
             if (result != StoreWriteResult.Saved) return;
             nowSettingButtonSe = next;
-            textItemButtons[5].Value = SeLabel(next);
+            View.textItemButtons[5].Value = SeLabel(next);
             AppSoundManager.Instance!.ClickPlay();
         });
     }
@@ -166,7 +163,8 @@ public sealed class MenuMain : Component, IHeaderHolder
     {
         // Escape goes back as the back button does, and only while a press of it could land.
         if (!Engine.Input.GetKeyDown(Key.Escape) || EventSystem.Current is null) return;
-        if (buttonBack is { } back && back.Node.ActiveInHierarchy && back.IsInteractable()) back.OnClick.Invoke();
+        var back = View.buttonBack;
+        if (back.Node.ActiveInHierarchy && back.IsInteractable()) back.OnClick.Invoke();
     }
 
     private static string WithDeviceWords(AppTextManager texts, string id, Language device)

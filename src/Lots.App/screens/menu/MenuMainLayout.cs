@@ -33,21 +33,29 @@ internal static class MenuMainLayout
 
     public static Node Build()
     {
-        var root = HeaderLayout.Build<MenuMain>("MenuMain");
-        var main = root.GetComponent<MenuMain>()!;
-        main.buttons = new Button[MenuMain.RowCount];
-        main.textItems = new Text[MenuMain.RowCount];
-        main.textItemButtons = new Text[MenuMain.RowCount];
-        main.textItemNotes = new Text[MenuMain.RowCount];
+        var root = Ui.Panel("MenuMain", null).Stretch();
+        var header = HeaderLayout.Header(root);
 
         var list = Ui.Panel("rows", root).Inset(Margin, BannerRoom + RowGap, Margin, HeaderLayout.Height + RowGap);
         list.VerticalLayout(spacing: RowGap, alignment: ChildAlignment.UpperCenter);
         float width = Ui.DesignSize.X - 2 * Margin;
-        for (int i = 0; i < MenuMain.RowCount; i++) Row(list, main, i, width);
+        var rows = new MenuRow[MenuMain.RowCount];
+        for (int i = 0; i < rows.Length; i++) rows[i] = Row(list, i, width);
+
+        root.AddComponent<MenuMain>().Bind(new MenuMainView
+        {
+            header = header,
+            buttons = Array.ConvertAll(rows, r => r.Button),
+            textItems = Array.ConvertAll(rows, r => r.Label),
+            textItemButtons = Array.ConvertAll(rows, r => r.ButtonLabel),
+            textItemNotes = Array.ConvertAll(rows, r => r.Note),
+        });
         return root;
     }
 
-    private static void Row(Node list, MenuMain main, int index, float width)
+    private readonly record struct MenuRow(Button Button, Text Label, Text ButtonLabel, Text Note);
+
+    private static MenuRow Row(Node list, int index, float width)
     {
         var (icon, colour) = Rows[index];
         var row = Look.Panel("row" + index, list, width, RowHeight);
@@ -57,14 +65,37 @@ internal static class MenuMainLayout
         var words = Ui.Panel("words", row).Inset(left, 0, Margin + ButtonWidth + 16, 0);
         words.VerticalLayout(alignment: ChildAlignment.MiddleLeft);
         var label = Ui.Panel("textItems" + index, words).Size(width - left - Margin - ButtonWidth - 16, LabelHeight);
-        main.textItems[index] = Look.Fit(Look.AddText(label, TypeScale.Body, Theme.Ink, TextAnchor.MiddleLeft), TypeScale.Body);
-        main.textItems[index].Bold = true;
+        var labelText = Look.Fit(Look.AddText(label, TypeScale.Body, Theme.Ink, TextAnchor.MiddleLeft), TypeScale.Body);
+        labelText.Bold = true;
         var note = Ui.Panel("textItemNotes" + index, words).Size(label.Size.X, NoteHeight);
-        main.textItemNotes[index] = Look.Fit(Look.AddText(note, TypeScale.Caption, Theme.Muted, TextAnchor.MiddleLeft), TypeScale.Caption);
+        var noteText = Look.Fit(Look.AddText(note, TypeScale.Caption, Theme.Muted, TextAnchor.MiddleLeft), TypeScale.Caption);
 
         var button = Look.Button("buttons" + index, row, "textItemButtons" + index, null, colour, ButtonWidth, ButtonHeight);
         button.Node.Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-Margin, 2);
-        main.buttons[index] = button.Button;
-        main.textItemButtons[index] = Look.Fit(button.Label!, TypeScale.Body - 4);
+        return new MenuRow(button.Button, labelText, Look.Fit(button.Text, TypeScale.Body - 4), noteText);
     }
+}
+
+/// <summary>The nodes of the menu, as its layout made them; the arrays hold one entry per row, in row order.</summary>
+public sealed record MenuMainView
+{
+    /// <summary>The screen's heading band with the back button.</summary>
+    public required CtrlHeader header { get; init; }
+
+    public required Button[] buttons { get; init; }
+
+    /// <summary>The rows' labels.</summary>
+    public required Text[] textItems { get; init; }
+
+    /// <summary>The labels of the rows' buttons.</summary>
+    public required Text[] textItemButtons { get; init; }
+
+    /// <summary>The short notes under the rows' labels.</summary>
+    public required Text[] textItemNotes { get; init; }
+
+    public Button buttonBack => header.View.buttonBack;
+    public Text textButtonBack => header.View.textButtonBack;
+
+    /// <summary>The screen's heading.</summary>
+    public Text textMenuTop => header.View.textTitle;
 }

@@ -26,36 +26,40 @@ public sealed class TitleMain : Component
     /// <summary>The banner's width in dp.</summary>
     public const int BannerWidth = 320;
 
-    public CtrlButton? ctrlButton;
-    public Node? logo;
-    public Sprite? appLogo;
-    public Image? imageAppLogo;
-    public Text? textVersion;
+    private readonly BoundView<TitleMainView> m_view = new();
 
     /// <summary>The screen's System canvas, where the reset's confirmation is made; set by the screen class.</summary>
     public Node? CanvasSystem;
 
     public Tween? tween;
     public AdsBanner? _adBanner;
-    public AppSaveDebugAds dbgSaveDebugAds = null!;
+    public AppSaveDebugAds dbgSaveDebugAds = new();
 
     private CtrlDialogCommon? m_dialogDataDelete;
 
+    /// <summary>The nodes its layout made.</summary>
+    public TitleMainView View => m_view.Value;
+
+    /// <summary>Takes the nodes its layout made; once, when the layout is built.</summary>
+    public void Bind(TitleMainView view) => m_view.Give(view);
+
     public void OnAwake()
     {
-        dbgSaveDebugAds = new AppSaveDebugAds();
         AdInit();
-        ctrlButton!.AddListenerButtonCreateNew(static () => Move(AppSceneType.SceneType.TemplateCreate));
-        ctrlButton.AddListenerButtonTemplate(static () => Move(AppSceneType.SceneType.TemplateList));
-        ctrlButton.AddListenerButtonMenu(static () => Move(AppSceneType.SceneType.Menu));
+        var buttons = View.ctrlButton;
+        buttons.AddListenerButtonCreateNew(MoveTo(AppSceneType.SceneType.TemplateCreate));
+        buttons.AddListenerButtonTemplate(MoveTo(AppSceneType.SceneType.TemplateList));
+        buttons.AddListenerButtonMenu(MoveTo(AppSceneType.SceneType.Menu));
+        buttons.AddListenerButtonDebugAds(Clicked(SwitchAdsDisplay));
+        buttons.AddListenerButtonDataDelete(Clicked(ConfirmDataDelete));
         SetButtonTexts();
         SetAppLog(AppTextManager.Instance!.language);
-        var bobbing = logo!;
+        var bobbing = View.logo;
         tween = bobbing.TweenLocalMoveY(bobbing.LocalPosition.Y + BobHeight, BobSeconds)
             .SetEase(Ease.InCubic)
             .SetLoops(-1, LoopType.Yoyo);
         DisplayAdsType();
-        textVersion!.Value = GetVersionNameAndCopyRight();
+        View.textVersion.Value = GetVersionNameAndCopyRight();
         StartRoutine(Abandoned());
     }
 
@@ -81,7 +85,7 @@ public sealed class TitleMain : Component
     }
 
     /// <summary>Every language shows the same logo.</summary>
-    public void SetAppLog(Language language) => imageAppLogo!.Sprite = appLogo;
+    public void SetAppLog(Language language) => View.imageAppLogo.Sprite = View.appLogo;
 
     /// <summary>"Ver." and the application version, a blank, and the copyright line.</summary>
     public string GetVersionNameAndCopyRight() => VersionLine(DeviceInfo.ApplicationVersion);
@@ -89,7 +93,7 @@ public sealed class TitleMain : Component
     public static string VersionLine(string version) => "Ver." + version + " " + AppBuildSettings.Copyright;
 
     public void DisplayAdsType() =>
-        ctrlButton!.SetTextButtonDebugAds(dbgSaveDebugAds.ADS != 0 ? AdsOnLabel : AdsOffLabel);
+        View.ctrlButton.SetTextButtonDebugAds(dbgSaveDebugAds.ADS != 0 ? AdsOnLabel : AdsOffLabel);
 
     /// <summary>Turns the draw screens' interstitials on or off; the title banner is not affected.</summary>
     public void SwitchAdsDisplay()
@@ -167,31 +171,30 @@ public sealed class TitleMain : Component
     {
         var dialog = AppDialogManager.Instance!.CreateDialog(DialogType.Common, CanvasSystem)!.GetComponent<CtrlDialogCommon>()!;
         dialog.SetActive(false);
-        dialog.AddListenerButtonOk(() =>
+        dialog.AddListenerButtonOk(Clicked(() =>
         {
-            AppSoundManager.Instance!.ClickPlay();
             dialog.Out();
             DataDelete();
-        });
-        dialog.AddListenerButtonCancel(() =>
-        {
-            AppSoundManager.Instance!.ClickPlay();
-            dialog.Out();
-        });
+        }));
+        dialog.AddListenerButtonCancel(Clicked(dialog.Out));
         return dialog;
     }
 
     private void SetButtonTexts()
     {
         var texts = AppTextManager.Instance!;
-        ctrlButton!.SetTextButtonCreateNew(texts.GetTextByTargetName("CreateTemplate"));
-        ctrlButton.SetTextButtonTemplate(texts.GetTextByTargetName("TemplateList"));
-        ctrlButton.SetTextButtonMenu(texts.GetTextByTargetName("Menu"));
+        var buttons = View.ctrlButton;
+        buttons.SetTextButtonCreateNew(texts.GetTextByTargetName("CreateTemplate"));
+        buttons.SetTextButtonTemplate(texts.GetTextByTargetName("TemplateList"));
+        buttons.SetTextButtonMenu(texts.GetTextByTargetName("Menu"));
     }
 
-    private static void Move(AppSceneType.SceneType target)
+    private static Action MoveTo(AppSceneType.SceneType target) => Clicked(() => AppSceneManager.Instance!.Next(target));
+
+    // A press: the click sound, then what the press does.
+    private static Action Clicked(Action press) => () =>
     {
         AppSoundManager.Instance!.ClickPlay();
-        AppSceneManager.Instance!.Next(target);
-    }
+        press();
+    };
 }

@@ -22,56 +22,94 @@ internal static class TitleMainLayout
     public static Node Build()
     {
         var root = Ui.Panel("TitleMain", null).Stretch();
-        var main = root.AddComponent<TitleMain>();
 
-        main.logo = Ui.Panel("logo", root).Anchor(0.5f, 1).Pos(0, -300).Size(600, 340);
-        main.appLogo = LookPictures.Load(LookPictures.AppLogo);
-        main.imageAppLogo = Ui.Panel("imageAppLogo", main.logo).Stretch().Image(null, Color.White);
-        main.imageAppLogo.RaycastTarget = false;
+        var logo = Ui.Panel("logo", root).Anchor(0.5f, 1).Pos(0, -300).Size(600, 340);
+        var imageAppLogo = Ui.Panel("imageAppLogo", logo).Stretch().Image(null, Color.White);
+        imageAppLogo.RaycastTarget = false;
 
         var area = Ui.Panel("ctrlButton", root).Anchor(0.5f, 0.5f).Pos(0, -110).Size(ButtonWidth, 3 * ButtonHeight + 2 * ButtonGap);
-        var buttons = area.AddComponent<CtrlButton>();
         float step = ButtonHeight + ButtonGap;
-        (buttons.buttonCreateNew, buttons.textButtonCreateNew) = Button(area, "buttonCreateNew", "textButtonCreateNew", IconName.Plus, ButtonColour.Orange, step);
-        (buttons.buttonTemplate, buttons.textButtonTemplate) = Button(area, "buttonTemplate", "textButtonTemplate", IconName.Play, ButtonColour.Mint, 0);
-        (buttons.buttonMenu, buttons.textButtonMenu) = Button(area, "buttonMenu", "textButtonMenu", IconName.Menu, ButtonColour.Sky, -step);
-        main.ctrlButton = buttons;
-        DebugControls(root, main, buttons);
+        var createNew = Button(area, "buttonCreateNew", "textButtonCreateNew", IconName.Plus, ButtonColour.Orange, step);
+        var template = Button(area, "buttonTemplate", "textButtonTemplate", IconName.Play, ButtonColour.Mint, 0);
+        var menu = Button(area, "buttonMenu", "textButtonMenu", IconName.Menu, ButtonColour.Sky, -step);
+        var (debugAds, dataDelete) = DebugControls(root);
+        var buttons = area.AddComponent<CtrlButton>();
+        buttons.Bind(new CtrlButtonView
+        {
+            buttonCreateNew = createNew.Button,
+            buttonTemplate = template.Button,
+            buttonMenu = menu.Button,
+            buttonDebugAds = debugAds.Button,
+            buttonDataDelete = dataDelete,
+            textButtonCreateNew = createNew.Text,
+            textButtonTemplate = template.Text,
+            textButtonMenu = menu.Text,
+            textButtonDebugAds = debugAds.Text,
+        });
 
         var version = Ui.Panel("textVersion", root).Anchor(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, BannerRoom + 14).Size(0, 36);
-        main.textVersion = Look.AddText(version, TypeScale.Caption, Theme.Ink);
+        var textVersion = Look.AddText(version, TypeScale.Caption, Theme.Ink);
+
+        root.AddComponent<TitleMain>().Bind(new TitleMainView
+        {
+            ctrlButton = buttons,
+            logo = logo,
+            appLogo = LookPictures.Load(LookPictures.AppLogo) ?? throw new InvalidOperationException("The app logo picture is missing."),
+            imageAppLogo = imageAppLogo,
+            textVersion = textVersion,
+        });
         return root;
     }
 
-    private static (Button, Text) Button(Node area, string name, string labelName, IconName icon, ButtonColour colour, float y)
+    private static LookButton Button(Node area, string name, string labelName, IconName icon, ButtonColour colour, float y)
     {
         var button = Look.Button(name, area, labelName, icon, colour, ButtonWidth, ButtonHeight);
         button.Node.Pos(0, y);
-        var label = Look.Fit(button.Label!, TypeScale.Heading - 4);
-        return (button.Button, label);
+        Look.Fit(button.Text, TypeScale.Heading - 4);
+        return button;
     }
 
-    // The ads switch and the data reset: small cream pieces side by side on the floor, bound to the screen's handlers.
-    private static void DebugControls(Node root, TitleMain main, CtrlButton buttons)
+    // The ads switch and the data reset: small cream pieces side by side on the floor.
+    private static (LookButton DebugAds, Button DataDelete) DebugControls(Node root)
     {
         var row = Ui.Panel("debug", root).Anchor(0.5f, 0).Pos(0, DebugRowY).Size(DebugAdsWidth + 24 + TypeScale.MinTouch, TypeScale.MinTouch);
         row.HorizontalLayout(spacing: 24f, alignment: ChildAlignment.MiddleCenter);
 
         var ads = Look.Button("buttonDebugAds", row, "textButtonDebugAds", null, ButtonColour.Cream, DebugAdsWidth, TypeScale.MinTouch);
-        buttons.buttonDebugAds = ads.Button;
-        buttons.textButtonDebugAds = Look.Fit(ads.Label!, TypeScale.Caption + 2);
-        ads.Button.OnClick.AddListener(() =>
-        {
-            AppSoundManager.Instance!.ClickPlay();
-            main.SwitchAdsDisplay();
-        });
-
+        Look.Fit(ads.Text, TypeScale.Caption + 2);
         var reset = Look.IconButton("buttonDataDelete", row, IconName.Trash, ButtonColour.Cream, TypeScale.MinTouch);
-        buttons.buttonDataDelete = reset.Button;
-        reset.Button.OnClick.AddListener(() =>
-        {
-            AppSoundManager.Instance!.ClickPlay();
-            main.ConfirmDataDelete();
-        });
+        return (ads, reset.Button);
     }
+}
+
+/// <summary>The title screen's buttons, as its layout made them.</summary>
+public sealed record CtrlButtonView
+{
+    public required Button buttonCreateNew { get; init; }
+    public required Button buttonTemplate { get; init; }
+    public required Button buttonMenu { get; init; }
+    public required Button buttonDebugAds { get; init; }
+
+    /// <summary>The discreet control that asks before erasing every stored preference.</summary>
+    public required Button buttonDataDelete { get; init; }
+
+    public required Text textButtonCreateNew { get; init; }
+    public required Text textButtonTemplate { get; init; }
+    public required Text textButtonMenu { get; init; }
+    public required Text textButtonDebugAds { get; init; }
+}
+
+/// <summary>The nodes of the title screen, as its layout made them.</summary>
+public sealed record TitleMainView
+{
+    public required CtrlButton ctrlButton { get; init; }
+
+    /// <summary>The node that bobs.</summary>
+    public required Node logo { get; init; }
+
+    /// <summary>The logo picture, the same in every language.</summary>
+    public required Sprite appLogo { get; init; }
+
+    public required Image imageAppLogo { get; init; }
+    public required Text textVersion { get; init; }
 }

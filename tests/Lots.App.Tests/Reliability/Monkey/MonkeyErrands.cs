@@ -24,17 +24,17 @@ internal static class MonkeyErrands
     /// <summary>The press among <paramref name="targets"/> that goes on towards <paramref name="screen"/>; none when none does from here.</summary>
     public static MonkeyTarget? Toward(SceneType screen, List<MonkeyTarget> targets, Random random) => CloseAd(targets) ?? screen switch
     {
-        SceneType.TemplateCreate => Find(targets, random, n => Owner<ListRow>(n)?.buttonEdit?.Node == n || Owner<ListButtons>(n)?.buttonCreate?.Node == n)
-            ?? Find(targets, random, n => Owner<TitleButtons>(n)?.buttonCreateNew?.Node == n)
+        SceneType.TemplateCreate => Find(targets, random, n => Owner<ListRow>(n)?.View.buttonEdit.Node == n || Owner<ListButtons>(n)?.View.buttonCreate.Node == n)
+            ?? Find(targets, random, n => Owner<TitleButtons>(n)?.View.buttonCreateNew.Node == n)
             ?? EndSorting(targets) ?? ToList(targets, random),
-        SceneType.Menu => Find(targets, random, n => Owner<TitleButtons>(n)?.buttonMenu?.Node == n)
-            ?? Find(targets, random, n => Owner<ListTop>(n)?.buttonBack?.Node == n)
+        SceneType.Menu => Find(targets, random, n => Owner<TitleButtons>(n)?.View.buttonMenu.Node == n)
+            ?? Find(targets, random, n => Owner<ListTop>(n)?.View.buttonBack.Node == n)
             ?? ToList(targets, random) ?? Save(targets),
         _ => Find(targets, random, n => Owner<CtrlDialogSelect>(n) is { } dialog
                 && Array.FindIndex(dialog.buttons, b => b.Node == n) == Array.IndexOf(Presentations, screen))
-            ?? Find(targets, random, n => Owner<CommonButtonLotterey>(n)?.buttonMode?.Node == n || Owner<ListRow>(n)?.buttonLottery?.Node == n)
-            ?? EndSorting(targets) ?? Find(targets, random, n => Owner<TitleButtons>(n)?.buttonTemplate?.Node == n)
-            ?? Find(targets, random, n => Owner<ListButtons>(n)?.buttonCreate?.Node == n) ?? Save(targets),
+            ?? Find(targets, random, n => Owner<CommonButtonLotterey>(n)?.buttonMode?.Node == n || Owner<ListRow>(n)?.View.buttonLottery.Node == n)
+            ?? EndSorting(targets) ?? Find(targets, random, n => Owner<TitleButtons>(n)?.View.buttonTemplate.Node == n)
+            ?? Find(targets, random, n => Owner<ListButtons>(n)?.View.buttonCreate.Node == n) ?? Save(targets),
     };
 
     /// <summary>The editor's save button among the targets.</summary>
@@ -47,10 +47,10 @@ internal static class MonkeyErrands
 
     // The list being sorted shows no row's buttons until the sorting is done.
     private static MonkeyTarget? EndSorting(List<MonkeyTarget> targets) =>
-        Find(targets, null, n => Owner<ListButtons>(n)?.buttonComplete?.Node == n);
+        Find(targets, null, n => Owner<ListButtons>(n)?.View.buttonComplete.Node == n);
 
     private static MonkeyTarget? ToList(List<MonkeyTarget> targets, Random random) =>
-        Find(targets, random, n => Owner<CommonButtonLotterey>(n)?.buttonMenu?.Node == n || Owner<TitleButtons>(n)?.buttonTemplate?.Node == n);
+        Find(targets, random, n => Owner<CommonButtonLotterey>(n)?.buttonMenu?.Node == n || Owner<TitleButtons>(n)?.View.buttonTemplate.Node == n);
 
     // One of the targets that match: any one of several rows.
     private static MonkeyTarget? Find(List<MonkeyTarget> targets, Random? random, Func<Node, bool> match)

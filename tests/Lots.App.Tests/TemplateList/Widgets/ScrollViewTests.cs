@@ -24,15 +24,18 @@ public sealed class ScrollViewTests
         return (view, scroll, shown);
     }
 
+    // The item nodes the view made: the children of the scroll area's content.
+    private static List<Node> Items(ScrollRect scroll) => scroll.Content!.Children.ToList();
+
     // Every shown node sits at its data item's row and no data item is shown twice.
-    private static int[] Check(UIScrollView view, Dictionary<Node, int> shown)
+    private static int[] Check(ScrollRect scroll, Dictionary<Node, int> shown, int columns = 1)
     {
         var indexes = new List<int>();
-        foreach (var node in view.m_checkList)
+        foreach (var node in Items(scroll))
         {
             if (!node.ActiveSelf) continue;
             int index = shown[node];
-            Assert.Equal(-MathF.Ceiling(Pitch * (index / view.m_columns)), node.AnchoredPosition.Y);
+            Assert.Equal(-MathF.Ceiling(Pitch * (index / columns)), node.AnchoredPosition.Y);
             indexes.Add(index);
         }
         Assert.Equal(indexes.Count, indexes.Distinct().Count());
@@ -43,24 +46,24 @@ public sealed class ScrollViewTests
     public void OneColumnMakesTheRowsThatFitAndFourMoreAndRecyclesThemToTheEnd()
     {
         using var app = AppHarness.Start();
-        var (view, scroll, shown) = RecyclingView(app, 100);
+        var (_, scroll, shown) = RecyclingView(app, 100);
 
-        Assert.Equal(9, view.m_checkList.Count);
-        Assert.Equal(Enumerable.Range(0, 9), Check(view, shown).Order());
-        Assert.Equal(100 * Pitch, view.m_content!.SizeDelta.Y);
+        Assert.Equal(9, Items(scroll).Count);
+        Assert.Equal(Enumerable.Range(0, 9), Check(scroll, shown).Order());
+        Assert.Equal(100 * Pitch, scroll.Content!.SizeDelta.Y);
 
         for (int step = 1; step <= 20; step++)
         {
             scroll.VerticalNormalizedPosition = 1 - step / 20f;
             app.Host.Frame();
-            Check(view, shown);
+            Check(scroll, shown);
         }
-        Assert.Contains(99, Check(view, shown));
-        Assert.Equal(9, view.m_checkList.Count);
+        Assert.Contains(99, Check(scroll, shown));
+        Assert.Equal(9, Items(scroll).Count);
 
         scroll.VerticalNormalizedPosition = 1;
         app.Host.Frame();
-        Assert.Contains(0, Check(view, shown));
+        Assert.Contains(0, Check(scroll, shown));
     }
 
     [Fact]
@@ -72,23 +75,23 @@ public sealed class ScrollViewTests
         view.Move(50);
         app.Host.Frame();
 
-        var node = view.m_checkList.Single(n => n.ActiveSelf && shown[n] == 50);
+        var node = Items(scroll).Single(n => n.ActiveSelf && shown[n] == 50);
         var viewport = scroll.Viewport!.WorldRect;
         Assert.True(node.WorldRect.Y >= viewport.Y && node.WorldRect.YMax <= viewport.YMax + 0.5f, $"{node.WorldRect} outside {viewport}");
-        Check(view, shown);
+        Check(scroll, shown);
     }
 
     [Fact]
     public void SeveralColumnsShareTheWidth()
     {
         using var app = AppHarness.Start();
-        var (view, _, shown) = RecyclingView(app, 10, columns: 3);
+        var (_, scroll, shown) = RecyclingView(app, 10, columns: 3);
 
-        Assert.Equal(10, view.m_checkList.Count(n => n.ActiveSelf));
-        var second = view.m_checkList.Single(n => shown[n] == 4);
+        Assert.Equal(10, Items(scroll).Count(n => n.ActiveSelf));
+        var second = Items(scroll).Single(n => shown[n] == 4);
         Assert.Equal(200f * 1.5f, second.AnchoredPosition.X);
         Assert.Equal(0.95f * 200f, second.SizeDelta.X);
-        Check(view, shown);
+        Check(scroll, shown, columns: 3);
     }
 
     [Fact]
@@ -102,7 +105,7 @@ public sealed class ScrollViewTests
 
         view.OnFill(3, true);
         Assert.True(scroll.Node.ActiveSelf);
-        Assert.Equal(3, view.m_checkList.Count(n => n.ActiveSelf));
+        Assert.Equal(3, Items(scroll).Count(n => n.ActiveSelf));
     }
 
     // Three pages of 600 side by side in a view one page wide.
@@ -125,15 +128,22 @@ public sealed class ScrollViewTests
         return (pages, reported);
     }
 
+    // Frames until the content comes to rest on a whole page.
     private static int FramesToSettle(AppHarness app, PageScrollRect pages)
     {
         int frames = 0;
-        while (pages.m_moveState != 0 && frames < 600)
+        while (!OnAPage(pages) && frames < 600)
         {
             app.Host.Frame();
             frames++;
         }
         return frames;
+    }
+
+    private static bool OnAPage(PageScrollRect pages)
+    {
+        float turned = pages.Content!.AnchoredPosition.X / 600f;
+        return MathF.Abs(turned - MathF.Round(turned)) < 1e-3f;
     }
 
     [Theory]

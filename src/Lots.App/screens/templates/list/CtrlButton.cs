@@ -5,36 +5,30 @@ namespace Lots.App.Scenes.TemplateList;
 /// <summary>The template list's footer: create, and sort, which gives way to complete while the rows are being reordered.</summary>
 public sealed class CtrlButton : Component
 {
-    public Button? buttonSort;
-    public Button? buttonCreate;
-    public Button? buttonComplete;
+    private readonly BoundView<CtrlButtonView> m_view = new();
 
-    /// <summary>The node carrying the complete button.</summary>
-    public Node? objButtonComplete;
+    /// <summary>The nodes its layout made.</summary>
+    public CtrlButtonView View => m_view.Value;
 
-    /// <summary>The node carrying the sort button.</summary>
-    public Node? objButtonSort;
+    /// <summary>Takes the nodes its layout made; once, when the layout is built.</summary>
+    public void Bind(CtrlButtonView view) => m_view.Give(view);
 
-    public Text? textButtonComplete;
-    public Text? textButtonSort;
-    public Text? textButtonCreate;
+    public void AddListenerButtonSort(Action action) => View.buttonSort.OnClick.AddListener(action);
 
-    public void AddListenerButtonSort(Action action) => buttonSort!.OnClick.AddListener(action);
+    public void AddListenerButtonCreate(Action action) => View.buttonCreate.OnClick.AddListener(action);
 
-    public void AddListenerButtonCreate(Action action) => buttonCreate!.OnClick.AddListener(action);
+    public void AddListenerButtonComplete(Action action) => View.buttonComplete.OnClick.AddListener(action);
 
-    public void AddListenerButtonComplete(Action action) => buttonComplete!.OnClick.AddListener(action);
+    public void SetTextButtonComplete(string text) => View.textButtonComplete.Value = text;
 
-    public void SetTextButtonComplete(string text) => textButtonComplete!.Value = text;
+    public void SetTextButtonSort(string text) => View.textButtonSort.Value = text;
 
-    public void SetTextButtonSort(string text) => textButtonSort!.Value = text;
-
-    public void SetTextButtonCreate(string text) => textButtonCreate!.Value = text;
+    public void SetTextButtonCreate(string text) => View.textButtonCreate.Value = text;
 
     /// <summary>Normal view (true) shows the sort button, sort view (false) the complete button.</summary>
     public void IsInputMode(bool isInput)
     {
-        objButtonSort!.SetActive(isInput);
-        objButtonComplete!.SetActive(!isInput);
+        View.objButtonSort.SetActive(isInput);
+        View.objButtonComplete.SetActive(!isInput);
     }
 }

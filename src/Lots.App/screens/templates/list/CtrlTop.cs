@@ -5,28 +5,23 @@ namespace Lots.App.Scenes.TemplateList;
 /// <summary>The template list's header: the back button, the heading, the counter and the column headings.</summary>
 public sealed class CtrlTop : Component
 {
-    public Button? buttonBack;
-    public Text? textButtonBack;
-    public Text? textTitle;
+    private readonly BoundView<CtrlTopView> m_view = new();
 
-    /// <summary>The number of templates against the limit.</summary>
-    public Text? textNumber;
+    /// <summary>The nodes its layout made.</summary>
+    public CtrlTopView View => m_view.Value;
 
-    /// <summary>The heading of the number column.</summary>
-    public Text? textNo;
+    /// <summary>Takes the nodes its layout made; once, when the layout is built.</summary>
+    public void Bind(CtrlTopView view) => m_view.Give(view);
 
-    /// <summary>The heading of the name column.</summary>
-    public Text? textTemplateName;
+    public void AddListenerButtonBack(Action action) => View.buttonBack.OnClick.AddListener(action);
 
-    public void AddListenerButtonBack(Action action) => buttonBack!.OnClick.AddListener(action);
+    public void SetTextButtonBack(string text) => View.textButtonBack.Value = text;
 
-    public void SetTextButtonBack(string text) => textButtonBack!.Value = text;
+    public void SetTextNumber(string text) => View.textNumber.Value = text;
 
-    public void SetTextNumber(string text) => textNumber!.Value = text;
+    public void SetTextTitle(string text) => View.textTitle.Value = text;
 
-    public void SetTextTitle(string text) => textTitle!.Value = text;
+    public void SetTextNo(string text) => View.textNo.Value = text;
 
-    public void SetTextNo(string text) => textNo!.Value = text;
-
-    public void SetTexTemplateName(string text) => textTemplateName!.Value = text;
+    public void SetTexTemplateName(string text) => View.textTemplateName.Value = text;
 }

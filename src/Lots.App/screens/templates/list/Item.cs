@@ -8,57 +8,45 @@ namespace Lots.App.Scenes.TemplateList;
 /// </summary>
 public sealed class Item : Component
 {
-    public ListElement? listElement;
-    public ElementIndex? elementIndex;
-
-    public Text? textIndex;
-    public Text? textName;
-    public Text? textNumber;
-    public Text? textSortItem;
-    public Text? textButtonLottery;
-    public Text? textButtonEdit;
-
-    public Button? buttonLottery;
-    public Button? buttonEdit;
-    public Button? buttonDelete;
-
-    /// <summary>The normal view: title, count and the three buttons.</summary>
-    public Node? objInput;
-
-    /// <summary>The sort view: the title only.</summary>
-    public Node? objSort;
+    private readonly BoundView<ItemView> m_view = new();
 
     /// <summary>The template the row shows.</summary>
     public LotteryClass? lotteryClass;
 
-    public ListElement ListElement => listElement!;
+    /// <summary>The nodes its layout made.</summary>
+    public ItemView View => m_view.Value;
 
-    public ElementIndex ElementIndex => elementIndex!;
+    /// <summary>Takes the nodes its layout made; once, when the layout is built.</summary>
+    public void Bind(ItemView view) => m_view.Give(view);
 
-    public void SetTextIndex(string text) => textIndex!.Value = text;
+    public ListElement ListElement => View.listElement;
+
+    public ElementIndex ElementIndex => View.elementIndex;
+
+    public void SetTextIndex(string text) => View.textIndex.Value = text;
 
     /// <summary>Sets the title of both views.</summary>
     public void SetTextName(string text)
     {
-        textName!.Value = text;
-        textSortItem!.Value = text;
+        View.textName.Value = text;
+        View.textSortItem.Value = text;
     }
 
-    public void SetTextNumber(string text) => textNumber!.Value = text;
+    public void SetTextNumber(string text) => View.textNumber.Value = text;
 
-    public void SetTextButtonLottery(string text) => textButtonLottery!.Value = text;
+    public void SetTextButtonLottery(string text) => View.textButtonLottery.Value = text;
 
-    public void SetTextButtonEdit(string text) => textButtonEdit!.Value = text;
+    public void SetTextButtonEdit(string text) => View.textButtonEdit.Value = text;
 
-    public void AddListenerButtonLottery(Action action) => buttonLottery!.OnClick.AddListener(action);
+    public void AddListenerButtonLottery(Action action) => View.buttonLottery.OnClick.AddListener(action);
 
-    public void AddListenerButtonEdit(Action action) => buttonEdit!.OnClick.AddListener(action);
+    public void AddListenerButtonEdit(Action action) => View.buttonEdit.OnClick.AddListener(action);
 
-    public void AddListenerButtonDelete(Action action) => buttonDelete!.OnClick.AddListener(action);
+    public void AddListenerButtonDelete(Action action) => View.buttonDelete.OnClick.AddListener(action);
 
-    public void SetActiveObjInput(bool isActive) => objInput!.SetActive(isActive);
+    public void SetActiveObjInput(bool isActive) => View.objInput.SetActive(isActive);
 
-    public void SetActiveObjSort(bool isActive) => objSort!.SetActive(isActive);
+    public void SetActiveObjSort(bool isActive) => View.objSort.SetActive(isActive);
 
     /// <summary>Normal view (true) or sort view (false).</summary>
     public void IsInputMode(bool isInput)
@@ -69,7 +57,8 @@ public sealed class Item : Component
 
     public void SetLotteryClass(LotteryClass data) => lotteryClass = data;
 
-    public LotteryClass? GetLotteryClass() => lotteryClass;
+    /// <summary>The template the row shows; the list gives every row its template as it makes it.</summary>
+    public LotteryClass GetLotteryClass() => lotteryClass ?? throw new InvalidOperationException("The row was given no template.");
 
     public void SetActive(bool isActive) => Node.SetActive(isActive);
 }

@@ -31,62 +31,102 @@ internal static class TemplateListItemLayout
     {
         var row = Look.Panel("Item", null, Width, Height);
         var item = row.AddComponent<Item>();
-        item.elementIndex = row.AddComponent<ElementIndex>();
-        item.listElement = row.AddComponent<ListElement>();
-        item.listElement.mainObject = row;
+        var elementIndex = row.AddComponent<ElementIndex>();
+        var listElement = row.AddComponent<ListElement>();
+        listElement.mainObject = row;
 
         var badge = Ui.Panel("badge", row).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(BadgeX, 0).Size(BadgeSize, BadgeSize);
         badge.Image(LookPictures.Load(LookPictures.RoundButton(ButtonColour.Sunny)), Color.White).RaycastTarget = false;
         var number = Ui.Panel("textIndex", badge).Inset(8, 10, 8, 4);
-        item.textIndex = Look.Fit(Look.AddText(number, TypeScale.Body, Theme.Ink), TypeScale.Body);
-        item.textIndex.Bold = true;
+        var textIndex = Look.Fit(Look.AddText(number, TypeScale.Body, Theme.Ink), TypeScale.Body);
+        textIndex.Bold = true;
 
-        NormalView(row, item);
-        SortView(row, item);
+        var normal = NormalView(row);
+        var sort = SortView(row);
+        item.Bind(new ItemView
+        {
+            listElement = listElement,
+            elementIndex = elementIndex,
+            textIndex = textIndex,
+            textName = normal.Title,
+            textNumber = normal.Count,
+            textSortItem = sort.Title,
+            textButtonLottery = normal.Draw.Text,
+            textButtonEdit = normal.Edit.Text,
+            buttonLottery = normal.Draw.Button,
+            buttonEdit = normal.Edit.Button,
+            buttonDelete = normal.Delete,
+            objInput = normal.View,
+            objSort = sort.View,
+        });
         return row;
     }
 
-    private static void NormalView(Node row, Item item)
+    private readonly record struct NormalParts(Node View, Text Title, Text Count, LookButton Draw, LookButton Edit, Button Delete);
+
+    private static NormalParts NormalView(Node row)
     {
         var view = Ui.Panel("objInput", row).Inset(TextLeft, 0, Margin, 0);
-        item.objInput = view;
 
         var title = Ui.Panel("textName", view).Anchor(0, 1, 1, 1).Pivot(0, 1).Pos(0, -14).Size(0, 48);
-        item.textName = Look.Fit(Look.AddText(title, TypeScale.Body, Theme.Ink, TextAnchor.MiddleLeft), TypeScale.Body);
-        item.textName.Bold = true;
+        var textName = Look.Fit(Look.AddText(title, TypeScale.Body, Theme.Ink, TextAnchor.MiddleLeft), TypeScale.Body);
+        textName.Bold = true;
 
         var count = Ui.Panel("textNumber", view).Anchor(0, 1, 1, 1).Pivot(0, 1).Pos(0, -62).Size(0, 30);
-        item.textNumber = Look.Fit(Look.AddText(count, TypeScale.Caption, Theme.Muted, TextAnchor.MiddleLeft), TypeScale.Caption);
+        var textNumber = Look.Fit(Look.AddText(count, TypeScale.Caption, Theme.Muted, TextAnchor.MiddleLeft), TypeScale.Caption);
 
         // The draw and edit buttons share the bottom line equally beside the round delete button.
         float half = (LineHeight + 2 * Gap) * 0.5f;
         var draw = Look.Button("buttonLottery", view, "textButtonLottery", IconName.Play, ButtonColour.Orange, LineHeight, LineHeight);
         draw.Node.Anchor(0, 0, 0.5f, 0).Pivot(0, 0).Pos(0, Bottom).Size(-half, LineHeight);
-        item.buttonLottery = draw.Button;
-        item.textButtonLottery = draw.Label;
 
         var edit = Look.Button("buttonEdit", view, "textButtonEdit", IconName.Edit, ButtonColour.Sky, LineHeight, LineHeight);
         edit.Node.Anchor(0.5f, 0, 1, 0).Pivot(0, 0).Pos(Gap - half, Bottom).Size(-half, LineHeight);
-        item.buttonEdit = edit.Button;
-        item.textButtonEdit = edit.Label;
 
         var delete = Look.IconButton("buttonDelete", view, IconName.Trash, ButtonColour.Coral, LineHeight);
         delete.Node.Anchor(1, 0).Pivot(1, 0).Pos(0, Bottom);
-        item.buttonDelete = delete.Button;
+        return new NormalParts(view, textName, textNumber, draw, edit, delete.Button);
     }
 
-    private static void SortView(Node row, Item item)
+    private static (Node View, Text Title) SortView(Node row)
     {
         var view = Ui.Panel("objSort", row).Inset(TextLeft, 0, Margin, 0);
-        item.objSort = view;
 
         var title = Ui.Panel("textSortItem", view).Inset(0, 0, 88, 0);
         // A long title wraps onto a second line before it shrinks, so even the longest stays clear of the handle.
-        item.textSortItem = Look.Wrap(Look.AddText(title, TypeScale.Body + 4, Theme.Ink, TextAnchor.MiddleLeft), TypeScale.Body + 4);
-        item.textSortItem.Bold = true;
+        var text = Look.Wrap(Look.AddText(title, TypeScale.Body + 4, Theme.Ink, TextAnchor.MiddleLeft), TypeScale.Body + 4);
+        text.Bold = true;
 
         var handle = Look.Icon(view, "handle", IconName.Drag, Theme.Muted, 64);
         handle.Node.Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-8, 0);
         view.SetActive(false);
+        return (view, text);
     }
+}
+
+/// <summary>The nodes of one row of the template list, as its layout made them.</summary>
+public sealed record ItemView
+{
+    /// <summary>The row's drag handler.</summary>
+    public required ListElement listElement { get; init; }
+
+    /// <summary>The row's position in the list.</summary>
+    public required ElementIndex elementIndex { get; init; }
+
+    public required Text textIndex { get; init; }
+    public required Text textName { get; init; }
+    public required Text textNumber { get; init; }
+    public required Text textSortItem { get; init; }
+    public required Text textButtonLottery { get; init; }
+    public required Text textButtonEdit { get; init; }
+
+    public required Button buttonLottery { get; init; }
+    public required Button buttonEdit { get; init; }
+    public required Button buttonDelete { get; init; }
+
+    /// <summary>The normal view: title, count and the three buttons.</summary>
+    public required Node objInput { get; init; }
+
+    /// <summary>The sort view: the title only.</summary>
+    public required Node objSort { get; init; }
 }

@@ -18,28 +18,11 @@ public sealed class TemplateListMain : Component
     /// <summary>Where the screen waits above the window before it comes down.</summary>
     public static readonly Vector3 StartPosition = new(0, 1500, 0);
 
-    /// <summary>Holds the rows (and, during a drag, the placeholder).</summary>
-    public Node? content;
-
-    public CtrlButton? ctrlButton;
-    public CtrlTop? ctrlTop;
-    public CtrlList? ctrlList;
-
-    /// <summary>The rectangle a dragged row is positioned in.</summary>
-    public Node? listParent;
-
-    public ScrollRect? scrollRect;
-
-    /// <summary>The picture behind the list while it has no rows.</summary>
-    public Node? objEmpty;
+    private readonly BoundView<TemplateListMainView> m_view = new();
+    private ListDialogs? m_dialogs;
 
     /// <summary>The screen's System canvas, on which its dialogs are made.</summary>
     public Node? CanvasSystem { get; set; }
-
-    public CtrlDialogSelect? dialogSelect;
-
-    /// <summary>The message dialog: confirms a deletion, or says why a template cannot be drawn.</summary>
-    public CtrlDialogCommon? ctrlDialogCommon;
 
     public List<Item> itemList = new();
     public List<ListElement> listElements = new();
@@ -48,7 +31,7 @@ public sealed class TemplateListMain : Component
     /// <summary>The loaded template document, or none.</summary>
     public TemplateClass? templateClass;
 
-    public JsonCreate? jsonCreate;
+    public JsonCreate jsonCreate = new();
 
     /// <summary>What the message dialog's OK button does next.</summary>
     public Action? actionDialogOkButton;
@@ -59,16 +42,27 @@ public sealed class TemplateListMain : Component
 
     private static void Move(SceneType type, Dictionary<string, object>? args = null) => AppSceneManager.Instance!.Next(type, args);
 
+    /// <summary>The nodes its layout made.</summary>
+    public TemplateListMainView View => m_view.Value;
+
+    /// <summary>Takes the nodes its layout made; once, when the layout is built.</summary>
+    public void Bind(TemplateListMainView view) => m_view.Give(view);
+
+    /// <summary>The choice of presentation for a row's draw button.</summary>
+    public CtrlDialogSelect dialogSelect => Dialogs.Select;
+
+    /// <summary>The message dialog: confirms a deletion, or says why a template cannot be drawn.</summary>
+    public CtrlDialogCommon ctrlDialogCommon => Dialogs.Common;
+
+    private ListDialogs Dialogs => m_dialogs ?? throw new InvalidOperationException("The list's dialogs are made in OnAwake.");
+
     public void OnAwake()
     {
         Node.LocalPosition = StartPosition;
-        jsonCreate = new JsonCreate();
-        itemList = new List<Item>();
-        listElements = new List<ListElement>();
         mainCamera = NodePath.Find(Engine, "**/MainCamera")?.GetComponent<Camera>();
 
         var dialogs = AppDialogManager.Instance!;
-        dialogSelect = dialogs.CreateDialog(AppDialogManager.DialogType.Select, CanvasSystem)!.GetComponent<CtrlDialogSelect>()!;
+        var dialogSelect = dialogs.CreateDialog(AppDialogManager.DialogType.Select, CanvasSystem)!.GetComponent<CtrlDialogSelect>()!;
         dialogSelect.AddListenerButtonClose(() =>
         {
             Click();
@@ -76,10 +70,12 @@ public sealed class TemplateListMain : Component
         });
         dialogSelect.SetActive(false);
 
-        ctrlDialogCommon = dialogs.CreateDialog(AppDialogManager.DialogType.Common, CanvasSystem)!.GetComponent<CtrlDialogCommon>()!;
+        var ctrlDialogCommon = dialogs.CreateDialog(AppDialogManager.DialogType.Common, CanvasSystem)!.GetComponent<CtrlDialogCommon>()!;
+        m_dialogs = new ListDialogs(dialogSelect, ctrlDialogCommon);
         SetDialogForDelete();
 
-        ctrlTop!.AddListenerButtonBack(() =>
+        var (ctrlTop, ctrlButton) = (View.ctrlTop, View.ctrlButton);
+        ctrlTop.AddListenerButtonBack(() =>
         {
             Click();
             Move(SceneType.Title);
@@ -89,7 +85,7 @@ public sealed class TemplateListMain : Component
         ctrlTop.SetTextButtonBack(Text("Title"));
         ctrlTop.SetTextTitle(Text("TemplateList"));
         ctrlTop.SetTextNo(Text("Number"));
-        ctrlButton!.SetTextButtonCreate(Text("CreateTemplate"));
+        ctrlButton.SetTextButtonCreate(Text("CreateTemplate"));
         ctrlButton.SetTextButtonComplete(Text("Complete"));
         ctrlButton.SetTextButtonSort(Text("Sort"));
 
@@ -121,7 +117,7 @@ public sealed class TemplateListMain : Component
     /// <summary>Shows the top of the list, brings the screen down into place, and says if the templates could not be read.</summary>
     public void OnStart()
     {
-        scrollRect!.VerticalNormalizedPosition = 1;
+        View.scrollRect.VerticalNormalizedPosition = 1;
         Node.TweenLocalMove(Vector3.Zero, EnterSeconds);
         CtrlDialogKeptAside.SayOnce(Engine, CanvasSystem, AppSaveJSON.TemplateDataKey);
     }
@@ -129,24 +125,24 @@ public sealed class TemplateListMain : Component
     /// <summary>Loads the templates and builds one row per template, in stored order.</summary>
     public IEnumerator ViewList()
     {
-        templateClass = jsonCreate!.GetTemplateData();
+        templateClass = jsonCreate.GetTemplateData();
         if (templateClass is null)
         {
             Engine.Service<KeptAsideNotices>().ReadNone(AppSaveJSON.TemplateDataKey);
-            ctrlTop!.SetTextNumber(string.Format("{0}/{1}", 0, AppConst.Limit.MaxTemplate));
-            objEmpty!.SetActive(true);
+            View.ctrlTop.SetTextNumber(string.Format("{0}/{1}", 0, AppConst.Limit.MaxTemplate));
+            View.objEmpty.SetActive(true);
             App.Log("データがない", "ffffff");
             yield break;
         }
 
         var templates = templateClass.LotteryClass;
         SetCounter(templates.Count);
-        objEmpty!.SetActive(templates.Count == 0);
+        View.objEmpty.SetActive(templates.Count == 0);
         string lottery = Text("Lottery"), edit = Text("Edit"), itemCount = Text("ItemCount");
         for (int p = 0; p < templates.Count; p++)
         {
             var template = templates[p];
-            var item = AppResourceManager.Instance!.CreateLayout(ItemLayout, content)!.GetComponent<Item>()!;
+            var item = AppResourceManager.Instance!.CreateLayout(ItemLayout, View.content)!.GetComponent<Item>()!;
             item.IsInputMode(true);
             item.SetTextIndex((p + 1).ToString());
             item.SetTextName(TemplateBounds.ShownTitle(template.Title));
@@ -157,14 +153,14 @@ public sealed class TemplateListMain : Component
 
             itemList.Add(item);
             var element = item.ListElement;
-            element.oya = listParent;
+            element.oya = View.listParent;
             element.mainCamera = mainCamera;
             element.Enabled = false;
             listElements.Add(element);
             item.ElementIndex.Index = p;
 
             item.AddListenerButtonDelete(() => AskDelete(item));
-            item.AddListenerButtonLottery(() => Draw(item.GetLotteryClass()!));
+            item.AddListenerButtonLottery(() => Draw(item.GetLotteryClass()));
             item.AddListenerButtonEdit(() => Edit(item));
         }
         yield return null;
@@ -173,7 +169,7 @@ public sealed class TemplateListMain : Component
     /// <summary>Opens the choice of presentation for <paramref name="data"/>; a choice moves to it with the template.</summary>
     public void SetDialogSelect(LotteryClass data)
     {
-        var dialog = dialogSelect!;
+        var dialog = dialogSelect;
         dialog.In();
         dialog.RemoveAllAllListenersButtons();
         var args = new Dictionary<string, object> { [AppSceneType.SceneArgsName.Lottery.LotteryData] = data };
@@ -208,13 +204,13 @@ public sealed class TemplateListMain : Component
     private void RefuseDraw(string body)
     {
         actionDialogOkButton = null;
-        ctrlDialogCommon!.SetNotice(body);
+        ctrlDialogCommon.SetNotice(body);
         ctrlDialogCommon.In();
     }
 
     private void SetDialogForDelete()
     {
-        var dialog = ctrlDialogCommon!;
+        var dialog = ctrlDialogCommon;
         dialog.SetTextBody(Text("ConfirmText_Delete"));
         dialog.SetActiveObjButtonOk(true);
         dialog.SetTextButtonOk(Text("Delete"));
@@ -234,7 +230,7 @@ public sealed class TemplateListMain : Component
         Click();
         actionDialogOkButton = () => Delete(item);
         SetDialogForDelete();
-        ctrlDialogCommon!.In();
+        ctrlDialogCommon.In();
     }
 
     // The row goes once the document no longer holds its template; a failed write leaves the list as it was.
@@ -268,17 +264,17 @@ public sealed class TemplateListMain : Component
         }
         templateClass = stored;
         SetCounter(stored.LotteryClass.Count);
-        objEmpty!.SetActive(stored.LotteryClass.Count == 0);
-        scrollRect!.VerticalNormalizedPosition = 1;
+        View.objEmpty.SetActive(stored.LotteryClass.Count == 0);
+        View.scrollRect.VerticalNormalizedPosition = 1;
     }
 
     private void StartSort()
     {
         Click();
-        ctrlButton!.IsInputMode(false);
+        View.ctrlButton.IsInputMode(false);
         for (int i = 0; i < itemList.Count; i++) itemList[i].IsInputMode(false);
         for (int i = 0; i < listElements.Count; i++) listElements[i].Enabled = true;
-        ctrlList!.Init();
+        View.ctrlList.Init();
     }
 
     // The screen is built again from the saved document; meanwhile the rows go back to normal. A failed write
@@ -288,7 +284,7 @@ public sealed class TemplateListMain : Component
         Click();
         var rows = ShownRows();
         var ordered = new List<LotteryClass>(rows.Count);
-        for (int i = 0; i < rows.Count; i++) ordered.Add(rows[i].GetLotteryClass()!);
+        for (int i = 0; i < rows.Count; i++) ordered.Add(rows[i].GetLotteryClass());
         if (templateClass is not { } read)
         {
             EndSort(rows);
@@ -306,7 +302,7 @@ public sealed class TemplateListMain : Component
     private void EndSort(List<Item> rows)
     {
         Move(SceneType.TemplateList);
-        ctrlButton!.IsInputMode(true);
+        View.ctrlButton.IsInputMode(true);
         for (int i = 0; i < itemList.Count; i++) itemList[i].IsInputMode(true);
         for (int i = 0; i < listElements.Count; i++) listElements[i].Enabled = false;
         for (int i = 0; i < rows.Count; i++) rows[i].SetTextIndex((i + 1).ToString());
@@ -315,20 +311,22 @@ public sealed class TemplateListMain : Component
     private List<Item> ShownRows()
     {
         var rows = new List<Item>();
-        var children = content!.Children;
+        var children = View.content.Children;
         for (int i = 0; i < children.Count; i++)
             if (children[i].ActiveSelf && children[i].GetComponent<Item>() is { } row) rows.Add(row);
         return rows;
     }
 
-    private void SetCounter(int count) => ctrlTop!.SetTextNumber(string.Format("{0} / {1}", count, AppConst.Limit.MaxTemplate));
+    private void SetCounter(int count) => View.ctrlTop.SetTextNumber(string.Format("{0} / {1}", count, AppConst.Limit.MaxTemplate));
 
     // On the desktop, Escape acts as the back button unless a dialog is open (an open dialog takes the key itself).
     protected override void Update()
     {
         if (!Engine.Input.GetKeyDown(Key.Escape) || EventSystem.Current is null) return;
-        if (dialogSelect!.Node.ActiveSelf || ctrlDialogCommon!.Node.ActiveSelf) return;
-        var back = ctrlTop!.buttonBack!;
+        if (dialogSelect.Node.ActiveSelf || ctrlDialogCommon.Node.ActiveSelf) return;
+        var back = View.ctrlTop.View.buttonBack;
         if (back.IsInteractable()) back.OnClick.Invoke();
     }
+
+    private sealed record ListDialogs(CtrlDialogSelect Select, CtrlDialogCommon Common);
 }

@@ -8,7 +8,7 @@ namespace Lots.App.Scenes.TemplateList;
 /// </summary>
 internal static class TemplateListMainLayout
 {
-    public const float HeaderHeight = 168f;
+    public const float HeaderHeight = HeaderLayout.Height;
     public const float ColumnsHeight = 56f;
     public const float FooterHeight = 148f;
 
@@ -19,7 +19,7 @@ internal static class TemplateListMainLayout
     /// <summary>The width of the column the rows, their headings and the footer buttons keep on any window.</summary>
     public const float ColumnWidth = 720f;
 
-    private const float BackWidth = 176f;
+    private const float BackWidth = HeaderLayout.BackWidth;
     private const float EmptySize = 280f;
     private const float CreateWidth = 392f;
     private const float SortWidth = 232f;
@@ -32,46 +32,56 @@ internal static class TemplateListMainLayout
     {
         var root = Ui.Panel("TemplateListMain", null).Stretch();
         var main = root.AddComponent<TemplateListMain>();
-        main.ctrlTop = Header(root);
-        Columns(root, main.ctrlTop);
-        main.ctrlButton = Footer(root);
+        var ctrlTop = Header(root);
+        var footer = Footer(root);
         // Last, so a dragged row floats over the header and footer too.
-        List(root, main);
+        var list = List(root);
+        main.Bind(new TemplateListMainView
+        {
+            content = list.Content,
+            ctrlButton = footer,
+            ctrlTop = ctrlTop,
+            ctrlList = list.CtrlList,
+            listParent = list.Node,
+            scrollRect = list.Scroll,
+            objEmpty = list.Empty,
+        });
         return root;
     }
 
+    // The band at the top and the column headings under it.
     private static CtrlTop Header(Node root)
     {
-        var band = Ui.Panel("ctrlTop", root).Anchor(0, 1, 1, 1).Pivot(0.5f, 1).Size(0, HeaderHeight);
-        Look.Band(band);
+        var (band, title, back) = HeaderLayout.Band(root, "ctrlTop");
         var top = band.AddComponent<CtrlTop>();
-
-        var titleArea = Ui.Panel("title", band).Inset(BackWidth + 36, 16, BackWidth + 36, 0);
-        top.textTitle = Look.Heading(titleArea, "textTitle");
-
-        var back = Look.Button("buttonBack", band, "textButtonBack", IconName.Back, ButtonColour.Cream, BackWidth);
-        back.Node.Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(20, 6);
-        Look.Fit(back.Label!, TypeScale.Caption + 4);
-        top.buttonBack = back.Button;
-        top.textButtonBack = back.Label;
 
         var counter = Ui.Panel("counter", band).Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-20, 6).Size(BackWidth, 72);
         counter.Image(LookPictures.Load(LookPictures.PanelPlain), Theme.Surface, ImageType.Sliced).RaycastTarget = false;
-        top.textNumber = Look.Fit(Look.Label(counter, "textNumber", TypeScale.Body, Theme.Ink), TypeScale.Body);
-        top.textNumber.Bold = true;
+        var number = Look.Fit(Look.Label(counter, "textNumber", TypeScale.Body, Theme.Ink), TypeScale.Body);
+        number.Bold = true;
+
+        var (no, name) = Columns(root);
+        top.Bind(new CtrlTopView
+        {
+            buttonBack = back.Button,
+            textButtonBack = back.Text,
+            textTitle = title,
+            textNumber = number,
+            textNo = no,
+            textTemplateName = name,
+        });
         return top;
     }
 
     // The headings of the number and name columns, lined up with the rows below.
-    private static void Columns(Node root, CtrlTop top)
+    private static (Text No, Text Name) Columns(Node root)
     {
         var strip = Ui.Panel("columns", root).Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -HeaderHeight).Size(ColumnWidth, ColumnsHeight);
         float left = TemplateListItemLayout.Inset;
         var no = Ui.Panel("textNo", strip).Anchor(0, 0, 0, 1).Pivot(0, 0.5f).Pos(left + TemplateListItemLayout.BadgeX, 0)
             .Size(TemplateListItemLayout.BadgeSize, 0);
-        top.textNo = Heading(no, TextAnchor.MiddleCenter);
         var name = Ui.Panel("textTemplateName", strip).Inset(left + TemplateListItemLayout.TextLeft, 0, left, 0);
-        top.textTemplateName = Heading(name, TextAnchor.MiddleLeft);
+        return (Heading(no, TextAnchor.MiddleCenter), Heading(name, TextAnchor.MiddleLeft));
     }
 
     private static Text Heading(Node node, TextAnchor alignment)
@@ -81,8 +91,10 @@ internal static class TemplateListMainLayout
         return text;
     }
 
+    private readonly record struct ListParts(Node Node, CtrlList CtrlList, ScrollRect Scroll, Node Content, Node Empty);
+
     // The list node holds the scroll view and, while a row is dragged, the row itself, floating over the others.
-    private static void List(Node root, TemplateListMain main)
+    private static ListParts List(Node root)
     {
         var list = Ui.Panel("listParent", root).Inset(0, BannerHeight + FooterHeight, 0, HeaderHeight + ColumnsHeight);
         var reorder = list.AddComponent<ReOrderableList>();
@@ -93,24 +105,19 @@ internal static class TemplateListMainLayout
         var empty = Ui.Panel("objEmpty", list).Size(EmptySize, EmptySize);
         empty.Image(LookPictures.Load(LookPictures.Mascot), new Color(1, 1, 1, 0.6f)).RaycastTarget = false;
         empty.SetActive(false);
-        main.objEmpty = empty;
 
         var scroll = Ui.Panel("scrollRect", list).Stretch().ScrollView();
-        var content = scroll.Content!;
+        var content = scroll.Content ?? throw new InvalidOperationException("A scroll view is made with its content.");
         content.Name = "content";
         float inset = TemplateListItemLayout.Inset;
         // The rows keep the design's width and stand in the middle of a wider window.
         content.VerticalLayout(RowSpacing, new Padding(inset, inset, 12, 32));
         content.FitContent();
 
-        var viewport = scroll.Viewport!;
+        var viewport = scroll.Viewport ?? throw new InvalidOperationException("A scroll view is made with its viewport.");
         reorder.viewportMinMark = Ui.Panel("viewportMinMark", viewport).Anchor(0, 0);
         reorder.viewportMaxMark = Ui.Panel("viewportMaxMark", viewport).Anchor(1, 1);
-
-        main.content = content;
-        main.scrollRect = scroll;
-        main.listParent = list;
-        main.ctrlList = ctrlList;
+        return new ListParts(list, ctrlList, scroll, content, empty);
     }
 
     private static CtrlButton Footer(Node root)
@@ -125,20 +132,81 @@ internal static class TemplateListMainLayout
 
         var create = Look.Button("buttonCreate", bar, "textButtonCreate", IconName.Plus, ButtonColour.Orange, CreateWidth);
         create.Node.Anchor(0, 0).Pivot(0, 0.5f).Pos(FooterMargin, ButtonY);
-        buttons.buttonCreate = create.Button;
-        buttons.textButtonCreate = create.Label;
 
-        (buttons.objButtonSort, buttons.buttonSort, buttons.textButtonSort) = Slot(bar, "objButtonSort", "buttonSort", "textButtonSort", IconName.Drag, ButtonColour.Sunny);
-        (buttons.objButtonComplete, buttons.buttonComplete, buttons.textButtonComplete) =
-            Slot(bar, "objButtonComplete", "buttonComplete", "textButtonComplete", IconName.Check, ButtonColour.Mint);
+        var (sortSlot, sort) = Slot(bar, "objButtonSort", "buttonSort", "textButtonSort", IconName.Drag, ButtonColour.Sunny);
+        var (completeSlot, complete) = Slot(bar, "objButtonComplete", "buttonComplete", "textButtonComplete", IconName.Check, ButtonColour.Mint);
+        buttons.Bind(new CtrlButtonView
+        {
+            buttonSort = sort.Button,
+            buttonCreate = create.Button,
+            buttonComplete = complete.Button,
+            objButtonComplete = completeSlot,
+            objButtonSort = sortSlot,
+            textButtonComplete = complete.Text,
+            textButtonSort = sort.Text,
+            textButtonCreate = create.Text,
+        });
         return buttons;
     }
 
     // The sort and complete buttons take turns in one place at the footer's right.
-    private static (Node, Button, Text) Slot(Node bar, string slotName, string buttonName, string labelName, IconName icon, ButtonColour colour)
+    private static (Node Slot, LookButton Button) Slot(Node bar, string slotName, string buttonName, string labelName, IconName icon, ButtonColour colour)
     {
         var slot = Ui.Panel(slotName, bar).Anchor(1, 0).Pivot(1, 0.5f).Pos(-FooterMargin, ButtonY).Size(SortWidth, TypeScale.ButtonHeight);
-        var button = Look.Button(buttonName, slot, labelName, icon, colour, SortWidth);
-        return (slot, button.Button, button.Label!);
+        return (slot, Look.Button(buttonName, slot, labelName, icon, colour, SortWidth));
     }
+}
+
+/// <summary>The nodes of the template list's header, as its layout made them.</summary>
+public sealed record CtrlTopView
+{
+    public required Button buttonBack { get; init; }
+    public required Text textButtonBack { get; init; }
+    public required Text textTitle { get; init; }
+
+    /// <summary>The number of templates against the limit.</summary>
+    public required Text textNumber { get; init; }
+
+    /// <summary>The heading of the number column.</summary>
+    public required Text textNo { get; init; }
+
+    /// <summary>The heading of the name column.</summary>
+    public required Text textTemplateName { get; init; }
+}
+
+/// <summary>The nodes of the template list's footer, as its layout made them.</summary>
+public sealed record CtrlButtonView
+{
+    public required Button buttonSort { get; init; }
+    public required Button buttonCreate { get; init; }
+    public required Button buttonComplete { get; init; }
+
+    /// <summary>The node carrying the complete button.</summary>
+    public required Node objButtonComplete { get; init; }
+
+    /// <summary>The node carrying the sort button.</summary>
+    public required Node objButtonSort { get; init; }
+
+    public required Text textButtonComplete { get; init; }
+    public required Text textButtonSort { get; init; }
+    public required Text textButtonCreate { get; init; }
+}
+
+/// <summary>The nodes of the template list, as its layout made them.</summary>
+public sealed record TemplateListMainView
+{
+    /// <summary>Holds the rows (and, during a drag, the placeholder).</summary>
+    public required Node content { get; init; }
+
+    public required CtrlButton ctrlButton { get; init; }
+    public required CtrlTop ctrlTop { get; init; }
+    public required CtrlList ctrlList { get; init; }
+
+    /// <summary>The rectangle a dragged row is positioned in.</summary>
+    public required Node listParent { get; init; }
+
+    public required ScrollRect scrollRect { get; init; }
+
+    /// <summary>The picture behind the list while it has no rows.</summary>
+    public required Node objEmpty { get; init; }
 }
