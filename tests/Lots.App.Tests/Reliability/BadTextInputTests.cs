@@ -34,6 +34,14 @@ public sealed class BadTextInputTests
         ["control characters only"] = ("\0\t\u001B\n", "", false),
     };
 
+    // Pasted text of several lines is a list: the title keeps its first line, an item's row its first line (the
+    // rest fill the rows below). NEL counts as a line break.
+    private static readonly Dictionary<string, string> PastedHeld = new()
+    {
+        ["tab, ESC, DEL, NUL, NEL"] = "abcde",
+        ["line breaks"] = "one",
+    };
+
     private static readonly Dictionary<string, (string Input, string Held, bool Valid)> Quantities = new()
     {
         ["a digit"] = ("7", "7", true),
@@ -69,6 +77,7 @@ public sealed class BadTextInputTests
     public void AFieldKeepsWhatItMayHoldAndASaveStoresExactlyThatOrWarns(string field, bool pasted, string entry)
     {
         var (input, held, valid) = field == Quantity ? Quantities[entry] : Texts[entry];
+        if (pasted && field != Quantity && PastedHeld.TryGetValue(entry, out var firstLine)) held = firstLine;
         using var app = AppHarness.Start();
         var editor = app.OpenEditor();
 
