@@ -66,8 +66,8 @@ public sealed class PasteTests
         using var app = AppHarness.Start();
         var source = EditorSteps.Template("Lunch 🍙", ("寿司", "#FF8A3D", 2), ("\"Ramen\", large", "#4DA8F0", 10), ("Top 3, 1st", "#FF8A3D", 1));
         var copied = TemplateText.Write(source);
+        // A new template's "Untitled" gives way to the copied title.
         var editor = app.OpenEditor();
-        app.TypeInto(Title, "");
         Paste(app, ItemField(1), copied + "A text far longer than twenty\t4\n");
 
         Assert.Equal("Lunch 🍙", editor.View.ctrlTop.GetTextInputField());
@@ -75,6 +75,11 @@ public sealed class PasteTests
         Assert.Equal([2, 10, 1, 4], Quantities(editor));
         var tints = editor.Rows().Select(r => r.InputItem.GetComponent<Image>()!.Color).ToArray();
         Assert.Equal([ErrorTint.Normal, ErrorTint.Normal, ErrorTint.Normal, ErrorTint.Error], tints);
+
+        // A title the user typed stays.
+        app.TypeInto(Title, "Mine");
+        Paste(app, ItemField(1), copied);
+        Assert.Equal("Mine", editor.View.ctrlTop.GetTextInputField());
     }
 
     [Fact]

@@ -7,8 +7,8 @@ namespace Lots.App.Scenes.TemplateCreate;
 /// A list pasted into the editor. Into an item field, text of several lines fills the rows from that row on, one
 /// row per line, adding rows up to the item limit, and says how many lines did not fit; a line's trailing
 /// quantity sets the row's. A text too long for an item is pasted whole and tinted, as a save would tint it. A
-/// copied template also gives its title, when the title field is empty. Into the title field only the first
-/// line goes. Text of one line is pasted as typed text is.
+/// copied template also gives its title, when the title field is empty or still holds a new template's
+/// "Untitled". Into the title field only the first line goes. Text of one line is pasted as typed text is.
 /// </summary>
 public sealed class ListPasting
 {
@@ -17,11 +17,14 @@ public sealed class ListPasting
     private readonly EditorMessages m_messages;
     private readonly Action<string, int> m_addRow;
     private readonly Action m_rowsChanged;
+    private readonly string? m_untitled;
 
+    /// <param name="untitled">The title a new template starts with, which a pasted title replaces; none when editing.</param>
     /// <param name="addRow">Adds a row at the end with this text and quantity.</param>
     /// <param name="rowsChanged">After rows were added: the plus and minus buttons follow the count.</param>
-    public ListPasting(TemplateRows rows, CtrlTop top, EditorMessages messages, Action<string, int> addRow, Action rowsChanged)
+    public ListPasting(TemplateRows rows, CtrlTop top, EditorMessages messages, string? untitled, Action<string, int> addRow, Action rowsChanged)
     {
+        m_untitled = untitled;
         m_rows = rows;
         m_top = top;
         m_messages = messages;
@@ -38,7 +41,8 @@ public sealed class ListPasting
         if (!ListPaste.IsList(text)) return text;
         var list = ListPaste.Read(text);
         if (list.Items.Count == 0) return null;
-        if (list.Title is { } title && m_top.GetTextInputField().Length == 0) m_top.SetTextInputField(title);
+        var shownTitle = m_top.GetTextInputField();
+        if (list.Title is { } title && (shownTitle.Length == 0 || shownTitle == m_untitled)) m_top.SetTextInputField(title);
 
         int start = Math.Max(0, IndexOf(row));
         int fit = Math.Min(list.Items.Count, AppConst.Limit.MaxItem - start);

@@ -139,7 +139,7 @@ public sealed class TemplateCreateMain : Component
 
         ListPasting? pasting = null;
         m_rows = new TemplateRows(View, m_draft, colours, mainCamera, OnDeleteButton, (row, text) => pasting!.IntoItem(row, text));
-        pasting = new ListPasting(m_rows, top, m_messages, (text, ratio) => StartRoutine(CreateItem(text, Color.Clear, ratio)), ShowAddRemove);
+        pasting = new ListPasting(m_rows, top, m_messages, templateEdit is null ? Text("Untitled") : null, (text, ratio) => StartRoutine(CreateItem(text, Color.Clear, ratio)), ShowAddRemove);
         top.View.inputField.Pasting = ListPasting.IntoTitle;
         top.AddListenerInputFieldChanged(title => m_draft.Title = title);
         if (templateEdit is not null)
