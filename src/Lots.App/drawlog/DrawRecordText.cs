@@ -26,6 +26,10 @@ public static class DrawRecordText
         return text.ToString().TrimEnd('\n');
     }
 
+    /// <summary>The outcome on one line, as a card of the log shows it: a ranking's places follow one another.</summary>
+    public static string OneLine(DrawRecord record) =>
+        record.IsOrder ? string.Join("  ", record.Outcome.Select((item, i) => $"{i + 1}.\u00A0{item}")) : Outcome(record);
+
     /// <summary>The time as the log shows it, in the local time zone: "2027-01-03 07:30".</summary>
     public static string Time(DrawRecord record) =>
         record.At.ToLocalTime().ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture);
