@@ -15,7 +15,7 @@ public sealed class SpinTests
     public void EachSpeedSetsTheFullSpeedTimeAndTheSlowDownRange(Speed speed, float interval, float min, float max)
     {
         using var app = AppHarness.Start();
-        var ctrl = app.EnterRoulette(RouletteScreen.Template(1, 1)).ctrlRoulette!;
+        var ctrl = app.EnterRoulette(RouletteScreen.Template(1, 1)).View.ctrlRoulette;
         ctrl.SpeedSet(speed);
         Assert.Equal((interval, min, max), (ctrl.timeInterval, ctrl.slowDownSpeedMin, ctrl.slowDownSpeedMax));
         Assert.InRange(ctrl.slowDownSpeed, min, max);
@@ -29,8 +29,8 @@ public sealed class SpinTests
     {
         using var app = AppHarness.Start();
         var template = RouletteScreen.Template(2, 1, 3, 1);
-        var ctrl = app.EnterRoulette(template, speed).ctrlRoulette!;
-        var wheel = ctrl.imageParentTransform!;
+        var ctrl = app.EnterRoulette(template, speed).View.ctrlRoulette;
+        var wheel = ctrl.View.imageParentTransform;
         var turns = new List<float>();
         float last = wheel.LocalRotationZ;
         app.Host.AfterFrame += _ =>
@@ -44,7 +44,7 @@ public sealed class SpinTests
         ctrl.PlayRouletteActual(() => ended = true);
         Assert.True(app.RunUntil(() =>
         {
-            if (shownAt is null && ctrl.objResult!.ActiveSelf) shownAt = app.Engine.Clock.Time;
+            if (shownAt is null && ctrl.View.objResult.ActiveSelf) shownAt = app.Engine.Clock.Time;
             return ended;
         }, 40));
 
@@ -71,8 +71,8 @@ public sealed class SpinTests
 
         // The wheel stands where it stopped, the pointer's item is the result, and the draw ends with it.
         int winner = RouletteScreen.ItemUnderPointer(ctrl, wheel.LocalRotationZ);
-        Assert.Equal(template.ItemDetails[winner].textItem, ctrl.resultText!.Value);
-        Assert.Equal(FormatColor.CodeToColor(template.ItemDetails[winner].colorCode), ctrl.imageResult!.Color);
+        Assert.Equal(template.ItemDetails[winner].textItem, ctrl.View.resultText.Value);
+        Assert.Equal(FormatColor.CodeToColor(template.ItemDetails[winner].colorCode), ctrl.View.imageResult.Color);
         Assert.Equal(template.ItemDetails[winner].textItem, ctrl.ctrlDialogResult!.textResult!.Value);
         Assert.True(ctrl.ctrlDialogResult.Node.ActiveSelf);
         Assert.InRange(app.Engine.Clock.Time - shownAt!.Value, 0, 2.5 / 60);
@@ -84,28 +84,28 @@ public sealed class SpinTests
     public void TheDrawSoundLoopsWhileTheWheelTurnsAndANewSpinStartsUnturnedWithoutTheLastResult()
     {
         using var app = AppHarness.Start();
-        var ctrl = app.EnterRoulette(RouletteScreen.Template(1, 1), Speed.Fast).ctrlRoulette!;
+        var ctrl = app.EnterRoulette(RouletteScreen.Template(1, 1), Speed.Fast).View.ctrlRoulette;
         bool ended = false;
         ctrl.PlayRouletteActual(() => ended = true);
         app.Host.Run(0.5);
         Assert.True(ctrl.se1!.IsPlaying);
         Assert.True(ctrl.se1.m_audio.Loop);
         Assert.True(app.RunUntil(() => ended, 30));
-        Assert.True(ctrl.objResult!.ActiveSelf);
+        Assert.True(ctrl.View.objResult.ActiveSelf);
 
         ctrl.PlayRouletteActual(null);
         app.Host.Frame();
-        Assert.False(ctrl.objResult.ActiveSelf);
+        Assert.False(ctrl.View.objResult.ActiveSelf);
         Assert.True(ctrl.isPlaying);
         Assert.False(ctrl.isRotateAdd);
-        Assert.Equal(0f, ctrl.imageParentTransform!.LocalRotationZ);
+        Assert.Equal(0f, ctrl.View.imageParentTransform.LocalRotationZ);
     }
 
     [Fact]
     public void TheSpinAllocatesNothingFromFrameToFrame()
     {
         using var app = AppHarness.Start();
-        var ctrl = app.EnterRoulette(RouletteScreen.Template(2, 1, 3), Speed.Normal).ctrlRoulette!;
+        var ctrl = app.EnterRoulette(RouletteScreen.Template(2, 1, 3), Speed.Normal).View.ctrlRoulette;
         app.Host.Run(2);
         ctrl.PlayRouletteActual(null);
         double start = app.Engine.Clock.Time;
