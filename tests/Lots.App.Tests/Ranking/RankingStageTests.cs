@@ -47,7 +47,7 @@ public sealed class RankingStageTests
         var main = app.EnterRanking(template, speed);
         var ctrl = main.View.ctrlRanking;
         var watch = new RowWatch(app, main.rankingItems);
-        float sound = ctrl.se2!.m_audio.Clip!.Length;
+        float sound = AppSoundManager.Instance!.GetClip(ctrl.se2!, PresentationSettings.ResultSoundFolder + Lots.App.Tests.LotteryScreen.DrawScreen.StoredFor(AppSceneType.SceneType.Ranking).se2)!.Length;
 
         app.Tap("**/buttonStart");
         double pressed = app.Engine.Clock.Time;
