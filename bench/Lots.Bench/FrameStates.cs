@@ -76,7 +76,7 @@ public static class FrameStates
     public static Scenario RouletteSpinning(BenchApp app)
     {
         var main = EnterDraw(app, SceneType.Roulette).GetComponent<RouletteMain>()!;
-        var ctrl = main.ctrlRoulette!;
+        var ctrl = main.View.ctrlRoulette;
         return new Scenario(null, () => ctrl.isPlaying, () =>
         {
             if (!ctrl.isPlaying) ctrl.PlayRouletteActual(null);
@@ -89,8 +89,8 @@ public static class FrameStates
         var main = EnterDraw(app, type);
         var (start, offer) = main switch
         {
-            RankingMain ranking => (ranking.buttonStart!, ranking.objButtonStart!),
-            SeriesLotteryBase series => (series.buttonStart!, series.objButtonStart!),
+            RankingMain ranking => (ranking.View.buttonStart, ranking.View.objButtonStart),
+            SeriesLotteryBase series => (series.View.seriesControls.buttonStart, series.View.seriesControls.objButtonStart),
             _ => throw new InvalidOperationException($"{type} has no start button."),
         };
         return new Scenario(null, () => !offer.ActiveInHierarchy, () =>

@@ -19,7 +19,7 @@ public sealed class BoxPresentationTests
         SeriesScreen.Ads(0);
         SeriesScreen.StoreSpeed(SceneType.Box, speed);
         var main = (BoxMain)app.Enter(SceneType.Box, SeriesScreen.TwoAndOne());
-        return (app, main, main.ctrlBox!);
+        return (app, main, main.View.ctrlBox);
     }
 
     [Theory]
@@ -42,7 +42,7 @@ public sealed class BoxPresentationTests
         var hand = ctrl.hand!;
         var cardCanvas = ctrl.card!.Node.GetComponent<Canvas>()!;
         var handCanvas = hand.Node.GetComponent<Canvas>()!;
-        app.Host.Tap(main.buttonStart!.Node);
+        app.Host.Tap(main.View.seriesControls.buttonStart.Node);
         double start = app.Engine.Clock.Time;
         void RunTo(double t) => app.RunUntil(() => app.Engine.Clock.Time - start >= t);
 
@@ -84,7 +84,7 @@ public sealed class BoxPresentationTests
         Assert.Equal(Vector3.One, ctrl.card.Node.LocalScale);
         Assert.False(ctrl.se1.IsPlaying);
         Assert.True(ctrl.se2!.IsPlaying);
-        Assert.False(main.objButtonStart!.ActiveSelf);
+        Assert.False(main.View.seriesControls.objButtonStart.ActiveSelf);
         Assert.Equal(item.textItem, ctrl.textCard.Value);
         Assert.Equal(FormatColor.CodeToColor(item.colorCode), ctrl.card.Color);
     }

@@ -23,11 +23,11 @@ public sealed class GaraGaraDrawTests
     {
         app.Tap("**/buttonStart");
         double began = app.Engine.Clock.Time;
-        Assert.False(main.objButtonStart!.ActiveSelf);
+        Assert.False(main.View.seriesControls.objButtonStart.ActiveSelf);
         Assert.True(app.RunUntil(() =>
         {
             eachFrame?.Invoke();
-            return main.objButtonStart.ActiveSelf;
+            return main.View.seriesControls.objButtonStart.ActiveSelf;
         }, 15));
         return app.Engine.Clock.Time - began;
     }
@@ -53,7 +53,7 @@ public sealed class GaraGaraDrawTests
     {
         using var app = AppHarness.Start(seed: seed);
         var main = Enter(app, Speed.Normal);
-        var ctrl = main.ctrlGara!;
+        var ctrl = main.View.ctrlGara;
         var ball = ctrl.imageBall!.Node;
         var path = new List<(Vector2 Position, float Radius, float Angle)>();
 
@@ -89,7 +89,7 @@ public sealed class GaraGaraDrawTests
         SeriesScreen.Ads(0);
         app.MoveTo(SceneType.GaraGara, new() { [AppSceneType.SceneArgsName.Lottery.LotteryData] = SeriesScreen.TwoAndOne() });
         var main = app.Find("**/GaraGaraMain")!.GetComponent<GaraGaraMain>()!;
-        var ctrl = main.ctrlGara!;
+        var ctrl = main.View.ctrlGara;
 
         // While the screen slides in, and through the drum's turn, until the ball drops out.
         for (int i = 0; i < SeriesScreen.SlideFrames; i++)
@@ -112,7 +112,7 @@ public sealed class GaraGaraDrawTests
     {
         using var app = AppHarness.Start(seed: 2);
         var main = Enter(app, Speed.Fast, SeriesScreen.Template(("A", "#FF9945", 6), ("B", "#72A1FF", 6)));
-        var drum = main.ctrlGara!.box!;
+        var drum = main.View.ctrlGara.box!;
         var turns = new HashSet<int>();
 
         for (int draw = 0; draw < 12; draw++)
@@ -127,7 +127,7 @@ public sealed class GaraGaraDrawTests
                 turned += step;
                 previous = drum.LocalRotationZ;
             });
-            int made = main.ctrlGara.Turns;
+            int made = main.View.ctrlGara.Turns;
             Assert.InRange(made, 1, 4);
             Assert.Equal(made * 360f, turned, 0.01f);
             Assert.Equal(0f, drum.LocalRotationZ % 360f, 0.01f);
@@ -141,7 +141,7 @@ public sealed class GaraGaraDrawTests
     {
         using var app = AppHarness.Start(seed: 6);
         var main = Enter(app, Speed.Fast);
-        var ctrl = main.ctrlGara!;
+        var ctrl = main.View.ctrlGara;
         var ball = ctrl.imageBall!;
         var itemColour = FormatColor.CodeToColor("#72A1FF");
         var pictures = new HashSet<string>();
@@ -173,7 +173,7 @@ public sealed class GaraGaraDrawTests
     {
         using var app = AppHarness.Start(seed: 9);
         var main = Enter(app, Speed.Fast, SeriesScreen.Template(("Curry", "#FFC845", 10), ("Curry", "#FFC845", 10), ("Curry", "#FFC845", 10)));
-        var ctrl = main.ctrlGara!;
+        var ctrl = main.View.ctrlGara;
         var ball = ctrl.imageBall!;
 
         float largestRolling = 0;
@@ -197,7 +197,7 @@ public sealed class GaraGaraDrawTests
     {
         using var app = AppHarness.Start(seed: 3);
         var main = Enter(app, Speed.Fast, SeriesScreen.TwoAndOne());
-        var ctrl = main.ctrlGara!;
+        var ctrl = main.View.ctrlGara;
         var ball = ctrl.imageBall!;
         var drawn = new List<string>();
 
@@ -211,16 +211,16 @@ public sealed class GaraGaraDrawTests
         }
 
         Assert.Equal(["Ramen", "Ramen", "Sushi"], drawn.Order());
-        Assert.Equal(SeriesScreen.Text("Reset"), main.textButtonStart!.Value);
+        Assert.Equal(SeriesScreen.Text("Reset"), main.View.seriesControls.textButtonStart.Value);
 
         app.Tap("**/buttonStart");
-        Assert.Equal(SeriesScreen.Counter(3), main.textCount!.Value);
+        Assert.Equal(SeriesScreen.Counter(3), main.View.seriesControls.textCount.Value);
         Assert.Equal(CtrlGaraGara.BallStart, ball.Node.LocalPosition);
         Assert.Equal(CtrlGaraGara.BallStartScale, ball.Node.LocalScale);
         Assert.False(ctrl.objTextContent!.ActiveSelf);
         Assert.False(ctrl.rbBall!.Simulated);
         Assert.Equal(CtrlGaraGara.BallOrderInTray, ctrl.canvasBall!.SortingOrder);
-        Assert.Equal(SeriesScreen.Text("Start"), main.textButtonStart.Value);
+        Assert.Equal(SeriesScreen.Text("Start"), main.View.seriesControls.textButtonStart.Value);
     }
 
     // The height of the tray's floor under x, along the outline between its two ends.

@@ -22,7 +22,7 @@ public sealed class StartAndReportTests
         try
         {
             app.Host.Key("Space");
-            Assert.False(main.objButtonStart!.ActiveSelf);
+            Assert.False(main.View.seriesControls.objButtonStart.ActiveSelf);
             Assert.EndsWith("value: " + value, Assert.Single(reports));
 
             app.Host.Frames(60);

@@ -38,7 +38,7 @@ public sealed class GatyaDrawTests
     {
         using var app = AppHarness.Start(seed: 5);
         var main = Enter(app, speed);
-        var ctrl = main.ctrlGatya!;
+        var ctrl = main.View.ctrlGatya;
         var capsule = ctrl.capsule!;
         var seen = new List<(double T, float Handle, Vector3 Capsule, float Scale, int Order, float Card)>();
 
@@ -48,7 +48,7 @@ public sealed class GatyaDrawTests
         {
             seen.Add((app.Engine.Clock.Time - began, ctrl.mawaru!.LocalRotationZ, capsule.LocalPosition, capsule.LocalScale.X,
                 ctrl.canvasCapsule!.SortingOrder, ctrl.content!.LocalScale.X));
-            return main.objButtonStart!.ActiveSelf;
+            return main.View.seriesControls.objButtonStart.ActiveSelf;
         }, 15);
 
         (double T, float Handle, Vector3 Capsule, float Scale, int Order, float Card) At(double t) => seen.First(s => s.T >= t - 1e-6);
@@ -84,7 +84,7 @@ public sealed class GatyaDrawTests
     {
         using var app = AppHarness.Start(seed: 8);
         var main = Enter(app, Speed.Fast);
-        var ctrl = main.ctrlGatya!;
+        var ctrl = main.View.ctrlGatya;
         var drawn = new List<string>();
 
         for (int i = 0; i < 3; i++)
@@ -100,7 +100,7 @@ public sealed class GatyaDrawTests
         Assert.Equal(["Ramen", "Ramen", "Sushi"], drawn.Order());
 
         app.Tap("**/buttonStart");
-        Assert.Equal(SeriesScreen.Counter(3), main.textCount!.Value);
+        Assert.Equal(SeriesScreen.Counter(3), main.View.seriesControls.textCount.Value);
         Assert.Equal(CtrlGatya.CapsuleStart, ctrl.capsule!.LocalPosition);
         Assert.Equal(CtrlGatya.CapsuleStartScale, ctrl.capsule.LocalScale);
         Assert.Equal(Vector3.Zero, ctrl.capsuleTop!.Node.LocalPosition);
@@ -117,7 +117,7 @@ public sealed class GatyaDrawTests
     {
         using var app = AppHarness.Start(seed: 11);
         var main = Enter(app, Speed.Fast);
-        var ctrl = main.ctrlGatya!;
+        var ctrl = main.View.ctrlGatya;
         var before = Decorations(ctrl);
 
         Assert.Single(ctrl.itemImages, i => i.Node.ActiveSelf);
@@ -143,7 +143,7 @@ public sealed class GatyaDrawTests
     public void TheRandomDecorationsComeFromEveryPrizeAndDesignsOneToEleven()
     {
         using var app = AppHarness.Start(seed: 12);
-        var ctrl = Enter(app, Speed.Fast).ctrlGatya!;
+        var ctrl = Enter(app, Speed.Fast).View.ctrlGatya;
         var prizes = new HashSet<string>();
         var designs = new HashSet<string>();
 

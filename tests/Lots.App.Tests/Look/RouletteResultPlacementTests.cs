@@ -18,15 +18,15 @@ public sealed class RouletteResultPlacementTests
         template.ItemDetails.ForEach(i => i.textItem = new string('W', AppConst.Limit.MaxItemLen));
         var main = app.EnterRoulette(template, Speed.Fast);
         app.Tap("**/startButton");
-        Assert.True(app.RunUntil(() => main.startButton!.Interactable, 30));
+        Assert.True(app.RunUntil(() => main.View.startButton.Interactable, 30));
 
         string where = $"roulette at {width}x{height}";
-        var result = main.ctrlRoulette!.objResult!;
+        var result = main.View.ctrlRoulette.View.objResult;
         Assert.True(result.ActiveInHierarchy, $"{where}: no result is shown");
         Placement.Inside(result.Name, result.WorldRect, "screen", Placement.Screen(app), where);
         foreach (var path in new[] { "**/wheelHub", "**/objNeedle/pointer", "**/startButton" })
             Placement.Clear(result, app.Find(path)!, where);
-        var text = main.ctrlRoulette.resultText!;
+        var text = main.View.ctrlRoulette.View.resultText;
         Placement.Inside(text.Node.Name, Placement.DrawnText(text, where), result.Name, result.WorldRect, where);
     }
 }

@@ -40,9 +40,10 @@ public sealed class ChoiceOfPresentationTests
         Assert.Equal((int)Speed.Low, setting.GetDropDownSpeedValue());
         Assert.Equal("heart1", setting.GetDropDownSe1Value().FileName);
         Assert.Equal("tada1", setting.GetDropDownSe2Value().FileName);
-        var directing = main.Node.GetComponentInChildren<DirectingBase>()!;
-        Assert.Equal("heart1", directing.se1!.m_audio.Clip!.Name);
-        Assert.Equal("tada1", directing.se2!.m_audio.Clip!.Name);
+        app.Host.Frames(DrawScreen.SlideFrames);
+        // A draw sounds the stored draw clip, then the stored result clip.
+        var sounds = app.SoundsOfOneDraw(target, "tada1");
+        Assert.True(sounds.IndexOf("heart1") >= 0 && sounds.IndexOf("heart1") < sounds.IndexOf("tada1"), string.Join(", ", sounds));
     }
 
     [Fact]

@@ -17,12 +17,12 @@ public sealed class CommonBarTests
         var bar = app.Enter(SceneType.Ranking).commonButtonLottery!;
         var texts = AppTextManager.Instance!;
 
-        Assert.Equal(texts.GetTextByTargetName("TemplateList"), bar.textButtonMenu!.Value);
-        Assert.Equal(texts.GetTextByTargetName("LotterySetting"), bar.textButtonSetting!.Value);
-        Assert.Equal(texts.GetTextByTargetName("SelectMode"), bar.textButtonMode!.Value);
-        Assert.Equal(texts.GetTextByTargetName("DrawingLottery"), bar.textMask!.Value);
-        Assert.False(bar.objMask!.ActiveSelf);
-        Assert.True(bar.buttonSetting!.Interactable);
+        Assert.Equal(texts.GetTextByTargetName("TemplateList"), bar.View.textButtonMenu.Value);
+        Assert.Equal(texts.GetTextByTargetName("LotterySetting"), bar.View.textButtonSetting.Value);
+        Assert.Equal(texts.GetTextByTargetName("SelectMode"), bar.View.textButtonMode.Value);
+        Assert.Equal(texts.GetTextByTargetName("DrawingLottery"), bar.View.textMask.Value);
+        Assert.False(bar.View.objMask.ActiveSelf);
+        Assert.True(bar.View.buttonSetting.Interactable);
     }
 
     [Fact]
@@ -34,7 +34,7 @@ public sealed class CommonBarTests
         float scale = DesignSpace.Scale(app.Engine);
 
         Assert.True(bar.Node.WorldRect.Y >= 100f * scale - 0.5f);
-        foreach (var button in new[] { bar.buttonMenu!, bar.buttonSetting!, bar.buttonMode! })
+        foreach (var button in new[] { bar.View.buttonMenu, bar.View.buttonSetting, bar.View.buttonMode })
         {
             var rect = button.Node.WorldRect;
             Assert.True(rect.Height >= 88f * scale - 0.5f, $"{button.Node.Name} is {rect.Height / scale} high");
@@ -54,16 +54,16 @@ public sealed class CommonBarTests
 
         main.SetMaskCommonButton(true);
         app.Host.Frame();
-        Assert.True(bar.objMask!.ActiveInHierarchy);
-        Assert.False(bar.buttonSetting!.Interactable);
-        Assert.NotNull(PointerProbe.WhyNotTappable(app.Engine, bar.buttonSetting.Node, out var centre));
+        Assert.True(bar.View.objMask.ActiveInHierarchy);
+        Assert.False(bar.View.buttonSetting.Interactable);
+        Assert.NotNull(PointerProbe.WhyNotTappable(app.Engine, bar.View.buttonSetting.Node, out var centre));
         app.Host.TapAt(centre);
-        bar.buttonSetting.OnPointerClick(new PointerEventData());
+        bar.View.buttonSetting.OnPointerClick(new PointerEventData());
         app.Host.Frames(DrawScreen.SlideFrames);
         Assert.False(setting.Node.ActiveSelf);
 
         main.SetMaskCommonButton(false);
-        Assert.False(bar.objMask.ActiveSelf);
+        Assert.False(bar.View.objMask.ActiveSelf);
         app.Tap("**/buttonSetting");
         app.Host.Frames(DrawScreen.SlideFrames);
         Assert.True(setting.Node.ActiveInHierarchy);

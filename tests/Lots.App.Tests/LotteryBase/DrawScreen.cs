@@ -55,4 +55,20 @@ internal static class DrawScreen
     }
 
     public static Text TextAt(this AppHarness app, string path) => app.Find(path)!.GetComponent<Text>()!;
+
+    /// <summary>The node path of the screen's start button.</summary>
+    public static string StartButton(SceneType type) => type == SceneType.Roulette ? "**/startButton" : "**/buttonStart";
+
+    /// <summary>
+    /// Presses the screen's start button and returns the clips that start until <paramref name="last"/> has
+    /// started; returns once the draw has ended and the common bar is uncovered.
+    /// </summary>
+    public static List<string> SoundsOfOneDraw(this AppHarness app, SceneType type, string last, double maxSeconds = 120)
+    {
+        using var played = new Title.PlayedClips(app.Host);
+        app.Tap(StartButton(type));
+        Assert.True(app.RunUntil(() => played.Started.Exists(c => c.Name == last), maxSeconds), $"{last} never played");
+        Assert.True(app.RunUntil(() => app.Find("**/commonButtonLottery/objMask") is null, maxSeconds), "the draw did not end");
+        return played.Started.ConvertAll(c => c.Name);
+    }
 }

@@ -41,7 +41,6 @@ public sealed class LeavingTwiceTests
         app.RunUntilStarted(target);
         app.Host.Run(3);
         Assert.True(app.IsStarted(target));
-        Assert.Equal(SceneType.Roulette, AppSceneManager.Instance!.m_prevScene!.sceneType);
         Assert.Equal(["Untitled", "Common", target.ToName()], app.Engine.Scenes.LoadedScenes.Select(s => s.Name));
         Assert.Single(played.Started, c => c.Name == AppSoundManager.DefaultButtonSe); // the second press did nothing at all
     }

@@ -57,10 +57,11 @@ public sealed class SettingsOkTests
             Assert.Equal(sounds[9].FileName, row.se1);
             Assert.Equal(sounds[11 + 4].FileName, row.se2);
         }
-        var directing = main.Node.GetComponentInChildren<DirectingBase>()!;
-        Assert.Equal(sounds[9].FileName, directing.se1!.m_audio.Clip!.Name);
-        Assert.Equal(sounds[15].FileName, directing.se2!.m_audio.Clip!.Name);
         Assert.False(main.DialogSetting.Node.ActiveSelf);
+        app.Host.Frames(DrawScreen.SlideFrames);
+        // The next draw sounds the chosen clips.
+        var played = app.SoundsOfOneDraw(SceneType.GaraGara, sounds[15].FileName);
+        Assert.Contains(sounds[9].FileName, played);
 
         // The screen reads what it stored when it is entered again.
         app.Tap("**/buttonMode");

@@ -13,10 +13,10 @@ public sealed class NewsPresentationTests
         string? resultSound = null)
     {
         var (app, main) = OneDrawScreen.Enter<NewsMain>(SceneType.News, speed, template, seed, resultSound);
-        return (app, main, main.ctrlNews!);
+        return (app, main, main.View.ctrlNews);
     }
 
-    private static double Press(AppHarness app, NewsMain main) => app.Press(main.buttonStart!, main.objButtonStart!);
+    private static double Press(AppHarness app, NewsMain main) => app.Press(main.View.buttonStart, main.View.objButtonStart);
 
     [Theory]
     [InlineData(Speed.Fast, 3.5)]
@@ -27,15 +27,15 @@ public sealed class NewsPresentationTests
         var (app, main, ctrl) = Enter(speed);
         using var _ = app;
         double press = Press(app, main);
-        Assert.True(main.commonButtonLottery!.objMask!.ActiveSelf);
+        Assert.True(main.commonButtonLottery!.View.objMask.ActiveSelf);
 
         Assert.InRange(app.SecondsUntil(press, () => ctrl.textSerif[2].Value.Length > 0), closing - OneDrawScreen.Slack, closing + OneDrawScreen.Slack);
         Assert.True(ctrl.objContent!.ActiveSelf);
         Assert.False(main.DialogResult.Node.ActiveSelf);
 
         Assert.InRange(app.SecondsUntil(press, () => main.DialogResult.Node.ActiveSelf), closing + 1.5 - OneDrawScreen.Slack, closing + 1.5 + OneDrawScreen.Slack);
-        Assert.InRange(app.SecondsUntil(press, () => main.objButtonStart!.ActiveSelf), closing + 1.5 - OneDrawScreen.Slack, closing + 1.5 + OneDrawScreen.Slack);
-        Assert.False(main.commonButtonLottery.objMask.ActiveSelf);
+        Assert.InRange(app.SecondsUntil(press, () => main.View.objButtonStart.ActiveSelf), closing + 1.5 - OneDrawScreen.Slack, closing + 1.5 + OneDrawScreen.Slack);
+        Assert.False(main.commonButtonLottery.View.objMask.ActiveSelf);
     }
 
     [Fact]
@@ -92,7 +92,7 @@ public sealed class NewsPresentationTests
             var channels = new[] { outfit.R, outfit.G, outfit.B }.Order().ToArray();
             Assert.Equal((CtrlNews.OutfitLow, CtrlNews.OutfitHigh), ((int)channels[0], (int)channels[2]));
 
-            app.RunToResult(main.objButtonStart!, main.DialogResult);
+            app.RunToResult(main.View.objButtonStart, main.DialogResult);
             if (main.DialogResult.textResult!.Value == "Ramen") ramen++;
             app.CloseResult(main.DialogResult);
         }
@@ -151,7 +151,7 @@ public sealed class NewsPresentationTests
         app.RunUntil(() => ctrl.textSerif[2].Value.Length > 0);
         Assert.True(ctrl.se2!.IsPlaying);
         Assert.False(ctrl.se1!.IsPlaying);
-        app.RunToResult(main.objButtonStart!, main.DialogResult);
+        app.RunToResult(main.View.objButtonStart, main.DialogResult);
         app.CloseResult(main.DialogResult);
         Assert.True(ctrl.se2.IsPlaying);
 

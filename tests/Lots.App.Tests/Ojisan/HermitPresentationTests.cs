@@ -13,7 +13,7 @@ public sealed class HermitPresentationTests
     private static (AppHarness App, OjisanMain Main, CtrlOjisan Ctrl) Enter(Speed speed, LotteryClass? template = null, int seed = 1)
     {
         var (app, main) = OneDrawScreen.Enter<OjisanMain>(SceneType.Ojisan, speed, template, seed);
-        return (app, main, main.ctrlOjisan!);
+        return (app, main, main.View.ctrlOjisan);
     }
 
     [Theory]
@@ -25,18 +25,18 @@ public sealed class HermitPresentationTests
         var (app, main, ctrl) = Enter(speed);
         using var _ = app;
         var bar = main.commonButtonLottery!;
-        double press = app.Press(main.buttonStart!, main.objButtonStart!);
-        Assert.True(bar.objMask!.ActiveSelf);
-        Assert.False(bar.buttonSetting!.Interactable);
+        double press = app.Press(main.View.buttonStart, main.View.objButtonStart);
+        Assert.True(bar.View.objMask.ActiveSelf);
+        Assert.False(bar.View.buttonSetting.Interactable);
 
         Assert.InRange(app.SecondsUntil(press, () => ctrl.textSerif[2].Value.Length > 0), closing - OneDrawScreen.Slack, closing + OneDrawScreen.Slack);
-        Assert.False(main.objButtonStart!.ActiveSelf);
+        Assert.False(main.View.objButtonStart.ActiveSelf);
         Assert.False(main.DialogResult.Node.ActiveSelf);
 
         Assert.InRange(app.SecondsUntil(press, () => main.DialogResult.Node.ActiveSelf), closing + 1 - OneDrawScreen.Slack, closing + 1 + OneDrawScreen.Slack);
-        Assert.InRange(app.SecondsUntil(press, () => main.objButtonStart.ActiveSelf), closing + 1 - OneDrawScreen.Slack, closing + 1 + OneDrawScreen.Slack);
-        Assert.False(bar.objMask.ActiveSelf);
-        Assert.True(bar.buttonSetting.Interactable);
+        Assert.InRange(app.SecondsUntil(press, () => main.View.objButtonStart.ActiveSelf), closing + 1 - OneDrawScreen.Slack, closing + 1 + OneDrawScreen.Slack);
+        Assert.False(bar.View.objMask.ActiveSelf);
+        Assert.True(bar.View.buttonSetting.Interactable);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public sealed class HermitPresentationTests
     {
         var (app, main, ctrl) = Enter(Speed.Normal);
         using var _ = app;
-        double press = app.Press(main.buttonStart!, main.objButtonStart!);
+        double press = app.Press(main.View.buttonStart, main.View.objButtonStart);
         Assert.False(ctrl.textTitle!.Node.ActiveSelf);
         Assert.Equal(Vector3.Zero, ctrl.objFrame!.LocalScale);
 
@@ -74,8 +74,8 @@ public sealed class HermitPresentationTests
         using var _ = app;
         for (int draw = 0; draw < 8; draw++)
         {
-            app.Press(main.buttonStart!, main.objButtonStart!);
-            app.RunToResult(main.objButtonStart!, main.DialogResult);
+            app.Press(main.View.buttonStart, main.View.objButtonStart);
+            app.RunToResult(main.View.objButtonStart, main.DialogResult);
 
             var shown = new[] { ctrl.textTablets[0].Value, ctrl.textTablets[1].Value };
             Assert.Equal(new[] { "Ramen", "Sushi" }, shown.Order().ToArray());
@@ -106,8 +106,8 @@ public sealed class HermitPresentationTests
         int flights = 0;
         for (int draw = 0; draw < draws; draw++)
         {
-            app.Press(main.buttonStart!, main.objButtonStart!);
-            app.RunToResult(main.objButtonStart!, main.DialogResult);
+            app.Press(main.View.buttonStart, main.View.objButtonStart);
+            app.RunToResult(main.View.objButtonStart, main.DialogResult);
             app.CloseResult(main.DialogResult);
             if (ctrl.imageTablets[1 - ctrl.hitIdx].Node.LocalPosition.Y == CtrlOjisan.FlyAwayY) flights++;
         }
@@ -120,7 +120,7 @@ public sealed class HermitPresentationTests
     {
         var (app, main, _) = Enter(Speed.Normal);
         using var _app = app;
-        double press = app.Press(main.buttonStart!, main.objButtonStart!);
+        double press = app.Press(main.View.buttonStart, main.View.objButtonStart);
         // After the cue, while the title shows; and while both tablets scramble their candidates.
         Assert.Equal(0, app.AllocatedBetween(press, 0.9, 3.7));
         Assert.Equal(0, app.AllocatedBetween(press, 6.1, 7.5));
@@ -137,7 +137,7 @@ public sealed class HermitPresentationTests
         app.Tap("**/buttonOK");
         app.Host.Frames(DrawScreen.SlideFrames);
 
-        double press = app.Press(main.buttonStart!, main.objButtonStart!);
+        double press = app.Press(main.View.buttonStart, main.View.objButtonStart);
         Assert.InRange(app.SecondsUntil(press, () => ctrl.textSerif[2].Value.Length > 0), 4.45 - OneDrawScreen.Slack, 4.45 + OneDrawScreen.Slack);
     }
 
@@ -151,7 +151,7 @@ public sealed class HermitPresentationTests
         try
         {
             app.Host.Key("Space");
-            Assert.False(main.objButtonStart!.ActiveSelf);
+            Assert.False(main.View.objButtonStart.ActiveSelf);
             var report = Assert.Single(reports);
             Assert.EndsWith("value: " + OjisanMain.AnalyticsValue, (string)report!);
 

@@ -23,19 +23,19 @@ public sealed class RankingButtonTests : IDisposable
         var main = app.EnterRanking(RankingScreen.Template(15));
 
         Assert.Equal(15, main.rankingItems.Count);
-        Assert.Same(main.rankingItems, main.ctrlRanking!.rankingItems);
+        Assert.Same(main.rankingItems, main.View.ctrlRanking.rankingItems);
         for (int k = 0; k < 15; k++)
         {
             var row = main.rankingItems[k];
-            Assert.Same(main.content, row.Node.Parent);
-            Assert.Equal((k + 1).ToString(), row.textRank!.Value);
-            Assert.Equal("", row.textContent!.Value);
-            Assert.Equal(Color.Clear, row.image!.Color);
+            Assert.Same(main.View.content, row.Node.Parent);
+            Assert.Equal((k + 1).ToString(), row.View.textRank.Value);
+            Assert.Equal("", row.View.textContent.Value);
+            Assert.Equal(Color.Clear, row.View.image.Color);
         }
-        Assert.Equal(1f, main.scrollRect!.VerticalNormalizedPosition, 1e-3f);
-        Assert.Equal("Podium", main.ctrlTop!.textTitle!.Value);
-        Assert.Equal(Text("Lottery_Effect_02"), main.textRanking!.Value);
-        Assert.Equal(Text("Start"), main.textButtonStart!.Value);
+        Assert.Equal(1f, main.View.scrollRect.VerticalNormalizedPosition, 1e-3f);
+        Assert.Equal("Podium", main.View.ctrlTop.View.textTitle.Value);
+        Assert.Equal(Text("Lottery_Effect_02"), main.View.textRanking.Value);
+        Assert.Equal(Text("Start"), main.View.textButtonStart.Value);
     }
 
     [Fact]
@@ -49,35 +49,35 @@ public sealed class RankingButtonTests : IDisposable
 
         app.Tap("**/buttonStart");
         Assert.Equal(1, Reports);
-        Assert.False(main.objButtonStart!.ActiveSelf);
-        Assert.True(bar.objMask!.ActiveSelf);
-        Assert.Equal(Text("Reset"), main.textButtonStart!.Value);
+        Assert.False(main.View.objButtonStart.ActiveSelf);
+        Assert.True(bar.View.objMask.ActiveSelf);
+        Assert.Equal(Text("Reset"), main.View.textButtonStart.Value);
 
         // Nothing starts a second run while this one lasts.
-        var run = main.ctrlRanking!.tween;
+        var run = main.View.ctrlRanking.tween;
         app.Host.Run(0.3);
         app.Host.Key("Space");
         app.Host.Key("Return");
         app.Tap("**/commonButtonLottery");
         Assert.Equal(1, Reports);
-        Assert.Same(run, main.ctrlRanking.tween);
+        Assert.Same(run, main.View.ctrlRanking.tween);
 
-        Assert.True(app.RunUntil(() => main.objButtonStart.ActiveSelf, 30));
-        Assert.False(bar.objMask.ActiveSelf);
+        Assert.True(app.RunUntil(() => main.View.objButtonStart.ActiveSelf, 30));
+        Assert.False(bar.View.objMask.ActiveSelf);
         Assert.All(main.rankingItems, r => Assert.True(RankingScreen.Revealed(r)));
         app.Host.Run(1);
         Assert.False(app.InterstitialShown());
 
         app.Tap("**/buttonStart");
         Assert.Equal(2, Reports);
-        Assert.Equal(Text("Start"), main.textButtonStart.Value);
-        Assert.True(main.objButtonStart.ActiveSelf);
+        Assert.Equal(Text("Start"), main.View.textButtonStart.Value);
+        Assert.True(main.View.objButtonStart.ActiveSelf);
         for (int k = 0; k < 4; k++)
         {
             var row = main.rankingItems[k];
-            Assert.Equal((k + 1).ToString(), row.textRank!.Value);
-            Assert.Equal("", row.textContent!.Value);
-            Assert.Equal(Color.Clear, row.image!.Color);
+            Assert.Equal((k + 1).ToString(), row.View.textRank.Value);
+            Assert.Equal("", row.View.textContent.Value);
+            Assert.Equal(Color.Clear, row.View.image.Color);
         }
         Assert.True(app.RunUntil(app.InterstitialShown, 5));
         app.Tap("**/buttonAdClose");
@@ -85,7 +85,7 @@ public sealed class RankingButtonTests : IDisposable
         // The next press starts a fresh run.
         app.Host.Key("Space");
         Assert.Equal(3, Reports);
-        Assert.False(main.objButtonStart.ActiveSelf);
-        Assert.NotSame(run, main.ctrlRanking.tween);
+        Assert.False(main.View.objButtonStart.ActiveSelf);
+        Assert.NotSame(run, main.View.ctrlRanking.tween);
     }
 }

@@ -28,7 +28,7 @@ internal static class RankingScreen
         return (RankingMain)app.Enter(SceneType.Ranking, template);
     }
 
-    public static bool Revealed(RankingItem row) => row.textContent!.Color == CtrlRanking.RevealColor;
+    public static bool Revealed(RankingItem row) => row.View.textContent.Color == CtrlRanking.RevealColor;
 }
 
 /// <summary>When each row began to flicker and when it was revealed, in app seconds, seen after every frame.</summary>
@@ -52,7 +52,7 @@ internal sealed class RowWatch
                     Revealed[i] = engine.Clock.Time;
                     RevealOrder.Add(i);
                 }
-                else if (FlickerStart[i] is null && rows[i].textContent!.Value.Length > 0) FlickerStart[i] = engine.Clock.Time;
+                else if (FlickerStart[i] is null && rows[i].View.textContent.Value.Length > 0) FlickerStart[i] = engine.Clock.Time;
             }
         };
     }

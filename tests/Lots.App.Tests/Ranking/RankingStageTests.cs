@@ -45,13 +45,13 @@ public sealed class RankingStageTests
         using var app = AppHarness.Start();
         var template = RankingScreen.Template(items);
         var main = app.EnterRanking(template, speed);
-        var ctrl = main.ctrlRanking!;
+        var ctrl = main.View.ctrlRanking;
         var watch = new RowWatch(app, main.rankingItems);
-        float sound = ctrl.se2!.m_audio.Clip!.Length;
+        float sound = AppSoundManager.Instance!.GetClip(ctrl.se2!, PresentationSettings.ResultSoundFolder + Lots.App.Tests.LotteryScreen.DrawScreen.StoredFor(AppSceneType.SceneType.Ranking).se2)!.Length;
 
         app.Tap("**/buttonStart");
         double pressed = app.Engine.Clock.Time;
-        Assert.True(app.RunUntil(() => main.objButtonStart!.ActiveSelf, 120));
+        Assert.True(app.RunUntil(() => main.View.objButtonStart.ActiveSelf, 120));
         double ended = app.Engine.Clock.Time;
 
         // Ranks 11 and beyond show at once; every other rank is revealed after its flicker, from the last up.
@@ -85,13 +85,13 @@ public sealed class RankingStageTests
         Assert.Equal(t, ended, Tolerance);
 
         // Each item holds exactly one rank, its row in its colour with its text in the reveal colour.
-        var shown = main.rankingItems.Select(r => r.textContent!.Value).ToList();
+        var shown = main.rankingItems.Select(r => r.View.textContent.Value).ToList();
         Assert.Equal(template.ItemDetails.Select(i => i.textItem).Order(), shown.Order());
         foreach (var row in main.rankingItems)
         {
-            var item = template.ItemDetails.Single(i => i.textItem == row.textContent!.Value);
-            Assert.Equal(FormatColor.CodeToColor(item.colorCode), row.image!.Color);
-            Assert.Equal(CtrlRanking.RevealColor, row.textContent!.Color);
+            var item = template.ItemDetails.Single(i => i.textItem == row.View.textContent.Value);
+            Assert.Equal(FormatColor.CodeToColor(item.colorCode), row.View.image.Color);
+            Assert.Equal(CtrlRanking.RevealColor, row.View.textContent.Color);
         }
         Assert.False(ctrl.se1!.IsPlaying);
     }
@@ -107,9 +107,9 @@ public sealed class RankingStageTests
         string last = "";
         app.Host.AfterFrame += e =>
         {
-            if (!RankingScreen.Revealed(row) && row.textContent!.Value != last)
-                changes.Add((e.Clock.Time, row.textContent.Value, row.textContent.Color));
-            last = row.textContent!.Value;
+            if (!RankingScreen.Revealed(row) && row.View.textContent.Value != last)
+                changes.Add((e.Clock.Time, row.View.textContent.Value, row.View.textContent.Color));
+            last = row.View.textContent.Value;
         };
 
         app.Tap("**/buttonStart");
@@ -124,11 +124,11 @@ public sealed class RankingStageTests
         {
             Assert.Contains(text, texts);
             Assert.Equal(CtrlRanking.FlickerColor, color);
-            double steps = (time - start) / main.ctrlRanking!.panelSpan;
+            double steps = (time - start) / main.View.ctrlRanking.panelSpan;
             Assert.Equal(Math.Round(steps), steps, 0.05);
         }
-        Assert.Equal(main.ctrlRanking!.delay10_4, revealed - start, 1.5 / 60);
-        Assert.False(main.ctrlRanking.rankingPanelFlg);
+        Assert.Equal(main.View.ctrlRanking.delay10_4, revealed - start, 1.5 / 60);
+        Assert.False(main.View.ctrlRanking.rankingPanelFlg);
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public sealed class RankingStageTests
         app.Tap("**/buttonStart");
         // From after the button's click sound has ended and freed its channel to just before the reveal at 2 s.
         Assert.Equal(0, app.AllocatedBetween(app.Engine.Clock.Time, 0.7, 1.9));
-        Assert.True(main.ctrlRanking!.rankingPanelFlg);
+        Assert.True(main.View.ctrlRanking.rankingPanelFlg);
     }
 }
 

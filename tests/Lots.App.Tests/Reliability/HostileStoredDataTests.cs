@@ -97,7 +97,7 @@ public sealed class HostileStoredDataTests
         app.MoveTo(type, new() { [AppSceneType.SceneArgsName.Lottery.LotteryData] = template });
         app.Host.Frames(20);
         var main = app.Find($"**/{type.ToName()}Main")!;
-        var mask = main.GetComponent<LotteryBase>()!.commonButtonLottery!.objMask!;
+        var mask = main.GetComponent<LotteryBase>()!.commonButtonLottery!.View.objMask;
 
         app.Host.Tap(main.GetComponent<StartKey>()!.start!.Node);
         Assert.True(app.RunUntil(() => !mask.ActiveSelf, 30), $"The draw on {type} did not end.");

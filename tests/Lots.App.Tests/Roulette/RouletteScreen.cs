@@ -34,7 +34,7 @@ internal static class RouletteScreen
     /// </summary>
     public static int ItemCovering(CtrlRoulette ctrl, float clockwise)
     {
-        var wheel = ctrl.imageParentTransform!;
+        var wheel = ctrl.View.imageParentTransform;
         foreach (var segment in wheel.Children)
         {
             var image = segment.GetComponent<Image>()!;

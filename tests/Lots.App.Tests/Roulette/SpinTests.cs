@@ -7,30 +7,18 @@ namespace Lots.App.Tests.Roulette;
 
 public sealed class SpinTests
 {
+    // Seconds at full speed and the range of the slow-down factors; a speed no presentation has plays as normal.
     [Theory]
     [InlineData(Speed.Fast, 1f, 0.8f, 0.92f)]
     [InlineData(Speed.Normal, 2f, 0.92f, 0.96f)]
     [InlineData(Speed.Low, 4f, 0.96f, 0.98f)]
     [InlineData((Speed)7, 2f, 0.92f, 0.96f)]
-    public void EachSpeedSetsTheFullSpeedTimeAndTheSlowDownRange(Speed speed, float interval, float min, float max)
-    {
-        using var app = AppHarness.Start();
-        var ctrl = app.EnterRoulette(RouletteScreen.Template(1, 1)).ctrlRoulette!;
-        ctrl.SpeedSet(speed);
-        Assert.Equal((interval, min, max), (ctrl.timeInterval, ctrl.slowDownSpeedMin, ctrl.slowDownSpeedMax));
-        Assert.InRange(ctrl.slowDownSpeed, min, max);
-    }
-
-    [Theory]
-    [InlineData(Speed.Fast)]
-    [InlineData(Speed.Normal)]
-    [InlineData(Speed.Low)]
-    public void TheWheelRunsAtFullSpeedForTheIntervalThenSlowsDownEveryFourthFrameUntilItStands(Speed speed)
+    public void TheWheelRunsAtFullSpeedForTheIntervalThenSlowsDownEveryFourthFrameUntilItStands(Speed speed, float seconds, float min, float max)
     {
         using var app = AppHarness.Start();
         var template = RouletteScreen.Template(2, 1, 3, 1);
-        var ctrl = app.EnterRoulette(template, speed).ctrlRoulette!;
-        var wheel = ctrl.imageParentTransform!;
+        var ctrl = app.EnterRoulette(template, speed).View.ctrlRoulette;
+        var wheel = ctrl.View.imageParentTransform;
         var turns = new List<float>();
         float last = wheel.LocalRotationZ;
         app.Host.AfterFrame += _ =>
@@ -44,7 +32,7 @@ public sealed class SpinTests
         ctrl.PlayRouletteActual(() => ended = true);
         Assert.True(app.RunUntil(() =>
         {
-            if (shownAt is null && ctrl.objResult!.ActiveSelf) shownAt = app.Engine.Clock.Time;
+            if (shownAt is null && ctrl.View.objResult.ActiveSelf) shownAt = app.Engine.Clock.Time;
             return ended;
         }, 40));
 
@@ -52,7 +40,7 @@ public sealed class SpinTests
         int first = turns.FindIndex(t => t > 0);
         int full = 1;
         while (Math.Abs(turns[first + full] - CtrlRoulette.FullSpeed) < 1e-3f) full++;
-        Assert.InRange(full, ctrl.timeInterval * 60 - 1, ctrl.timeInterval * 60 + 2);
+        Assert.InRange(full, seconds * 60 - 1, seconds * 60 + 2);
 
         // Then steps of four frames, each slower by a factor of the speed's range, the last below the stop speed.
         var slow = turns.Skip(first + full).TakeWhile(t => t > 0).ToList();
@@ -61,7 +49,7 @@ public sealed class SpinTests
         for (int i = 0; i < slow.Count; i += CtrlRoulette.SlowDownFrames)
         {
             for (int k = 1; k < CtrlRoulette.SlowDownFrames; k++) Assert.Equal(slow[i], slow[i + k], 1e-4f);
-            Assert.InRange(slow[i] / previous, ctrl.slowDownSpeedMin - 1e-4f, ctrl.slowDownSpeedMax + 1e-4f);
+            Assert.InRange(slow[i] / previous, min - 1e-4f, max + 1e-4f);
             previous = slow[i];
         }
         Assert.True(previous >= CtrlRoulette.StopSpeed);
@@ -71,8 +59,8 @@ public sealed class SpinTests
 
         // The wheel stands where it stopped, the pointer's item is the result, and the draw ends with it.
         int winner = RouletteScreen.ItemUnderPointer(ctrl, wheel.LocalRotationZ);
-        Assert.Equal(template.ItemDetails[winner].textItem, ctrl.resultText!.Value);
-        Assert.Equal(FormatColor.CodeToColor(template.ItemDetails[winner].colorCode), ctrl.imageResult!.Color);
+        Assert.Equal(template.ItemDetails[winner].textItem, ctrl.View.resultText.Value);
+        Assert.Equal(FormatColor.CodeToColor(template.ItemDetails[winner].colorCode), ctrl.View.imageResult.Color);
         Assert.Equal(template.ItemDetails[winner].textItem, ctrl.ctrlDialogResult!.textResult!.Value);
         Assert.True(ctrl.ctrlDialogResult.Node.ActiveSelf);
         Assert.InRange(app.Engine.Clock.Time - shownAt!.Value, 0, 2.5 / 60);
@@ -84,28 +72,28 @@ public sealed class SpinTests
     public void TheDrawSoundLoopsWhileTheWheelTurnsAndANewSpinStartsUnturnedWithoutTheLastResult()
     {
         using var app = AppHarness.Start();
-        var ctrl = app.EnterRoulette(RouletteScreen.Template(1, 1), Speed.Fast).ctrlRoulette!;
+        var ctrl = app.EnterRoulette(RouletteScreen.Template(1, 1), Speed.Fast).View.ctrlRoulette;
         bool ended = false;
         ctrl.PlayRouletteActual(() => ended = true);
         app.Host.Run(0.5);
         Assert.True(ctrl.se1!.IsPlaying);
-        Assert.True(ctrl.se1.m_audio.Loop);
+        Assert.Contains(AudioMixer.Of(app.Engine).Voices, v => v.State == AudioVoiceState.Playing && v.Loop);
         Assert.True(app.RunUntil(() => ended, 30));
-        Assert.True(ctrl.objResult!.ActiveSelf);
+        Assert.True(ctrl.View.objResult.ActiveSelf);
 
         ctrl.PlayRouletteActual(null);
         app.Host.Frame();
-        Assert.False(ctrl.objResult.ActiveSelf);
+        Assert.False(ctrl.View.objResult.ActiveSelf);
         Assert.True(ctrl.isPlaying);
         Assert.False(ctrl.isRotateAdd);
-        Assert.Equal(0f, ctrl.imageParentTransform!.LocalRotationZ);
+        Assert.Equal(0f, ctrl.View.imageParentTransform.LocalRotationZ);
     }
 
     [Fact]
     public void TheSpinAllocatesNothingFromFrameToFrame()
     {
         using var app = AppHarness.Start();
-        var ctrl = app.EnterRoulette(RouletteScreen.Template(2, 1, 3), Speed.Normal).ctrlRoulette!;
+        var ctrl = app.EnterRoulette(RouletteScreen.Template(2, 1, 3), Speed.Normal).View.ctrlRoulette;
         app.Host.Run(2);
         ctrl.PlayRouletteActual(null);
         double start = app.Engine.Clock.Time;

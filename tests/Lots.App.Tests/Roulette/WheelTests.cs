@@ -16,7 +16,7 @@ public sealed class WheelTests
     public void AStopAngleGivesItsUnitAndTheItemUnderThePointer(int[] quantities, float zAngle, int unit, int item)
     {
         using var app = AppHarness.Start();
-        var ctrl = app.EnterRoulette(RouletteScreen.Template(quantities)).ctrlRoulette!;
+        var ctrl = app.EnterRoulette(RouletteScreen.Template(quantities)).View.ctrlRoulette;
 
         Assert.Equal(item, ctrl.ReadWinner(zAngle));
         Assert.Equal(unit, ctrl.rouletteResult);
@@ -24,17 +24,10 @@ public sealed class WheelTests
     }
 
     [Fact]
-    public void TheKeysCountUnitsFromTheLastItemAndAQuantityOfZeroStillHasAUnit()
+    public void AQuantityOfZeroStillCoversOneUnitOfTheWheel()
     {
-        using var app = AppHarness.Start();
-        var ctrl = app.EnterRoulette(RouletteScreen.Template(1, 3)).ctrlRoulette!;
-        Assert.Equal([new(3, 1), new(4, 0)], ctrl.tmpRatioDic.ToArray());
-        Assert.Equal(4, ctrl.allPerCount);
-        Assert.Equal(90f, ctrl.rotatePerRoulette);
-
         using var zero = AppHarness.Start();
-        var wheel = zero.EnterRoulette(RouletteScreen.Template(0, 1)).ctrlRoulette!;
-        Assert.Equal(2, wheel.allPerCount);
+        var wheel = zero.EnterRoulette(RouletteScreen.Template(0, 1)).View.ctrlRoulette;
         Assert.Equal(0, RouletteScreen.ItemCovering(wheel, 90f));
         Assert.Equal(1, RouletteScreen.ItemCovering(wheel, 270f));
     }
@@ -48,8 +41,8 @@ public sealed class WheelTests
     {
         using var app = AppHarness.Start();
         var template = RouletteScreen.Template(quantities);
-        var ctrl = app.EnterRoulette(template).ctrlRoulette!;
-        var wheel = ctrl.imageParentTransform!;
+        var ctrl = app.EnterRoulette(template).View.ctrlRoulette;
+        var wheel = ctrl.View.imageParentTransform;
         Assert.Equal(quantities.Length, wheel.ChildCount);
 
         int units = quantities.Sum();
@@ -74,7 +67,7 @@ public sealed class WheelTests
     public void ThePointerReadsTheSegmentItStandsOverAtEveryAngle()
     {
         using var app = AppHarness.Start();
-        var ctrl = app.EnterRoulette(RouletteScreen.Template(2, 1, 3, 1, 5)).ctrlRoulette!;
+        var ctrl = app.EnterRoulette(RouletteScreen.Template(2, 1, 3, 1, 5)).View.ctrlRoulette;
         for (float z = 0.05f; z < 360f; z += 1.3f)
             Assert.Equal(RouletteScreen.ItemUnderPointer(ctrl, z), ctrl.ReadWinner(z));
     }

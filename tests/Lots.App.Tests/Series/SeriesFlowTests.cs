@@ -22,40 +22,40 @@ public sealed class SeriesFlowTests
         var main = EnterFast(app, SeriesScreen.TwoAndOne());
         var history = main.DialogHistory;
 
-        Assert.Equal(SeriesScreen.Counter(3), main.textCount!.Value);
+        Assert.Equal(SeriesScreen.Counter(3), main.View.seriesControls.textCount.Value);
         Assert.Equal(3, history.ctrlResultItem.Count);
         Assert.Empty(SeriesScreen.ShownRows(main));
-        Assert.Equal(SeriesScreen.Text("Start"), main.textButtonStart!.Value);
+        Assert.Equal(SeriesScreen.Text("Start"), main.View.seriesControls.textButtonStart.Value);
 
         var drawn = new List<string>();
         for (int remaining = 2; remaining >= 0; remaining--)
         {
             drawn.Add(main.itemDetails[drawn.Count].textItem);
-            app.Host.Tap(main.buttonStart!.Node);
-            Assert.False(main.objButtonStart!.ActiveSelf);
-            Assert.False(main.objButtonResult!.ActiveSelf);
-            Assert.True(main.commonButtonLottery!.objMask!.ActiveSelf);
+            app.Host.Tap(main.View.seriesControls.buttonStart.Node);
+            Assert.False(main.View.seriesControls.objButtonStart.ActiveSelf);
+            Assert.False(main.View.seriesControls.objButtonResult.ActiveSelf);
+            Assert.True(main.commonButtonLottery!.View.objMask.ActiveSelf);
 
-            app.RunUntil(() => main.objButtonStart.ActiveSelf, 30);
-            Assert.Equal(SeriesScreen.Counter(remaining), main.textCount.Value);
+            app.RunUntil(() => main.View.seriesControls.objButtonStart.ActiveSelf, 30);
+            Assert.Equal(SeriesScreen.Counter(remaining), main.View.seriesControls.textCount.Value);
             Assert.Equal(drawn, SeriesScreen.ShownRows(main));
-            Assert.False(main.commonButtonLottery.objMask.ActiveSelf);
+            Assert.False(main.commonButtonLottery.View.objMask.ActiveSelf);
         }
 
         Assert.Equal(2, drawn.Count(t => t == "Ramen"));
-        Assert.Equal(SeriesScreen.Text("Reset"), main.textButtonStart.Value);
+        Assert.Equal(SeriesScreen.Text("Reset"), main.View.seriesControls.textButtonStart.Value);
         var row = history.ctrlResultItem[2];
         Assert.Equal("3", row.textCount!.Value);
         Assert.Equal(FormatColor.CodeToColor(main.itemDetails[2].colorCode), row.imageItem!.Color);
 
         // After the last draw the start button only resets.
-        app.Host.Tap(main.buttonStart!.Node);
+        app.Host.Tap(main.View.seriesControls.buttonStart.Node);
         app.Host.Frames(2);
-        Assert.True(main.objButtonStart!.ActiveSelf);
+        Assert.True(main.View.seriesControls.objButtonStart.ActiveSelf);
         Assert.Equal(0, main.index);
-        Assert.Equal(SeriesScreen.Counter(3), main.textCount.Value);
+        Assert.Equal(SeriesScreen.Counter(3), main.View.seriesControls.textCount.Value);
         Assert.Empty(SeriesScreen.ShownRows(main));
-        Assert.Equal(SeriesScreen.Text("Start"), main.textButtonStart.Value);
+        Assert.Equal(SeriesScreen.Text("Start"), main.View.seriesControls.textButtonStart.Value);
         Assert.Equal(3, main.itemDetails.Count);
     }
 
@@ -81,7 +81,7 @@ public sealed class SeriesFlowTests
         Assert.Equal(0, main.index);
         Assert.NotSame(before, main.itemDetails);
         Assert.Equal(5, main.itemDetails.Count);
-        Assert.Equal(SeriesScreen.Counter(5), main.textCount!.Value);
+        Assert.Equal(SeriesScreen.Counter(5), main.View.seriesControls.textCount.Value);
         Assert.Empty(SeriesScreen.ShownRows(main));
         Assert.False(main.DialogHistory.Node.ActiveSelf);
         Assert.Equal(ads == 1, app.Find("**/AdInterstitial") is not null);
@@ -97,7 +97,7 @@ public sealed class SeriesFlowTests
         var main = EnterFast(app, SeriesScreen.TwoAndOne());
         app.Host.Run(2);
 
-        app.Host.Tap(main.buttonResult!.Node);
+        app.Host.Tap(main.View.seriesControls.buttonResult.Node);
         app.Host.Run(1);
         var history = main.DialogHistory;
         Assert.True(history.Node.ActiveSelf);
@@ -116,14 +116,14 @@ public sealed class SeriesFlowTests
         app.Host.Key("Space");
         app.Host.Frame();
         Assert.Equal(1, main.index);
-        Assert.False(main.objButtonStart!.ActiveSelf);
+        Assert.False(main.View.seriesControls.objButtonStart.ActiveSelf);
 
         app.Host.Run(1);
         app.Host.Key("Return");
-        app.Host.Tap(main.buttonStart!.Node);
-        app.RunUntil(() => main.objButtonStart.ActiveSelf, 30);
+        app.Host.Tap(main.View.seriesControls.buttonStart.Node);
+        app.RunUntil(() => main.View.seriesControls.objButtonStart.ActiveSelf, 30);
         Assert.Equal(1, main.index);
-        Assert.Equal(SeriesScreen.Counter(2), main.textCount!.Value);
+        Assert.Equal(SeriesScreen.Counter(2), main.View.seriesControls.textCount.Value);
     }
 
     [Fact]
@@ -152,7 +152,7 @@ public sealed class SeriesFlowTests
                 Assert.Equal(drawn, SeriesScreen.ShownRows(main));
                 foreach (var item in template.ItemDetails)
                     Assert.Equal(item.ratio, drawn.Count(t => t == item.textItem));
-                app.Host.Tap(main.buttonStart!.Node);
+                app.Host.Tap(main.View.seriesControls.buttonStart.Node);
                 app.Host.Frames(2);
             }
         }

@@ -45,10 +45,10 @@ internal static class SeriesScreen
     /// <summary>Presses the start button and runs until the buttons are back; returns the app seconds the draw took.</summary>
     public static double Draw(this AppHarness app, SeriesLotteryBase main)
     {
-        app.Host.Tap(main.buttonStart!.Node);
+        app.Host.Tap(main.View.seriesControls.buttonStart.Node);
         double start = app.Engine.Clock.Time;
-        if (main.objButtonStart!.ActiveSelf) throw new InvalidOperationException("The press did not start a draw.");
-        if (!app.RunUntil(() => main.objButtonStart.ActiveSelf, 30))
+        if (main.View.seriesControls.objButtonStart.ActiveSelf) throw new InvalidOperationException("The press did not start a draw.");
+        if (!app.RunUntil(() => main.View.seriesControls.objButtonStart.ActiveSelf, 30))
             throw new TimeoutException("The draw did not end.");
         return app.Engine.Clock.Time - start;
     }

@@ -32,7 +32,7 @@ internal static class MonkeyErrands
             ?? ToList(targets, random) ?? Save(targets),
         _ => Find(targets, random, n => Owner<CtrlDialogSelect>(n) is { } dialog
                 && Array.FindIndex(dialog.buttons, b => b.Node == n) == Array.IndexOf(Presentations, screen))
-            ?? Find(targets, random, n => Owner<CommonButtonLotterey>(n)?.buttonMode?.Node == n || Owner<ListRow>(n)?.View.buttonLottery.Node == n)
+            ?? Find(targets, random, n => Owner<CommonButtonLotterey>(n)?.View.buttonMode.Node == n || Owner<ListRow>(n)?.View.buttonLottery.Node == n)
             ?? EndSorting(targets) ?? Find(targets, random, n => Owner<TitleButtons>(n)?.View.buttonTemplate.Node == n)
             ?? Find(targets, random, n => Owner<ListButtons>(n)?.View.buttonCreate.Node == n) ?? Save(targets),
     };
@@ -50,7 +50,7 @@ internal static class MonkeyErrands
         Find(targets, null, n => Owner<ListButtons>(n)?.View.buttonComplete.Node == n);
 
     private static MonkeyTarget? ToList(List<MonkeyTarget> targets, Random random) =>
-        Find(targets, random, n => Owner<CommonButtonLotterey>(n)?.buttonMenu?.Node == n || Owner<TitleButtons>(n)?.View.buttonTemplate.Node == n);
+        Find(targets, random, n => Owner<CommonButtonLotterey>(n)?.View.buttonMenu.Node == n || Owner<TitleButtons>(n)?.View.buttonTemplate.Node == n);
 
     // One of the targets that match: any one of several rows.
     private static MonkeyTarget? Find(List<MonkeyTarget> targets, Random? random, Func<Node, bool> match)

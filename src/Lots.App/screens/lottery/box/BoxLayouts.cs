@@ -37,7 +37,6 @@ public static class BoxLayouts
         var main = LotteryMainLayout.Root<BoxMain>("BoxMain");
         var stage = Ui.Panel("ctrlBox", main.Node).Pos(0, StageY);
         var ctrl = stage.AddComponent<CtrlBox>();
-        main.ctrlBox = ctrl;
 
         Picture(Ui.Panel("boxBack", stage).Pos(0, BoxY).Size(BoxSize.X, BoxSize.Y), "BoxBack");
 
@@ -60,8 +59,13 @@ public static class BoxLayouts
         ctrl.textTitle = Look.BoldFit(Ui.Panel("textTitle", front).Pos(0, -174).Size(360, 170), TypeScale.Heading, Theme.Ink, 0.45f);
         ctrl.textTitle.HorizontalOverflow = HorizontalWrapMode.Wrap;
 
-        SeriesControlsLayout.Build(main, main.Node);
-        return LotteryMainLayout.Finish(main);
+        main.Bind(new BoxMainView
+        {
+            ctrlBox = ctrl,
+            seriesControls = SeriesControlsLayout.Build(main.Node),
+            commonButtonLottery = LotteryMainLayout.CommonBar(main),
+        });
+        return main.Node;
     }
 
     public static Node BuildBg()
@@ -97,4 +101,10 @@ public static class BoxLayouts
 
     private static Image Picture(Node node, string picture) =>
         Look.Picture(node, AppResourceManager.LoadResource<Sprite>(Pictures + picture));
+}
+
+/// <summary>The nodes of the lottery box screen, as its layout made them.</summary>
+public sealed record BoxMainView : SeriesLotteryView
+{
+    public required CtrlBox ctrlBox { get; init; }
 }

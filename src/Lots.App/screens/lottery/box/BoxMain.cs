@@ -1,3 +1,5 @@
+using Lots.Toolkit;
+
 namespace Lots.App.Scenes.Box;
 
 /// <summary>
@@ -6,13 +8,17 @@ namespace Lots.App.Scenes.Box;
 /// </summary>
 public sealed class BoxMain : SeriesLotteryBase
 {
-    public CtrlBox? ctrlBox;
+    private readonly BoundView<BoxMainView> m_view = new();
+
+    public override BoxMainView View => m_view.Value;
+
+    public void Bind(BoxMainView view) => m_view.Give(view);
 
     protected override AppSceneType.SceneType SeriesSceneType => AppSceneType.SceneType.Box;
 
     protected override string NameTextId => "Lottery_Effect_03";
 
-    protected override SeriesDirectingBase Directing => ctrlBox!;
+    protected override SeriesDirectingBase Directing => View.ctrlBox;
 
     protected override string AnalyticsValue => "抽選箱";
 
@@ -20,18 +26,18 @@ public sealed class BoxMain : SeriesLotteryBase
 
     protected override void SetTexts()
     {
-        ctrlBox!.textBox!.Value = GetText(NameTextId);
-        ctrlBox.textTitle!.Value = LotteryClass?.Title ?? "";
+        View.ctrlBox.textBox!.Value = GetText(NameTextId);
+        View.ctrlBox.textTitle!.Value = LotteryClass?.Title ?? "";
     }
 
-    protected override void DecorateAtStart() => ctrlBox!.RandomSetDesignImage(1, 13);
+    protected override void DecorateAtStart() => View.ctrlBox.RandomSetDesignImage(1, 13);
 
     protected override void Prepare(ItemDetail item)
     {
-        ctrlBox!.textCard!.Value = item.textItem;
-        ctrlBox.card!.Color = FormatColor.CodeToColor(item.colorCode);
-        ctrlBox.Init();
+        View.ctrlBox.textCard!.Value = item.textItem;
+        View.ctrlBox.card!.Color = FormatColor.CodeToColor(item.colorCode);
+        View.ctrlBox.Init();
     }
 
-    protected override void Play(Action onEnd) => ctrlBox!.BoxPlay(onEnd);
+    protected override void Play(Action onEnd) => View.ctrlBox.BoxPlay(onEnd);
 }

@@ -8,38 +8,32 @@ namespace Lots.App;
 /// </summary>
 public sealed class CommonButtonLotterey : Component
 {
-    public Button? buttonMenu;
-    public Button? buttonSetting;
-    public Button? buttonMode;
+    private readonly BoundView<CommonButtonLottereyView> m_view = new();
 
-    /// <summary>Covers the bar while a draw runs.</summary>
-    public Node? objMask;
+    /// <summary>The nodes its layout made.</summary>
+    public CommonButtonLottereyView View => m_view.Value;
 
-    public Text? textButtonMenu;
-    public Text? textButtonSetting;
-    public Text? textButtonMode;
-    public Text? textMask;
-
-    // The captions are taken once, in the language current when the screen is built.
-    protected override void Awake()
+    /// <summary>Takes the nodes its layout made and captions them, in the language current when the screen is built.</summary>
+    public void Bind(CommonButtonLottereyView view)
     {
+        m_view.Give(view);
         var texts = AppTextManager.Instance!;
-        textButtonMenu!.Value = texts.GetTextByTargetName("TemplateList");
-        textButtonSetting!.Value = texts.GetTextByTargetName("LotterySetting");
-        textButtonMode!.Value = texts.GetTextByTargetName("SelectMode");
-        textMask!.Value = texts.GetTextByTargetName("DrawingLottery");
+        view.textButtonMenu.Value = texts.GetTextByTargetName("TemplateList");
+        view.textButtonSetting.Value = texts.GetTextByTargetName("LotterySetting");
+        view.textButtonMode.Value = texts.GetTextByTargetName("SelectMode");
+        view.textMask.Value = texts.GetTextByTargetName("DrawingLottery");
     }
 
-    public void AddListenerButtonMenu(Action action) => buttonMenu!.OnClick.AddListener(action);
+    public void AddListenerButtonMenu(Action action) => View.buttonMenu.OnClick.AddListener(action);
 
-    public void AddListenerButtonSetting(Action action) => buttonSetting!.OnClick.AddListener(action);
+    public void AddListenerButtonSetting(Action action) => View.buttonSetting.OnClick.AddListener(action);
 
-    public void AddListenerButtonMode(Action action) => buttonMode!.OnClick.AddListener(action);
+    public void AddListenerButtonMode(Action action) => View.buttonMode.OnClick.AddListener(action);
 
     /// <summary>Shows the mask (true) or hides it; the settings button cannot be pressed while it shows.</summary>
     public void SetMask(bool isActive)
     {
-        objMask!.SetActive(isActive);
-        buttonSetting!.Interactable = !isActive;
+        View.objMask.SetActive(isActive);
+        View.buttonSetting.Interactable = !isActive;
     }
 }

@@ -27,30 +27,31 @@ public static class CommonButtonLottereyLayout
         var bar = Look.Panel("commonButtonLottery", parent, 0, Height);
         bar.Anchor(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, BannerHeight + Margin);
         bar.SizeDelta = new System.Numerics.Vector2(-2 * Margin, Height);
-        // Built inactive so that the controller is created once its fields are set.
-        bar.SetActive(false);
         var ctrl = bar.AddComponent<CommonButtonLotterey>();
 
         var menu = BarButton(bar, 0, "buttonMenu", "textButtonMenu", IconName.Menu, ButtonColour.Cream);
-        ctrl.buttonMenu = menu.Button;
-        ctrl.textButtonMenu = menu.Label;
         var setting = BarButton(bar, 1, "buttonSetting", "textButtonSetting", IconName.Gear, ButtonColour.Sunny);
-        ctrl.buttonSetting = setting.Button;
-        ctrl.textButtonSetting = setting.Label;
         var mode = BarButton(bar, 2, "buttonMode", "textButtonMode", IconName.Star, ButtonColour.Grape);
-        ctrl.buttonMode = mode.Button;
-        ctrl.textButtonMode = mode.Label;
 
         // The mask takes every press on the bar and says a draw is under way.
         var mask = Ui.Panel("objMask", bar).Stretch();
         var shade = mask.Image(LookPictures.Load(LookPictures.Panel), new Color(0.18f, 0.11f, 0.07f, 0.94f), ImageType.Sliced);
         shade.RaycastTarget = true;
         var caption = Ui.Panel("textMask", mask).Inset(24, 0, 24, 0);
-        ctrl.textMask = Look.Fit(Look.AddText(caption, TypeScale.Heading, Theme.OnColour), TypeScale.Heading);
-        ctrl.textMask.Bold = true;
-        ctrl.objMask = mask;
+        var textMask = Look.Fit(Look.AddText(caption, TypeScale.Heading, Theme.OnColour), TypeScale.Heading);
+        textMask.Bold = true;
 
-        bar.SetActive(true);
+        ctrl.Bind(new CommonButtonLottereyView
+        {
+            buttonMenu = menu.Button,
+            buttonSetting = setting.Button,
+            buttonMode = mode.Button,
+            objMask = mask,
+            textButtonMenu = menu.Label,
+            textButtonSetting = setting.Label,
+            textButtonMode = mode.Label,
+            textMask = textMask,
+        });
         return ctrl;
     }
 
@@ -67,4 +68,20 @@ public static class CommonButtonLottereyLayout
         label.Bold = true;
         return (look.Button, label);
     }
+}
+
+/// <summary>The nodes of the common button bar, as its layout made them.</summary>
+public sealed record CommonButtonLottereyView
+{
+    public required Button buttonMenu { get; init; }
+    public required Button buttonSetting { get; init; }
+    public required Button buttonMode { get; init; }
+
+    /// <summary>Covers the bar while a draw runs.</summary>
+    public required Node objMask { get; init; }
+
+    public required Text textButtonMenu { get; init; }
+    public required Text textButtonSetting { get; init; }
+    public required Text textButtonMode { get; init; }
+    public required Text textMask { get; init; }
 }

@@ -34,8 +34,8 @@ public abstract class DirectingBase : Component
     public void SetAudio(string path1, string path2)
     {
         var sound = AppSoundManager.Instance!;
-        if (se1 is not null) se1.Change(sound.GetClip(se1, LotteryBase.DrawSoundFolder + path1));
-        if (se2 is not null) se2.Change(sound.GetClip(se2, LotteryBase.ResultSoundFolder + path2));
+        if (se1 is not null) se1.Change(sound.GetClip(se1, PresentationSettings.DrawSoundFolder + path1));
+        if (se2 is not null) se2.Change(sound.GetClip(se2, PresentationSettings.ResultSoundFolder + path2));
     }
 
     // Leaving the screen (or hiding the presentation) stops its animation where it is.

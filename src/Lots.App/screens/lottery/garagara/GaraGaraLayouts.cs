@@ -51,12 +51,11 @@ public static class GaraGaraLayouts
         // The ball waits far left of the stage, "inside the drum": the screen's own rectangle hides it there,
         // also while the screen waits off to the right before it slides in.
         main.Node.Mask();
-        BuildNameBoard(main);
+        var name = BuildNameBoard(main.Node);
 
         var stage = StagePieces.Stage(main.Node);
         var frame = Ui.Panel("ctrlGara", stage).Pos(Origin.X, Origin.Y);
         var ctrl = frame.AddComponent<CtrlGaraGara>();
-        main.ctrlGara = ctrl;
 
         ctrl.propBack = Picture(StagePieces.Piece("propBack", frame, -28, -129, 452, 370), "StandBack").Node;
         var drum = StagePieces.Piece("box", frame, -28, 18, 420, 420);
@@ -79,20 +78,26 @@ public static class GaraGaraLayouts
         floor.Points = TrayOutline;
         floor.Material = TrayMaterial;
 
-        SeriesControlsLayout.Build(main, main.Node);
-        return LotteryMainLayout.Finish(main);
+        main.Bind(new GaraGaraMainView
+        {
+            ctrlGara = ctrl,
+            textTitle = name,
+            seriesControls = SeriesControlsLayout.Build(main.Node),
+            commonButtonLottery = LotteryMainLayout.CommonBar(main),
+        });
+        return main.Node;
     }
 
     public static Node BuildBg() => Look.Background("GaraGaraBgMain", Pictures + "GaraGaraBg", Color.White, 0f);
 
     // The board at the top of the screen, hung from the awning, with the presentation's name.
-    private static void BuildNameBoard(GaraGaraMain main)
+    private static Text BuildNameBoard(Node root)
     {
-        var board = Ui.Panel("nameBoard", main.Node).Anchor(0.5f, 1).Pivot(0.5f, 1).Size(580, 160);
+        var board = Ui.Panel("nameBoard", root).Anchor(0.5f, 1).Pivot(0.5f, 1).Size(580, 160);
         Picture(board, "NameBoard");
         var name = Look.BoldFit(Ui.Panel("textTitle", board).Pos(0, -4).Size(500, 76), TypeScale.Heading, Theme.Ink, 0.45f);
         name.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        main.textTitle = name;
+        return name;
     }
 
     // The ball inside the drum: its picture on its own canvas, a body that starts switched off, a circle
@@ -122,4 +127,13 @@ public static class GaraGaraLayouts
     }
 
     private static Image Picture(Node node, string picture) => Look.Picture(node, LookPictures.Load(Pictures + picture));
+}
+
+/// <summary>The nodes of the lottery drum screen, as its layout made them.</summary>
+public sealed record GaraGaraMainView : SeriesLotteryView
+{
+    public required CtrlGaraGara ctrlGara { get; init; }
+
+    /// <summary>The presentation's name on the board above the drum.</summary>
+    public required Text textTitle { get; init; }
 }

@@ -1,3 +1,5 @@
+using Lots.Toolkit;
+
 namespace Lots.App.Scenes.GaraGara;
 
 /// <summary>
@@ -6,32 +8,33 @@ namespace Lots.App.Scenes.GaraGara;
 /// </summary>
 public sealed class GaraGaraMain : SeriesLotteryBase
 {
-    public CtrlGaraGara? ctrlGara;
+    private readonly BoundView<GaraGaraMainView> m_view = new();
 
-    /// <summary>The presentation's name on the board above the drum.</summary>
-    public Toolkit.Text? textTitle;
+    public override GaraGaraMainView View => m_view.Value;
+
+    public void Bind(GaraGaraMainView view) => m_view.Give(view);
 
     protected override AppSceneType.SceneType SeriesSceneType => AppSceneType.SceneType.GaraGara;
 
     protected override string NameTextId => "Lottery_Effect_06";
 
-    protected override SeriesDirectingBase Directing => ctrlGara!;
+    protected override SeriesDirectingBase Directing => View.ctrlGara;
 
     protected override string AnalyticsValue => "ガラガラポン";
 
     protected override void SetTexts()
     {
-        textTitle!.Value = GetText(NameTextId);
-        ctrlGara!.textTitle!.Value = LotteryClass?.Title ?? "";
+        View.textTitle.Value = GetText(NameTextId);
+        View.ctrlGara.textTitle!.Value = LotteryClass?.Title ?? "";
     }
 
     protected override void Prepare(ItemDetail item)
     {
-        var ctrl = ctrlGara!;
+        var ctrl = View.ctrlGara;
         ctrl.Init();
         ctrl.imageBall!.Color = FormatColor.CodeToColor(item.colorCode);
         ctrl.textContent!.Value = item.textItem;
     }
 
-    protected override void Play(Action onEnd) => ctrlGara!.AnimationPlay(onEnd);
+    protected override void Play(Action onEnd) => View.ctrlGara.AnimationPlay(onEnd);
 }

@@ -42,7 +42,6 @@ public static class GatyaLayouts
         var stage = StagePieces.Stage(main.Node);
         var frame = Ui.Panel("ctrlGatya", stage).Pos(Origin.X, Origin.Y);
         var ctrl = frame.AddComponent<CtrlGatya>();
-        main.ctrlGatya = ctrl;
         BuildTitleBanner(ctrl, main.Node);
 
         Picture(StagePieces.Piece("machine", frame, 0, -82.5f, 480, 655), "Machine");
@@ -60,8 +59,13 @@ public static class GatyaLayouts
         front.Canvas(ChuteFrontOrder);
         Picture(front, "MachineFront");
 
-        SeriesControlsLayout.Build(main, main.Node);
-        return LotteryMainLayout.Finish(main);
+        main.Bind(new GatyaMainView
+        {
+            ctrlGatya = ctrl,
+            seriesControls = SeriesControlsLayout.Build(main.Node),
+            commonButtonLottery = LotteryMainLayout.CommonBar(main),
+        });
+        return main.Node;
     }
 
     public static Node BuildBg() => Look.Background("GatyaBgMain", Pictures + "GatyaBg", Color.White, 0f);
@@ -103,4 +107,10 @@ public static class GatyaLayouts
     }
 
     private static Image Picture(Node node, string picture) => Look.Picture(node, LookPictures.Load(Pictures + picture));
+}
+
+/// <summary>The nodes of the capsule machine screen, as its layout made them.</summary>
+public sealed record GatyaMainView : SeriesLotteryView
+{
+    public required CtrlGatya ctrlGatya { get; init; }
 }

@@ -1,3 +1,5 @@
+using Lots.Toolkit;
+
 namespace Lots.App.Scenes.Gatya;
 
 /// <summary>
@@ -7,25 +9,29 @@ namespace Lots.App.Scenes.Gatya;
 /// </summary>
 public sealed class GatyaMain : SeriesLotteryBase
 {
-    public CtrlGatya? ctrlGatya;
+    private readonly BoundView<GatyaMainView> m_view = new();
+
+    public override GatyaMainView View => m_view.Value;
+
+    public void Bind(GatyaMainView view) => m_view.Give(view);
 
     protected override AppSceneType.SceneType SeriesSceneType => AppSceneType.SceneType.Gatya;
 
     protected override string NameTextId => "Lottery_Effect_07";
 
-    protected override SeriesDirectingBase Directing => ctrlGatya!;
+    protected override SeriesDirectingBase Directing => View.ctrlGatya;
 
     protected override string AnalyticsValue => "ガチャ";
 
     protected override void SetTexts()
     {
-        ctrlGatya!.textGatya!.Value = GetText(NameTextId);
-        ctrlGatya.textTitle!.Value = LotteryClass?.Title ?? "";
+        View.ctrlGatya.textGatya!.Value = GetText(NameTextId);
+        View.ctrlGatya.textTitle!.Value = LotteryClass?.Title ?? "";
     }
 
     protected override void DecorateWithList()
     {
-        var ctrl = ctrlGatya!;
+        var ctrl = View.ctrlGatya;
         ctrl.RandomSetImage();
         ctrl.RandomSetDesignImage(1, 12);
         ctrl.SetColorSignboardRandom();
@@ -33,7 +39,7 @@ public sealed class GatyaMain : SeriesLotteryBase
 
     protected override void Prepare(ItemDetail item)
     {
-        var ctrl = ctrlGatya!;
+        var ctrl = View.ctrlGatya;
         var colour = FormatColor.CodeToColor(item.colorCode);
         ctrl.capsuleUnder!.Color = colour;
         ctrl.imageMask!.Color = colour;
@@ -41,5 +47,5 @@ public sealed class GatyaMain : SeriesLotteryBase
         ctrl.Init();
     }
 
-    protected override void Play(Action onEnd) => ctrlGatya!.PlayGatya(onEnd);
+    protected override void Play(Action onEnd) => View.ctrlGatya.PlayGatya(onEnd);
 }

@@ -13,16 +13,20 @@ public sealed class NewsMain : SpokenLotteryBase
     /// <summary>The value reported with each press of the start button.</summary>
     public const string AnalyticsValue = "News";
 
-    public CtrlNews? ctrlNews;
+    private readonly BoundView<NewsMainView> m_view = new();
 
     public NewsMain() : base(AppSceneType.SceneType.News, NameTextId, AnalyticsValue) { }
 
-    protected override SpokenDirectingBase Presenter => ctrlNews!;
+    public override NewsMainView View => m_view.Value;
+
+    public void Bind(NewsMainView view) => m_view.Give(view);
+
+    protected override SpokenDirectingBase Presenter => View.ctrlNews;
 
     // Only a hand-edited document gives a template no item of which can win.
     protected override int PickWinner(LotteryClass template) =>
         LotteryMethodClass.GetRandomIndex(LotteryMethodClass.GetWeightTable(template));
 
     protected override void Prepare(LotteryClass template, ItemDetail winner, Color winnerColor) =>
-        ctrlNews!.SetAnnouncer(RandomSource.Range(0, 2));
+        View.ctrlNews.SetAnnouncer(RandomSource.Range(0, 2));
 }

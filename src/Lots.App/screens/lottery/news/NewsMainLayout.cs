@@ -19,7 +19,6 @@ public static class NewsMainLayout
     private const float DeskY = 170f, DeskHeight = 140f;
     private const float HeadlineY = 45f;
     private const float BubbleY = -140f;
-    private const float StartWidth = 420f, StartHeight = 112f, StartGap = 12f;
 
     // The bubble's two rows: the cue and then the first result line share the upper one.
     private static readonly float[] LineY = [38f, 38f, -48f];
@@ -30,15 +29,22 @@ public static class NewsMainLayout
         var main = LotteryMainLayout.Root<NewsMain>("NewsMain");
         var ctrlNode = Ui.Panel("ctrlNews", main.Node).Stretch();
         var ctrl = ctrlNode.AddComponent<CtrlNews>();
-        main.ctrlNews = ctrl;
 
         BuildBoard(ctrl, ctrlNode);
         BuildCaster(ctrl, ctrlNode);
         BuildDesk(ctrlNode);
         BuildHeadline(ctrl, ctrlNode);
         BuildBubble(ctrl, ctrlNode);
-        BuildStart(main);
-        return LotteryMainLayout.Finish(main);
+        var start = SpokenStartLayout.Build(main.Node, ButtonColour.Coral);
+        main.Bind(new NewsMainView
+        {
+            ctrlNews = ctrl,
+            buttonStart = start.Button,
+            textButtonStart = start.Label,
+            objButtonStart = start.Holder,
+            commonButtonLottery = LotteryMainLayout.CommonBar(main),
+        });
+        return main.Node;
     }
 
     // The board on the wall, with the fixed caption on its lower strip and the result card over its screen.
@@ -115,15 +121,10 @@ public static class NewsMainLayout
             ctrl.textSerif[i] = line;
         }
     }
+}
 
-    private static void BuildStart(NewsMain main)
-    {
-        var objStart = Ui.Panel("objButtonStart", main.Node).Anchor(0.5f, 0).Pivot(0.5f, 0)
-            .Pos(0, CommonButtonLottereyLayout.Top + StartGap).Size(StartWidth, StartHeight);
-        var start = Look.Button("buttonStart", objStart, "textButtonStart", IconName.Play, ButtonColour.Coral, StartWidth, StartHeight);
-        Look.Fit(start.Label!, TypeScale.Heading);
-        main.objButtonStart = objStart;
-        main.buttonStart = start.Button;
-        main.textButtonStart = start.Label;
-    }
+/// <summary>The nodes of the newscast screen, as its layout made them.</summary>
+public sealed record NewsMainView : SpokenLotteryView
+{
+    public required CtrlNews ctrlNews { get; init; }
 }

@@ -14,14 +14,18 @@ public sealed class OjisanMain : SpokenLotteryBase
     /// <summary>The value reported with each press of the start button.</summary>
     public const string AnalyticsValue = "仙人おじさん";
 
-    public CtrlOjisan? ctrlOjisan;
+    private readonly BoundView<OjisanMainView> m_view = new();
 
     // The other candidate of the draw under way, on the tablet that does not win.
     private int m_otherIndex;
 
     public OjisanMain() : base(AppSceneType.SceneType.Ojisan, NameTextId, AnalyticsValue) { }
 
-    protected override SpokenDirectingBase Presenter => ctrlOjisan!;
+    public override OjisanMainView View => m_view.Value;
+
+    public void Bind(OjisanMainView view) => m_view.Give(view);
+
+    protected override SpokenDirectingBase Presenter => View.ctrlOjisan;
 
     protected override int PickWinner(LotteryClass template)
     {
@@ -36,7 +40,7 @@ public sealed class OjisanMain : SpokenLotteryBase
     // The winner goes on a tablet drawn at random, the other candidate on the other one.
     protected override void Prepare(LotteryClass template, ItemDetail winner, Color winnerColor)
     {
-        var ctrl = ctrlOjisan!;
+        var ctrl = View.ctrlOjisan;
         var other = template.ItemDetails[m_otherIndex];
         int hit = RandomSource.Range(0, 2);
         ctrl.hitIdx = hit;

@@ -20,7 +20,6 @@ public static class OjisanMainLayout
     private const float TitleY = 585f;
     private const int CloudTiles = 5;
     private const float CloudTileWidth = 720f, CloudHeight = 300f;
-    private const float StartWidth = 420f, StartHeight = 112f, StartGap = 12f;
 
     // The frame's three lines, from the top of its cream area down.
     private static readonly float[] LineY = [83f, 13f, -57f];
@@ -34,7 +33,6 @@ public static class OjisanMainLayout
         var main = LotteryMainLayout.Root<OjisanMain>("OjisanMain");
         var ctrlNode = Ui.Panel("ctrlOjisan", main.Node).Stretch();
         var ctrl = ctrlNode.AddComponent<CtrlOjisan>();
-        main.ctrlOjisan = ctrl;
 
         Look.Picture("hermit", ctrlNode, OjisanLayouts.Hermit, 320, 380).Pos(0, HermitY);
         ctrl.objFrame = BuildFrame(ctrl, ctrlNode);
@@ -45,8 +43,16 @@ public static class OjisanMainLayout
         for (int i = 0; i < 2; i++) BuildTablet(ctrl, stage, i);
         BuildClouds(ctrlNode);
 
-        BuildStart(main);
-        return LotteryMainLayout.Finish(main);
+        var start = SpokenStartLayout.Build(main.Node, ButtonColour.Orange);
+        main.Bind(new OjisanMainView
+        {
+            ctrlOjisan = ctrl,
+            buttonStart = start.Button,
+            textButtonStart = start.Label,
+            objButtonStart = start.Holder,
+            commonButtonLottery = LotteryMainLayout.CommonBar(main),
+        });
+        return main.Node;
     }
 
     private static Node BuildFrame(CtrlOjisan ctrl, Node parent)
@@ -116,15 +122,10 @@ public static class OjisanMainLayout
         for (int i = 0; i < CloudTiles; i++)
             Look.Picture("tile" + i, bank, OjisanLayouts.CloudFront, CloudTileWidth, CloudHeight).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(i * CloudTileWidth, 0);
     }
+}
 
-    private static void BuildStart(OjisanMain main)
-    {
-        var objStart = Ui.Panel("objButtonStart", main.Node).Anchor(0.5f, 0).Pivot(0.5f, 0)
-            .Pos(0, CommonButtonLottereyLayout.Top + StartGap).Size(StartWidth, StartHeight);
-        var start = Look.Button("buttonStart", objStart, "textButtonStart", IconName.Play, ButtonColour.Orange, StartWidth, StartHeight);
-        Look.Fit(start.Label!, TypeScale.Heading);
-        main.objButtonStart = objStart;
-        main.buttonStart = start.Button;
-        main.textButtonStart = start.Label;
-    }
+/// <summary>The nodes of the hermit screen, as its layout made them.</summary>
+public sealed record OjisanMainView : SpokenLotteryView
+{
+    public required CtrlOjisan ctrlOjisan { get; init; }
 }

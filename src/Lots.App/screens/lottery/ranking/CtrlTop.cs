@@ -5,13 +5,16 @@ namespace Lots.App.Scenes.Ranking;
 /// <summary>The ranking screen's header: the template's title, and the start button it answers for.</summary>
 public sealed class CtrlTop : Component
 {
-    public Text? textTitle;
-    public Node? objButtonStart;
-    public Text? textButtonStart;
+    private readonly BoundView<CtrlTopView> m_view = new();
 
-    public void SetTextTitle(string text) => textTitle!.Value = text;
+    /// <summary>The nodes its layout made.</summary>
+    public CtrlTopView View => m_view.Value;
 
-    public void SetTextButtonStart(string text) => textButtonStart!.Value = text;
+    public void Bind(CtrlTopView view) => m_view.Give(view);
 
-    public void SetActiveButtonStart(bool isActive) => objButtonStart!.SetActive(isActive);
+    public void SetTextTitle(string text) => View.textTitle.Value = text;
+
+    public void SetTextButtonStart(string text) => View.textButtonStart.Value = text;
+
+    public void SetActiveButtonStart(bool isActive) => View.objButtonStart.SetActive(isActive);
 }

@@ -5,23 +5,22 @@ namespace Lots.App.Scenes.Ranking;
 /// <summary>One row of the ranking: its rank, the item's text, and the bar that takes the item's colour.</summary>
 public sealed class RankingItem : Component
 {
-    /// <summary>The coloured bar of the row.</summary>
-    public Image? image;
+    private readonly BoundView<RankingItemView> m_view = new();
 
-    public Text? textContent;
-    public Text? textRank;
-    public Node? colorObj;
-    public Node? contentObj;
+    /// <summary>The nodes its layout made.</summary>
+    public RankingItemView View => m_view.Value;
 
-    public void SetColor(Color color) => image!.Color = color;
+    public void Bind(RankingItemView view) => m_view.Give(view);
 
-    public void SetTextContent(string text) => textContent!.Value = text;
+    public void SetColor(Color color) => View.image.Color = color;
 
-    public void SetTextContentColor(Color color) => textContent!.Color = color;
+    public void SetTextContent(string text) => View.textContent.Value = text;
 
-    public void SetTextRank(string text) => textRank!.Value = text;
+    public void SetTextContentColor(Color color) => View.textContent.Color = color;
 
-    public void SetActiveColorObj(bool isActive) => colorObj!.SetActive(isActive);
+    public void SetTextRank(string text) => View.textRank.Value = text;
 
-    public void SetActiveContentObj(bool isActive) => contentObj!.SetActive(isActive);
+    public void SetActiveColorObj(bool isActive) => View.colorObj.SetActive(isActive);
+
+    public void SetActiveContentObj(bool isActive) => View.contentObj.SetActive(isActive);
 }

@@ -30,23 +30,22 @@ internal static class RankingItemLayout
 
         var colorObj = Ui.Panel("colorObj", root).Stretch();
         Sliced(colorObj, "frame", LookPictures.Panel, Theme.Surface);
-        row.image = Sliced(colorObj, "image", LookPictures.Panel, Color.Clear);
-        row.colorObj = colorObj;
+        var image = Sliced(colorObj, "image", LookPictures.Panel, Color.Clear);
 
         var contentObj = Ui.Panel("contentObj", root).Stretch();
         var medal = Ui.Panel("medal", contentObj).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(9f, 0).Size(MedalSize, MedalSize)
             .Image(LookPictures.Load(RankingPictures.Medal), Theme.Surface);
         medal.RaycastTarget = false;
-        row.textRank = Look.Fit(Look.AddText(Ui.Panel("textRank", medal.Node).Inset(8, 8, 8, 8), TypeScale.Caption + 4, Theme.Ink), TypeScale.Caption + 4);
-        row.textRank.Bold = true;
+        var textRank = Look.Fit(Look.AddText(Ui.Panel("textRank", medal.Node).Inset(8, 8, 8, 8), TypeScale.Caption + 4, Theme.Ink), TypeScale.Caption + 4);
+        textRank.Bold = true;
 
         var board = Ui.Panel("board", contentObj).Inset(BoardLeft, BoardInset, BoardInset, BoardInset);
         Sliced(board, "plate", LookPictures.PanelPlain, Board);
         var place = Ui.Panel("textContent", board).Inset(20, 0, 16, 0);
-        row.textContent = Look.Fit(Look.AddText(place, TypeScale.Body, CtrlRanking.FlickerColor, TextAnchor.MiddleLeft), TypeScale.Body);
-        row.textContent.Bold = true;
-        row.contentObj = contentObj;
+        var textContent = Look.Fit(Look.AddText(place, TypeScale.Body, CtrlRanking.FlickerColor, TextAnchor.MiddleLeft), TypeScale.Body);
+        textContent.Bold = true;
 
+        row.Bind(new RankingItemView { image = image, textContent = textContent, textRank = textRank, colorObj = colorObj, contentObj = contentObj });
         return root;
     }
 
@@ -69,4 +68,16 @@ internal static class RankingItemLayout
         image.RaycastTarget = false;
         return image;
     }
+}
+
+/// <summary>The nodes of one ranking row, as its layout made them.</summary>
+public sealed record RankingItemView
+{
+    /// <summary>The coloured bar of the row.</summary>
+    public required Image image { get; init; }
+
+    public required Text textContent { get; init; }
+    public required Text textRank { get; init; }
+    public required Node colorObj { get; init; }
+    public required Node contentObj { get; init; }
 }

@@ -16,18 +16,7 @@ public sealed class RankingMain : LotteryBase
     /// <summary>The value reported with each press of the start button, start or reset.</summary>
     public const string AnalyticsValue = "ランキング";
 
-    /// <summary>The node the rows are made under.</summary>
-    public Node? content;
-
-    public ScrollRect? scrollRect;
-    public CtrlTop? ctrlTop;
-    public CtrlRanking? ctrlRanking;
-    public Button? buttonStart;
-    public Node? objButtonStart;
-    public Text? textButtonStart;
-
-    /// <summary>Shows the presentation's name.</summary>
-    public Text? textRanking;
+    private readonly BoundView<RankingMainView> m_view = new();
 
     /// <summary>The rows in rank order: row 0 is rank 1.</summary>
     public List<RankingItem> rankingItems = new();
@@ -40,48 +29,50 @@ public sealed class RankingMain : LotteryBase
     // True when the next press starts a run, false when it resets the list.
     private bool isStart;
 
-    private Action? m_onRunEnd;
+    public override RankingMainView View => m_view.Value;
+
+    public void Bind(RankingMainView view) => m_view.Give(view);
 
     public override IEnumerator OnAwake()
     {
         yield return base.OnAwake();
 
-        jsonCreate = new JsonCreate();
+        var view = View;
         var texts = AppTextManager.Instance!;
-        textRanking!.Value = texts.GetTextByTargetName(NameTextId);
-        var ctrl = ctrlRanking!;
+        view.textRanking.Value = texts.GetTextByTargetName(NameTextId);
+        var ctrl = view.ctrlRanking;
         directionSetting = SetUpDirection(SceneType.Ranking, ctrl, NameTextId);
         ctrl.SetLotteryClass(LotteryClass!);
         rankingItems = new List<RankingItem>();
         yield return CreateItem();
 
         ctrl.SetRankingItems(rankingItems);
-        ctrlTop!.textTitle!.Value = LotteryClass!.Title;
-        textButtonStart!.Value = texts.GetTextByTargetName("Start");
+        view.ctrlTop.View.textTitle.Value = LotteryClass!.Title;
+        view.textButtonStart.Value = texts.GetTextByTargetName("Start");
         isStart = true;
-        m_onRunEnd = OnRunEnd;
+        Drawing.Hides(view.objButtonStart);
         actionButtonStart = OnButtonStart;
-        buttonStart!.OnClick.AddListener(actionButtonStart);
-        UseStartKey(buttonStart);
+        view.buttonStart.OnClick.AddListener(actionButtonStart);
+        UseStartKey(view.buttonStart);
     }
 
     /// <summary>Scrolls the list to the top, then slides the screen in.</summary>
     public override void In(Action? action)
     {
-        scrollRect!.VerticalNormalizedPosition = 1f;
+        View.scrollRect.VerticalNormalizedPosition = 1f;
         FromRight(action);
     }
 
     public override void Out(Action? action) { }
 
-    /// <summary>Makes one row per item under <see cref="content"/>, numbered from 1, empty and without colour.</summary>
+    /// <summary>Makes one row per item under the view's content, numbered from 1, empty and without colour.</summary>
     public IEnumerator CreateItem()
     {
         var resources = AppResourceManager.Instance!;
         var items = LotteryClass!.ItemDetails;
         for (int i = 0; i < items.Count; i++)
         {
-            var row = resources.CreateLayout(RankingItemLayout.Path, content)!.GetComponent<RankingItem>()!;
+            var row = resources.CreateLayout(RankingItemLayout.Path, View.content)!.GetComponent<RankingItem>()!;
             rankingItems.Add(row);
             row.SetTextRank(CtrlRanking.RankText(i + 1));
             row.SetColor(Color.Clear);
@@ -94,25 +85,23 @@ public sealed class RankingMain : LotteryBase
     // Every press is reported, start or reset; a run hides the button until it has ended.
     private void OnButtonStart()
     {
-        AnalyticsManager.AnalyticsEventsUserEvent(AnalyticsManager.UserEventGroup, "select_lottery", AnalyticsValue);
+        ReportPress(AnalyticsValue);
         AppSoundManager.Instance!.ClickPlay();
         bool start = isStart;
         isStart = !isStart;
+        var view = View;
         var texts = AppTextManager.Instance!;
         if (start)
         {
-            SetDrawing(objButtonStart!, true);
-            textButtonStart!.Value = texts.GetTextByTargetName("Reset");
-            ctrlRanking!.PlayRanking(m_onRunEnd);
+            Drawing.Value = true;
+            view.textButtonStart.Value = texts.GetTextByTargetName("Reset");
+            view.ctrlRanking.PlayRanking(OnRunEnd);
             return;
         }
-        ctrlRanking!.StartRoutine(ctrlRanking.ResetContent());
+        view.ctrlRanking.StartRoutine(view.ctrlRanking.ResetContent());
         adInterstitia();
-        textButtonStart!.Value = texts.GetTextByTargetName("Start");
+        view.textButtonStart.Value = texts.GetTextByTargetName("Start");
     }
 
-    private void OnRunEnd()
-    {
-        SetDrawing(objButtonStart!, false);
-    }
+    private void OnRunEnd() => Drawing.Value = false;
 }

@@ -38,11 +38,10 @@ internal static class RankingMainLayout
         float textLeft = 20f + TrophyWidth + 16f;
         var name = Ui.Panel("ranking", header).Anchor(0, 1, 1, 1).Pivot(0.5f, 1f).Size(0, 48f);
         name.Inset(textLeft, HeaderHeight - 62f, 28f, 14f);
-        main.textRanking = Look.Fit(Look.AddText(name, TypeScale.Caption + 4, Theme.PrimaryDark, TextAnchor.MiddleLeft), TypeScale.Caption + 4);
-        main.textRanking.Bold = true;
+        var textRanking = Look.Fit(Look.AddText(name, TypeScale.Caption + 4, Theme.PrimaryDark, TextAnchor.MiddleLeft), TypeScale.Caption + 4);
+        textRanking.Bold = true;
         var titleArea = Ui.Panel("titleArea", header).Inset(textLeft, 14f, 28f, 58f);
-        top.textTitle = Look.Heading(titleArea, "textTitle", alignment: TextAnchor.MiddleLeft);
-        main.ctrlTop = top;
+        var textTitle = Look.Heading(titleArea, "textTitle", alignment: TextAnchor.MiddleLeft);
 
         float boardBottom = StartBottom + StartHeight + BoardGap;
         var board = Look.Panel("board", root, 0, 0, new Color(1f, 0.99f, 0.97f, 0.9f));
@@ -54,19 +53,54 @@ internal static class RankingMainLayout
         content.Name = "content";
         content.VerticalLayout(RowGap).Control(width: true, height: true).Expand(width: true, height: false);
         content.FitContent(height: true);
-        main.scrollRect = scroll;
-        main.content = content;
-        main.ctrlRanking = area.AddComponent<CtrlRanking>();
+        var ranking = area.AddComponent<CtrlRanking>();
 
         // The button's node is hidden during a run; the button itself sits in it.
         var holder = Ui.Panel("objButtonStart", root).Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, StartBottom).Size(StartWidth, StartHeight);
         var start = Look.Button("buttonStart", holder, "textButtonStart", IconName.Play, ButtonColour.Orange, StartWidth, StartHeight);
-        main.buttonStart = start.Button;
-        main.objButtonStart = holder;
-        main.textButtonStart = Look.Fit(start.Label!, TypeScale.Heading);
-        top.objButtonStart = holder;
-        top.textButtonStart = main.textButtonStart;
+        var textButtonStart = Look.Fit(start.Text, TypeScale.Heading);
+        top.Bind(new CtrlTopView { textTitle = textTitle, objButtonStart = holder, textButtonStart = textButtonStart });
 
-        return LotteryMainLayout.Finish(main);
+        main.Bind(new RankingMainView
+        {
+            content = content,
+            scrollRect = scroll,
+            ctrlTop = top,
+            ctrlRanking = ranking,
+            buttonStart = start.Button,
+            objButtonStart = holder,
+            textButtonStart = textButtonStart,
+            textRanking = textRanking,
+            commonButtonLottery = LotteryMainLayout.CommonBar(main),
+        });
+        return root;
     }
+}
+
+/// <summary>The nodes of the ranking screen, as its layout made them.</summary>
+public sealed record RankingMainView : LotteryMainView
+{
+    /// <summary>The node the rows are made under.</summary>
+    public required Node content { get; init; }
+
+    public required ScrollRect scrollRect { get; init; }
+    public required CtrlTop ctrlTop { get; init; }
+    public required CtrlRanking ctrlRanking { get; init; }
+    public required Button buttonStart { get; init; }
+
+    /// <summary>The node that offers the start button, hidden during a run.</summary>
+    public required Node objButtonStart { get; init; }
+
+    public required Text textButtonStart { get; init; }
+
+    /// <summary>Shows the presentation's name.</summary>
+    public required Text textRanking { get; init; }
+}
+
+/// <summary>The nodes of the ranking's header, as its layout made them.</summary>
+public sealed record CtrlTopView
+{
+    public required Text textTitle { get; init; }
+    public required Node objButtonStart { get; init; }
+    public required Text textButtonStart { get; init; }
 }

@@ -24,7 +24,7 @@ public sealed partial class CtrlRoulette
         rouletteResult = r;
         int winner = ItemWithKeyAtLeast(r + 1);
         float stopAngle = 360f - rotatePerRoulette * (r + 0.5f);
-        objNeedle!.LocalPosition = new Vector3(0, 1000, 0);
+        View.objNeedle.LocalPosition = new Vector3(0, 1000, 0);
         float flight = timeInterval * 0.5f;
 
         new Sequence()
@@ -53,7 +53,7 @@ public sealed partial class CtrlRoulette
     // top; it flies in from 100 units above and a hundred times its size.
     private void Throw(float stopAngle, float flight)
     {
-        var holder = objDarts!;
+        var holder = View.objDarts;
         var dart = holder.GetComponentInChildren<Image>(includeInactive: true)!.Node;
         dart.LocalPosition = new Vector3(0, RandomSource.Range(DartDistanceMin, DartDistanceMax), 1);
         dart.LocalScale = new Vector3(DartStartScale, DartStartScale, 0);

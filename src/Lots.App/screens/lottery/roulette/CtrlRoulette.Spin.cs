@@ -50,7 +50,7 @@ public sealed partial class CtrlRoulette
     protected override void Update()
     {
         if (!isPlaying) return;
-        var wheel = imageParentTransform!;
+        var wheel = View.imageParentTransform;
         if (!isRotateAdd)
         {
             ZRotation.Rotate(wheel, RandomSource.Range(0f, 360f));

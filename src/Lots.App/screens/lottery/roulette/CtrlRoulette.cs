@@ -18,17 +18,13 @@ public sealed partial class CtrlRoulette : DirectingBase
     /// <summary>The pointer's place above the wheel's centre.</summary>
     public static readonly Vector3 NeedleHome = new(0, 350, 0);
 
-    /// <summary>The wheel: the node that turns, holding the segments.</summary>
-    public Node? imageParentTransform;
+    private readonly BoundView<CtrlRouletteView> m_view = new();
 
-    /// <summary>The segment's layout: a radially filled image whose first child carries its label.</summary>
-    public LayoutAsset? rouletteImage;
+    /// <summary>The nodes its layout made.</summary>
+    public CtrlRouletteView View => m_view.Value;
 
-    public Image? imageResult;
-    public Text? resultText;
-    public Node? objResult;
-    public Node? objDarts;
-    public Node? objNeedle;
+    /// <summary>Takes the nodes its layout made; once, before the wheel is built.</summary>
+    public void Bind(CtrlRouletteView view) => m_view.Give(view);
 
     public List<ItemDetail> itemDetails = new();
 
@@ -72,9 +68,9 @@ public sealed partial class CtrlRoulette : DirectingBase
     /// <summary>Hides the result panel and stands the wheel unturned, ready for a fresh spin.</summary>
     public void Init()
     {
-        objResult!.SetActive(false);
+        View.objResult.SetActive(false);
         isRotateAdd = false;
-        imageParentTransform!.LocalEulerAngles = Vector3.Zero;
+        View.imageParentTransform.LocalEulerAngles = Vector3.Zero;
     }
 
     public void SetResultDialog(CtrlDialogResult dialog) => ctrlDialogResult = dialog;
@@ -109,7 +105,7 @@ public sealed partial class CtrlRoulette : DirectingBase
             key += units;
             tmpRatioDic[key] = i;
 
-            var segment = resources.CreateLayout(rouletteImage!, imageParentTransform);
+            var segment = resources.CreateLayout(View.rouletteImage, View.imageParentTransform);
             var image = segment.GetComponent<Image>()!;
             var color = FormatColor.CodeToColor(item.colorCode);
             image.Color = color;
@@ -122,8 +118,8 @@ public sealed partial class CtrlRoulette : DirectingBase
             ZRotation.SetWorld(segment.GetChild(0), -(rotatePerRoulette * units * 0.5f + (360f - 360f / allPerCount * key)));
         }
         m_keysInOrder = tmpRatioDic.ToArray();
-        objDarts!.LocalPosition = DartsAway;
-        objNeedle!.LocalPosition = NeedleHome;
+        View.objDarts.LocalPosition = DartsAway;
+        View.objNeedle.LocalPosition = NeedleHome;
         yield return null;
     }
 
@@ -133,8 +129,8 @@ public sealed partial class CtrlRoulette : DirectingBase
     /// </summary>
     public void PlayRoulette(Action? action)
     {
-        objDarts!.LocalPosition = DartsAway;
-        objNeedle!.LocalPosition = NeedleHome;
+        View.objDarts.LocalPosition = DartsAway;
+        View.objNeedle.LocalPosition = NeedleHome;
         // A new draw cuts the last result sound off.
         se2!.Stop();
         if (RandomSource.Range(0, 10) == 0) PlayDartsActual(action);
@@ -165,9 +161,9 @@ public sealed partial class CtrlRoulette : DirectingBase
         var winner = itemDetails[index];
         var text = winner.textItem;
         var color = FormatColor.CodeToColor(winner.colorCode);
-        resultText!.Value = text;
-        imageResult!.Color = color;
-        objResult!.SetActive(true);
+        View.resultText.Value = text;
+        View.imageResult.Color = color;
+        View.objResult.SetActive(true);
         ctrlDialogResult!.SetTextResult(text);
         ctrlDialogResult.SetColorResult(color);
     }

@@ -16,32 +16,32 @@ public sealed class RouletteMain : LotteryBase
     /// <summary>The value reported with each press of the start button.</summary>
     public const string AnalyticsValue = "ルーレット";
 
-    public CtrlRoulette? ctrlRoulette;
-    public Button? startButton;
-    public Text? textTitle;
-    public Text? textButtonStart;
+    private readonly BoundView<RouletteMainView> m_view = new();
+
     public DirectionSetting? directionSetting;
 
-    private Action? m_onDrawEnd;
+    public override RouletteMainView View => m_view.Value;
+
+    public void Bind(RouletteMainView view) => m_view.Give(view);
 
     public override IEnumerator OnAwake()
     {
         yield return base.OnAwake();
 
-        jsonCreate = new JsonCreate();
-        textTitle!.Value = LotteryClass!.Title;
-        textButtonStart!.Value = AppTextManager.Instance!.GetTextByTargetName("TapStart");
+        var view = View;
+        view.textTitle.Value = LotteryClass!.Title;
+        view.textButtonStart.Value = AppTextManager.Instance!.GetTextByTargetName("TapStart");
         yield return CreateDialogResult();
 
-        var ctrl = ctrlRoulette!;
+        var ctrl = view.ctrlRoulette;
         ctrl.SetResultDialog(DialogResult);
         ctrl.Init();
         directionSetting = SetUpDirection(SceneType.Roulette, ctrl, NameTextId);
         yield return ctrl.Create(LotteryClass);
 
-        m_onDrawEnd = OnDrawEnd;
-        startButton!.OnClick.AddListener(OnButtonStart);
-        UseStartKey(startButton);
+        Drawing.Disables(view.startButton);
+        view.startButton.OnClick.AddListener(OnButtonStart);
+        UseStartKey(view.startButton);
     }
 
     public override void In(Action? action) => FromRight(action);
@@ -51,16 +51,11 @@ public sealed class RouletteMain : LotteryBase
     // One press: nothing can start another draw until this one has ended.
     private void OnButtonStart()
     {
-        startButton!.Interactable = false;
+        Drawing.Value = true;
         AppSoundManager.Instance!.ClickPlay();
-        SetMaskCommonButton(true);
-        AnalyticsManager.AnalyticsEventsUserEvent(AnalyticsManager.UserEventGroup, "select_lottery", AnalyticsValue);
-        ctrlRoulette!.PlayRoulette(m_onDrawEnd);
+        ReportPress(AnalyticsValue);
+        View.ctrlRoulette.PlayRoulette(OnDrawEnd);
     }
 
-    private void OnDrawEnd()
-    {
-        startButton!.Interactable = true;
-        SetMaskCommonButton(false);
-    }
+    private void OnDrawEnd() => Drawing.Value = false;
 }

@@ -44,17 +44,24 @@ internal static class RouletteMainLayout
 
         var title = Look.Panel("title", root, TitleWidth, TitleHeight).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0, -TitleTop);
         var titleArea = Ui.Panel("titleArea", title).Inset(72f, 4f, 72f, 4f);
-        main.textTitle = Look.Heading(titleArea, "textTitle");
+        var textTitle = Look.Heading(titleArea, "textTitle");
         Look.Icon(title, "starLeft", IconName.Star, Theme.Secondary, 40f).Node.Anchor(0, 0.5f).Pos(40f, 0);
         Look.Icon(title, "starRight", IconName.Star, Theme.Secondary, 40f).Node.Anchor(1, 0.5f).Pos(-40f, 0);
 
         var start = Look.Button("startButton", root, "textButtonStart", IconName.Play, ButtonColour.Orange, StartWidth, StartHeight);
         start.Node.Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, StartBottom);
-        main.startButton = start.Button;
-        main.textButtonStart = Look.Fit(start.Label!, TypeScale.Heading);
+        var textButtonStart = Look.Fit(start.Text, TypeScale.Heading);
 
-        main.ctrlRoulette = Wheel(root);
-        return LotteryMainLayout.Finish(main);
+        var wheel = Wheel(root);
+        main.Bind(new RouletteMainView
+        {
+            ctrlRoulette = wheel,
+            startButton = start.Button,
+            textTitle = textTitle,
+            textButtonStart = textButtonStart,
+            commonButtonLottery = LotteryMainLayout.CommonBar(main),
+        });
+        return root;
     }
 
     // The wheel's area, centred on the wheel; it holds the presentation controller.
@@ -63,32 +70,38 @@ internal static class RouletteMainLayout
         var area = Ui.Panel("ctrlRoulette", root).Pos(0, WheelY);
         var ctrl = area.AddComponent<CtrlRoulette>();
         Picture(area, "wheelBack", RoulettePictures.Back, BackSize, BackSize);
-        ctrl.imageParentTransform = Ui.Panel("imageParentTransform", area).Size(RouletteImageLayout.Diameter, RouletteImageLayout.Diameter);
-        ctrl.rouletteImage = AppResourceManager.LoadLayout(RouletteImageLayout.Path);
+        var wheel = Ui.Panel("imageParentTransform", area).Size(RouletteImageLayout.Diameter, RouletteImageLayout.Diameter);
         Picture(area, "wheelRim", RoulettePictures.Rim, RimSize, RimSize);
         Picture(area, "wheelHub", RoulettePictures.Hub, HubSize, HubSize);
 
         var result = Look.Panel("objResult", area, ResultWidth, ResultHeight).Pos(0, ResultY);
         var chip = Ui.Panel("imageResult", result).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(20f, 0).Size(ChipSize, ChipSize);
-        ctrl.imageResult = chip.Image(LookPictures.Load(LookPictures.LoadingDot), Color.White);
-        ctrl.imageResult.RaycastTarget = false;
+        var imageResult = chip.Image(LookPictures.Load(LookPictures.LoadingDot), Color.White);
+        imageResult.RaycastTarget = false;
         var textArea = Ui.Panel("resultArea", result).Inset(20f + ChipSize + 12f, 4f, 20f + ChipSize + 12f, 4f);
-        ctrl.resultText = Look.Heading(textArea, "resultText");
+        var resultText = Look.Heading(textArea, "resultText");
         // Above the landed dart, whose tip never reaches down to it.
         result.Canvas(3);
         result.SetActive(false);
-        ctrl.objResult = result;
 
         var needle = Ui.Panel("objNeedle", area).Pos(0, CtrlRoulette.NeedleHome.Y);
         Picture(needle, "pointer", RoulettePictures.Pointer, PointerWidth, PointerHeight)
             .Node.Pos(0, PointerTipRadius - CtrlRoulette.NeedleHome.Y + PointerHeight / 2f);
-        ctrl.objNeedle = needle;
 
         // The dart draws above the whole screen, the common bar included, as it flies in.
         var darts = Ui.Panel("objDarts", area).Pos(0, CtrlRoulette.DartsAway.Y);
         darts.Canvas(2);
         Picture(darts, "dart", RoulettePictures.Dart, DartSize, DartSize);
-        ctrl.objDarts = darts;
+        ctrl.Bind(new CtrlRouletteView
+        {
+            imageParentTransform = wheel,
+            rouletteImage = AppResourceManager.LoadLayout(RouletteImageLayout.Path) ?? throw new InvalidOperationException("The segment layout is not registered."),
+            imageResult = imageResult,
+            resultText = resultText,
+            objResult = result,
+            objDarts = darts,
+            objNeedle = needle,
+        });
         return ctrl;
     }
 
@@ -98,4 +111,29 @@ internal static class RouletteMainLayout
         image.RaycastTarget = false;
         return image;
     }
+}
+
+/// <summary>The nodes of the roulette screen, as its layout made them.</summary>
+public sealed record RouletteMainView : LotteryMainView
+{
+    public required CtrlRoulette ctrlRoulette { get; init; }
+    public required Button startButton { get; init; }
+    public required Text textTitle { get; init; }
+    public required Text textButtonStart { get; init; }
+}
+
+/// <summary>The nodes of the wheel, as the roulette's layout made them.</summary>
+public sealed record CtrlRouletteView
+{
+    /// <summary>The wheel: the node that turns, holding the segments.</summary>
+    public required Node imageParentTransform { get; init; }
+
+    /// <summary>The segment's layout: a radially filled image whose first child carries its label.</summary>
+    public required LayoutAsset rouletteImage { get; init; }
+
+    public required Image imageResult { get; init; }
+    public required Text resultText { get; init; }
+    public required Node objResult { get; init; }
+    public required Node objDarts { get; init; }
+    public required Node objNeedle { get; init; }
 }

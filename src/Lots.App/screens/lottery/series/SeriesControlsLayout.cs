@@ -5,7 +5,7 @@ namespace Lots.App;
 /// <summary>
 /// The controls of a series screen, the same on the box, the drum and the capsule machine: the counter
 /// of remaining draws on the left, the start button in the middle and the history button on the right,
-/// in one row above the common button bar, centred. Sets the main controller's fields to the nodes it makes.
+/// in one row above the common button bar, centred.
 /// </summary>
 public static class SeriesControlsLayout
 {
@@ -20,8 +20,8 @@ public static class SeriesControlsLayout
     private const float HistoryWidth = 188f;
     private const float Gap = 16f;
 
-    /// <summary>Builds the row under <paramref name="parent"/> (a full-screen node) and returns it.</summary>
-    public static Node Build(SeriesLotteryBase main, Node parent)
+    /// <summary>Builds the row under <paramref name="parent"/> (a full-screen node) and returns its nodes.</summary>
+    public static SeriesControlsView Build(Node parent)
     {
         // The design's width, centred, so that the row stays together on a wide window.
         float width = Ui.DesignSize.X - 2 * Margin;
@@ -31,22 +31,46 @@ public static class SeriesControlsLayout
         counter.Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(0, 0);
         var count = Look.Label(Ui.Panel("countArea", counter).Inset(8, 6, 8, 6), "textCount", TypeScale.Caption, Theme.Ink);
         count.Bold = true;
-        main.textCount = count;
 
         float startWidth = width - CounterWidth - HistoryWidth - 2 * Gap;
         var objStart = Ui.Panel("objButtonStart", row).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(CounterWidth + Gap, 0).Size(startWidth, Height);
         var start = Look.Button("buttonStart", objStart, "textButtonStart", IconName.Play, ButtonColour.Orange, startWidth, Height);
-        Look.Fit(start.Label!, TypeScale.Heading);
-        main.objButtonStart = objStart;
-        main.buttonStart = start.Button;
-        main.textButtonStart = start.Label;
+        Look.Fit(start.Text, TypeScale.Heading);
 
         var objHistory = Ui.Panel("objButtonResult", row).Anchor(1, 0.5f).Pivot(1, 0.5f).Size(HistoryWidth, Height);
         var history = Look.Button("buttonResult", objHistory, "textButtonResult", IconName.History, ButtonColour.Sky, HistoryWidth, Height);
-        Look.Fit(history.Label!, TypeScale.Caption + 4);
-        main.objButtonResult = objHistory;
-        main.buttonResult = history.Button;
-        main.textButtonResult = history.Label;
-        return row;
+        Look.Fit(history.Text, TypeScale.Caption + 4);
+        return new SeriesControlsView
+        {
+            buttonStart = start.Button,
+            buttonResult = history.Button,
+            objButtonStart = objStart,
+            objButtonResult = objHistory,
+            textCount = count,
+            textButtonStart = start.Text,
+            textButtonResult = history.Text,
+        };
     }
+}
+
+/// <summary>The nodes of a series screen's row of controls, as its layout made them.</summary>
+public sealed record SeriesControlsView
+{
+    public required Button buttonStart { get; init; }
+    public required Button buttonResult { get; init; }
+
+    /// <summary>The nodes of the two buttons, hidden while a draw runs.</summary>
+    public required Node objButtonStart { get; init; }
+
+    public required Node objButtonResult { get; init; }
+    public required Text textCount { get; init; }
+    public required Text textButtonStart { get; init; }
+    public required Text textButtonResult { get; init; }
+}
+
+/// <summary>What a series screen's layout hands its main controller besides its presentation.</summary>
+public abstract record SeriesLotteryView : LotteryMainView
+{
+    /// <summary>The row of the counter, the start button and the history button.</summary>
+    public required SeriesControlsView seriesControls { get; init; }
 }

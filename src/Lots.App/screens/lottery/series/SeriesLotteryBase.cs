@@ -16,17 +16,6 @@ public abstract class SeriesLotteryBase : LotteryBase
     /// <summary>The counter's text: the "Remaining" text, a line break, the count.</summary>
     public const string CountFormat = "{0} \n {1}";
 
-    public Button? buttonStart;
-    public Button? buttonResult;
-
-    /// <summary>The nodes of the two buttons, hidden while a draw runs.</summary>
-    public Node? objButtonStart;
-    public Node? objButtonResult;
-
-    public Text? textCount;
-    public Text? textButtonStart;
-    public Text? textButtonResult;
-
     public DirectionSetting? directionSetting;
 
     /// <summary>The draw list: the template's items in draw order, as many entries as the template has units.</summary>
@@ -37,6 +26,9 @@ public abstract class SeriesLotteryBase : LotteryBase
 
     /// <summary>The start handler as first added to the start button, put back on reset.</summary>
     public Action? actionStart;
+
+    /// <summary>The nodes the screen's layout made.</summary>
+    public abstract override SeriesLotteryView View { get; }
 
     /// <summary>The presentation's scene type, under which its settings are stored.</summary>
     protected abstract AppSceneType.SceneType SeriesSceneType { get; }
@@ -91,17 +83,20 @@ public abstract class SeriesLotteryBase : LotteryBase
         index = 0;
         DecorateWithList();
 
+        var controls = Controls;
+        Drawing.Hides(controls.objButtonStart);
+        Drawing.Hides(controls.objButtonResult);
         actionStart = OnButtonStart;
-        buttonStart!.OnClick.AddListener(actionStart);
-        buttonResult!.OnClick.AddListener(OnButtonResult);
+        controls.buttonStart.OnClick.AddListener(actionStart);
+        controls.buttonResult.OnClick.AddListener(OnButtonResult);
         var history = DialogHistory;
         history.AddListenerButtonRetry(OnButtonHistoryRetry);
         history.SetTextTitle(GetText("Lottery") + GetText("History"));
         history.SetTextButtonRetry(GetText("Reset"));
         history.SetTextButtonClose(GetText("Close"));
-        textButtonStart!.Value = GetText("Start");
-        textButtonResult!.Value = GetText("History");
-        UseStartKey(buttonStart);
+        controls.textButtonStart.Value = GetText("Start");
+        controls.textButtonResult.Value = GetText("History");
+        UseStartKey(controls.buttonStart);
     }
 
     /// <summary>A new draw order of the template, turned into items and kept as the draw list.</summary>
@@ -117,15 +112,15 @@ public abstract class SeriesLotteryBase : LotteryBase
     public void Restart()
     {
         AppSoundManager.Instance!.ClickPlay();
-        buttonStart!.OnClick.RemoveAllListeners();
-        buttonStart.OnClick.AddListener(actionStart!);
-        textButtonStart!.Value = GetText("Start");
+        var controls = Controls;
+        controls.buttonStart.OnClick.RemoveAllListeners();
+        controls.buttonStart.OnClick.AddListener(actionStart!);
+        controls.textButtonStart.Value = GetText("Start");
 
         DialogHistory.ResetResult();
         index = 0;
         GetItemDetails();
 
-        SetButtonsShown(true);
         ShowRemaining(SeriesLength);
         Directing.Init();
         adInterstitia();
@@ -136,13 +131,12 @@ public abstract class SeriesLotteryBase : LotteryBase
     {
         if (index >= SeriesLength) return;
         AppSoundManager.Instance!.ClickPlay();
-        SetButtonsShown(false);
-        SetMaskCommonButton(true);
+        Drawing.Value = true;
 
         var item = itemDetails[index];
-        if (ReportsBeforePrepare) Report();
+        if (ReportsBeforePrepare) ReportPress(AnalyticsValue);
         Prepare(item);
-        if (!ReportsBeforePrepare) Report();
+        if (!ReportsBeforePrepare) ReportPress(AnalyticsValue);
 
         int position = index;
         Play(() => OnDrawEnd(position));
@@ -153,15 +147,15 @@ public abstract class SeriesLotteryBase : LotteryBase
     {
         if (index >= SeriesLength)
         {
-            textButtonStart!.Value = GetText("Reset");
-            buttonStart!.OnClick.RemoveAllListeners();
-            buttonStart.OnClick.AddListener(Restart);
+            var controls = Controls;
+            controls.textButtonStart.Value = GetText("Reset");
+            controls.buttonStart.OnClick.RemoveAllListeners();
+            controls.buttonStart.OnClick.AddListener(Restart);
         }
-        SetButtonsShown(true);
         var item = itemDetails[position];
         DialogHistory.SetResultItem(position, item.textItem, FormatColor.CodeToColor(item.colorCode));
         ShowRemaining(SeriesLength - position - 1);
-        SetMaskCommonButton(false);
+        Drawing.Value = false;
     }
 
     private void OnButtonResult()
@@ -177,17 +171,10 @@ public abstract class SeriesLotteryBase : LotteryBase
         DialogHistory.Out();
     }
 
-    private void Report() =>
-        AnalyticsManager.AnalyticsEventsUserEvent(AnalyticsManager.UserEventGroup, "select_lottery", AnalyticsValue);
-
-    private void SetButtonsShown(bool shown)
-    {
-        objButtonStart!.SetActive(shown);
-        objButtonResult!.SetActive(shown);
-    }
-
     private void ShowRemaining(int remaining) =>
-        textCount!.Value = string.Format(CountFormat, GetText("Remaining"), remaining);
+        Controls.textCount.Value = string.Format(CountFormat, GetText("Remaining"), remaining);
+
+    private SeriesControlsView Controls => View.seriesControls;
 
     /// <summary>The text of <paramref name="id"/> in the current language.</summary>
     protected static string GetText(string id) =>

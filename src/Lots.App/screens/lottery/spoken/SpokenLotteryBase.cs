@@ -12,12 +12,6 @@ namespace Lots.App;
 /// </summary>
 public abstract class SpokenLotteryBase : LotteryBase
 {
-    public Button? buttonStart;
-    public Text? textButtonStart;
-
-    /// <summary>The node shown to offer the start button, hidden while the presenter speaks.</summary>
-    public Node? objButtonStart;
-
     /// <summary>This presentation's stored settings.</summary>
     public DirectionSetting? directionSetting;
 
@@ -34,6 +28,9 @@ public abstract class SpokenLotteryBase : LotteryBase
         m_nameTextId = nameTextId;
         m_analyticsValue = analyticsValue;
     }
+
+    /// <summary>The nodes the screen's layout made.</summary>
+    public abstract override SpokenLotteryView View { get; }
 
     /// <summary>The screen's presentation controller.</summary>
     protected abstract SpokenDirectingBase Presenter { get; }
@@ -58,7 +55,9 @@ public abstract class SpokenLotteryBase : LotteryBase
         directionSetting = SetUpDirection(m_sceneType, presenter, m_nameTextId);
 
         presenter.Init();
-        SetUpStartButton(buttonStart!, textButtonStart!, OnButtonStart);
+        var view = View;
+        Drawing.Hides(view.objButtonStart);
+        SetUpStartButton(view.buttonStart, view.textButtonStart, OnButtonStart);
     }
 
     // One press, one draw, from the whole template.
@@ -71,7 +70,7 @@ public abstract class SpokenLotteryBase : LotteryBase
         AppSoundManager.Instance!.ClickPlay();
         var presenter = Presenter;
         presenter.Init();
-        SetDrawing(objButtonStart!, true);
+        Drawing.Value = true;
 
         var winner = template.ItemDetails[pick];
         var winnerColor = FormatColor.CodeToColor(winner.colorCode);
@@ -81,9 +80,9 @@ public abstract class SpokenLotteryBase : LotteryBase
         Prepare(template, winner, winnerColor);
 
         SetResult(winner.textItem, winnerColor);
-        AnalyticsManager.AnalyticsEventsUserEvent(AnalyticsManager.UserEventGroup, "select_lottery", m_analyticsValue);
+        ReportPress(m_analyticsValue);
         presenter.Play(OnDrawEnd);
     }
 
-    private void OnDrawEnd() => SetDrawing(objButtonStart!, false);
+    private void OnDrawEnd() => Drawing.Value = false;
 }
