@@ -133,7 +133,7 @@ public sealed class HermitPresentationTests
         using var _ = app;
         app.Tap("**/buttonSetting");
         app.Host.Frames(DrawScreen.SlideFrames);
-        main.DialogSetting.dropdownSpeed!.Value = (int)Speed.Fast;
+        main.DialogSetting.View.dropdownSpeed.Value = (int)Speed.Fast;
         app.Tap("**/buttonOK");
         app.Host.Frames(DrawScreen.SlideFrames);
 
