@@ -102,7 +102,7 @@ public sealed class BoxPresentationTests
 
         main.DialogHistory.In(null);
         app.Host.Frames(SeriesScreen.SlideFrames);
-        app.Host.Tap(main.DialogHistory.buttonRetry!.Node);
+        app.Host.Tap(main.DialogHistory.View.buttonRetry.Node);
 
         Assert.Equal(CtrlBox.HandStart, ctrl.hand.Node.LocalPosition);
         Assert.Equal(CtrlBox.HandCardStart, ctrl.handCard!.LocalPosition);

@@ -40,7 +40,7 @@ public sealed class CtrlDialogColorTests : IDisposable
 
         Assert.True(_dialog.GetToggle());
         Assert.Equal(Palette(3), _dialog.GetColor());
-        Assert.Same(_dialog.toggleColors, _dialog.ToggleColor);
+        Assert.Same(_dialog.View.toggleColors, _dialog.ToggleColor);
     }
 
     [Fact]
@@ -54,8 +54,8 @@ public sealed class CtrlDialogColorTests : IDisposable
         Assert.Equal(Palette(12), _dialog.GetColor());
         for (int key = 0; key < CtrlDialogColor.SwatchCount; key++)
         {
-            Assert.Equal(key == 12, _dialog.toggleColors[key].GetToggleIsOn());
-            Assert.Equal(key == 12, _dialog.toggleColors[key].mark!.ActiveSelf);
+            Assert.Equal(key == 12, _dialog.View.toggleColors[key].GetToggleIsOn());
+            Assert.Equal(key == 12, _dialog.View.toggleColors[key].View.mark.ActiveSelf);
         }
         // Tapping the selected swatch again keeps a colour chosen.
         _app.Tap("**/toggleColors12");
@@ -66,7 +66,7 @@ public sealed class CtrlDialogColorTests : IDisposable
     public void EverySwatchIsATouchTargetInsideThePanelShowingItsPaletteColour()
     {
         Open();
-        var body = _dialog.body!.WorldRect;
+        var body = _dialog.View.body.WorldRect;
         for (int key = 0; key < CtrlDialogColor.SwatchCount; key++)
         {
             var swatch = _app.Find("**/toggleColors" + key)!;
@@ -74,9 +74,9 @@ public sealed class CtrlDialogColorTests : IDisposable
             Assert.True(rect.Height >= TypeScale.MinTouch && rect.Width >= TypeScale.MinTouch, swatch.Name);
             Assert.True(rect.X >= body.X && rect.XMax <= body.XMax && rect.Y >= body.Y && rect.YMax <= body.YMax, swatch.Name);
             Assert.Null(PointerProbe.WhyNotTappable(_app.Engine, swatch, out _));
-            Assert.Equal(AppConst.Color.color[key], FormatColor.ColorToCode(_dialog.toggleColors[key].GetColor()));
+            Assert.Equal(AppConst.Color.color[key], FormatColor.ColorToCode(_dialog.View.toggleColors[key].GetColor()));
         }
-        Assert.Null(PointerProbe.WhyNotTappable(_app.Engine, _dialog.buttonOK!.Node, out _));
+        Assert.Null(PointerProbe.WhyNotTappable(_app.Engine, _dialog.View.buttonOK.Node, out _));
     }
 
     [Fact]
@@ -99,7 +99,7 @@ public sealed class CtrlDialogColorTests : IDisposable
     [Fact]
     public void InSlidesDownInAThirdOfASecondAndRestartsFromAboveWhenAlreadyOpen()
     {
-        var body = _dialog.body!;
+        var body = _dialog.View.body;
         _dialog.In();
         Assert.True(_dialog.Node.ActiveSelf);
         Assert.Equal(CtrlDialogColor.Above, body.LocalPosition);

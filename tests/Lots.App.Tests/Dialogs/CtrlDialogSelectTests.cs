@@ -18,13 +18,13 @@ public sealed class CtrlDialogSelectTests
         var texts = AppTextManager.Instance!;
         var dialog = app.Create<CtrlDialogSelect>(DialogType.Select);
 
-        Assert.Equal(texts.GetTextByTargetName("ConfirmText_Lottery"), dialog.textTitle!.Value);
-        Assert.Equal(texts.GetTextByTargetName("LotteryType3"), dialog.textLotteryType3!.Value);
+        Assert.Equal(texts.GetTextByTargetName("ConfirmText_Lottery"), dialog.View.textTitle.Value);
+        Assert.Equal(texts.GetTextByTargetName("LotteryType3"), dialog.View.textLotteryType3.Value);
         for (int i = 0; i < CtrlDialogSelect.ButtonCount; i++)
         {
-            Assert.NotEqual("", dialog.textButtons[i].Value);
-            Assert.Equal(texts.GetTextByTargetName("Lottery_Effect_0" + (i + 1)), dialog.textButtons[i].Value);
-            Assert.Equal("buttons" + i, dialog.buttons[i].Node.Name);
+            Assert.NotEqual("", dialog.View.textButtons[i].Value);
+            Assert.Equal(texts.GetTextByTargetName("Lottery_Effect_0" + (i + 1)), dialog.View.textButtons[i].Value);
+            Assert.Equal("buttons" + i, dialog.View.buttons[i].Node.Name);
         }
     }
 
@@ -34,7 +34,7 @@ public sealed class CtrlDialogSelectTests
         using var app = AppHarness.Start();
         var dialog = app.Create<CtrlDialogSelect>(DialogType.Select);
         dialog.SetActive(false);
-        var body = dialog.body!;
+        var body = dialog.View.body;
 
         dialog.In();
         app.Host.Frame();
@@ -90,9 +90,9 @@ public sealed class CtrlDialogSelectTests
         var dialog = app.Create<CtrlDialogSelect>(DialogType.Select);
         dialog.In();
         app.RunTween();
-        var body = dialog.body!.WorldRect;
+        var body = dialog.View.body.WorldRect;
 
-        foreach (var button in dialog.buttons.Append(dialog.buttonClose!))
+        foreach (var button in dialog.View.buttons.Append(dialog.View.buttonClose))
         {
             var rect = button.Node.WorldRect;
             Assert.True(rect.Height >= 88f, button.Node.Name);

@@ -8,7 +8,7 @@ namespace Lots.App.Tests.DrawDialogs;
 
 public sealed class HistoryDialogTests
 {
-    private static List<Node> Shown(CtrlDialogHistory dialog) => dialog.objContent!.Children.Where(n => n.ActiveSelf).ToList();
+    private static List<Node> Shown(CtrlDialogHistory dialog) => dialog.View.objContent.Children.Where(n => n.ActiveSelf).ToList();
 
     [Fact]
     public void RowsAreNumberedFromOneAndShownInDrawOrderOnceDrawnUntilTheSeriesIsReset()
@@ -24,8 +24,8 @@ public sealed class HistoryDialogTests
         for (int i = 0; i < 5; i++)
         {
             Assert.Equal("HistoryItem", dialog.ctrlResultItem[i].Node.Name);
-            Assert.Equal((i + 1).ToString(), dialog.ctrlResultItem[i].textCount!.Value);
-            Assert.Equal("", dialog.ctrlResultItem[i].textItem!.Value);
+            Assert.Equal((i + 1).ToString(), dialog.ctrlResultItem[i].View.textCount.Value);
+            Assert.Equal("", dialog.ctrlResultItem[i].View.textItem.Value);
         }
 
         var red = FormatColor.CodeToColor("#FF6B6B");
@@ -36,16 +36,16 @@ public sealed class HistoryDialogTests
 
         var shown = Shown(dialog);
         Assert.Equal(dialog.ctrlResultItem.Take(3).Select(r => r.Node), shown);
-        Assert.Equal(["1", "2", "3"], shown.Select(n => n.GetComponent<CtrlHistoryItem>()!.textCount!.Value));
-        Assert.Equal(["Ramen", "Sushi", ""], shown.Select(n => n.GetComponent<CtrlHistoryItem>()!.textItem!.Value));
-        Assert.Equal(red, dialog.ctrlResultItem[0].imageItem!.Color);
+        Assert.Equal(["1", "2", "3"], shown.Select(n => n.GetComponent<CtrlHistoryItem>()!.View.textCount.Value));
+        Assert.Equal(["Ramen", "Sushi", ""], shown.Select(n => n.GetComponent<CtrlHistoryItem>()!.View.textItem.Value));
+        Assert.Equal(red, dialog.ctrlResultItem[0].View.imageItem.Color);
         // Top to bottom in draw order, each in the list's width.
         Assert.True(shown[0].WorldRect.Y > shown[1].WorldRect.Y && shown[1].WorldRect.Y > shown[2].WorldRect.Y);
-        Assert.True(shown[0].WorldRect.Width > 0.8f * dialog.objContent!.WorldRect.Width);
+        Assert.True(shown[0].WorldRect.Width > 0.8f * dialog.View.objContent.WorldRect.Width);
 
         dialog.ResetResult();
         Assert.Empty(Shown(dialog));
-        Assert.Equal("Ramen", dialog.ctrlResultItem[0].textItem!.Value);
+        Assert.Equal("Ramen", dialog.ctrlResultItem[0].View.textItem.Value);
         dialog.SetResultItem(0, "Curry", red);
         Assert.Single(Shown(dialog));
     }
@@ -59,12 +59,12 @@ public sealed class HistoryDialogTests
         dialog.CreateResultItem(0);
         int ended = 0;
         dialog.In(() => ended++);
-        Slides.AssertIn(app, dialog.Node, dialog.objMain!, () => ended);
+        Slides.AssertIn(app, dialog.Node, dialog.View.objMain, () => ended);
 
         Assert.Empty(dialog.ctrlResultItem);
-        Assert.Empty(dialog.objContent!.Children);
+        Assert.Empty(dialog.View.objContent.Children);
         dialog.Out();
-        Slides.AssertOut(app, dialog.Node, dialog.objMain!);
+        Slides.AssertOut(app, dialog.Node, dialog.View.objMain);
     }
 
     [Fact]
@@ -84,12 +84,12 @@ public sealed class HistoryDialogTests
         dialog.SetTextTitle("Draws");
         dialog.In(null);
         app.Host.Frames(20);
-        Assert.Equal("Again", dialog.textButtonRetry!.Value);
-        Assert.Equal("Draws", dialog.textTitle!.Value);
-        app.Host.Tap(dialog.buttonRetry!.Node);
+        Assert.Equal("Again", dialog.View.textButtonRetry.Value);
+        Assert.Equal("Draws", dialog.View.textTitle.Value);
+        app.Host.Tap(dialog.View.buttonRetry.Node);
         Assert.Equal(1, retries);
 
-        app.Host.Tap(dialog.buttonClose!.Node);
+        app.Host.Tap(dialog.View.buttonClose.Node);
         app.Host.Frames(20);
         Assert.False(dialog.Node.ActiveSelf);
     }

@@ -22,21 +22,21 @@ public sealed class ResultDialogTests
         dialog.SetColorResult(colour);
         int ended = 0;
         dialog.In(() => ended++);
-        Assert.Equal(AppTextManager.Instance!.GetTextByTargetName("Close"), dialog.textButtonClose!.Value);
-        Assert.Equal(item, dialog.textResult!.Value);
-        Assert.Equal(colour, dialog.imageResult!.Color);
-        Assert.Equal(SwatchInk.For(colour), dialog.textResult.Color);
-        Slides.AssertIn(app, dialog.Node, dialog.objMain!, () => ended);
+        Assert.Equal(AppTextManager.Instance!.GetTextByTargetName("Close"), dialog.View.textButtonClose.Value);
+        Assert.Equal(item, dialog.View.textResult.Value);
+        Assert.Equal(colour, dialog.View.imageResult.Color);
+        Assert.Equal(SwatchInk.For(colour), dialog.View.textResult.Color);
+        Slides.AssertIn(app, dialog.Node, dialog.View.objMain, () => ended);
 
         // Opened again at once: from above again.
         dialog.In(() => ended++);
         app.Host.Frame();
-        Assert.Equal(1500f, dialog.objMain!.LocalPosition.Y);
+        Assert.Equal(1500f, dialog.View.objMain.LocalPosition.Y);
         app.Host.Frames(19);
         Assert.Equal(2, ended);
 
         dialog.Out();
-        Slides.AssertOut(app, dialog.Node, dialog.objMain);
+        Slides.AssertOut(app, dialog.Node, dialog.View.objMain);
     }
 
     [Theory]
@@ -58,7 +58,7 @@ public sealed class ResultDialogTests
 
         Assert.False(dialog.Node.ActiveSelf);
         Assert.Same(main.CanvasSystem, dialog.Node.Parent);
-        Assert.Equal(AppTextManager.Instance!.GetTextByTargetName("LotteryResult"), dialog.textTitle!.Value);
+        Assert.Equal(AppTextManager.Instance!.GetTextByTargetName("LotteryResult"), dialog.View.textTitle.Value);
 
         dialog.In(null);
         app.Host.Frames(20);

@@ -34,25 +34,25 @@ public sealed class SettingDialogTests
         var dialog = Create(app);
         var rows = Rows();
 
-        Assert.Equal(rows.Where(r => r.Type == "A").Select(r => CtrlDialogSetting.NameIn(r, language)), Options(dialog.dropdownBgm!));
-        Assert.Equal(rows.Where(r => r.Type == "B").Select(r => CtrlDialogSetting.NameIn(r, language)), Options(dialog.dropdownSe!));
+        Assert.Equal(rows.Where(r => r.Type == "A").Select(r => CtrlDialogSetting.NameIn(r, language)), Options(dialog.View.dropdownBgm));
+        Assert.Equal(rows.Where(r => r.Type == "B").Select(r => CtrlDialogSetting.NameIn(r, language)), Options(dialog.View.dropdownSe));
         Assert.Equal(["Speed_Fast", "Speed_Normal", "Speed_Slow"], CtrlDialogSetting.SpeedTextIds);
-        Assert.Equal(CtrlDialogSetting.SpeedTextIds.Select(id => texts.GetTextByTargetName(id)), Options(dialog.dropdownSpeed!));
-        Assert.Equal(texts.GetTextByTargetName("DuringLotterySound"), dialog.textSe1!.Value);
-        Assert.Equal(texts.GetTextByTargetName("LotteryResultSound"), dialog.textSe2!.Value);
-        Assert.Equal(texts.GetTextByTargetName("LotteryProductionSpeed"), dialog.textSpeed!.Value);
-        Assert.Equal("※" + texts.GetTextByTargetName("SoundSource"), dialog.textButtonTerms!.Value);
-        Assert.Equal(texts.GetTextByTargetName("SoundSource"), dialog.textSoundSourceTitle!.Value);
-        Assert.Equal(texts.GetTextByTargetName("SoundSourceBody"), dialog.textSoundSourceTop!.Value);
+        Assert.Equal(CtrlDialogSetting.SpeedTextIds.Select(id => texts.GetTextByTargetName(id)), Options(dialog.View.dropdownSpeed));
+        Assert.Equal(texts.GetTextByTargetName("DuringLotterySound"), dialog.View.textSe1.Value);
+        Assert.Equal(texts.GetTextByTargetName("LotteryResultSound"), dialog.View.textSe2.Value);
+        Assert.Equal(texts.GetTextByTargetName("LotteryProductionSpeed"), dialog.View.textSpeed.Value);
+        Assert.Equal("※" + texts.GetTextByTargetName("SoundSource"), dialog.View.textButtonTerms.Value);
+        Assert.Equal(texts.GetTextByTargetName("SoundSource"), dialog.View.textSoundSourceTitle.Value);
+        Assert.Equal(texts.GetTextByTargetName("SoundSourceBody"), dialog.View.textSoundSourceTop.Value);
 
         dialog.SetDropDownSe1Value("heart1");
         dialog.SetDropDownSe2Value("trumpet1");
         dialog.SetDropDownSpeedValue(2);
         var heart = rows.Single(r => r.FileName == "heart1");
         var trumpet = rows.Single(r => r.FileName == "trumpet1");
-        Assert.Equal(CtrlDialogSetting.NameIn(heart, language), dialog.dropdownBgm!.CaptionText!.Value);
-        Assert.Equal(CtrlDialogSetting.NameIn(trumpet, language), dialog.dropdownSe!.CaptionText!.Value);
-        Assert.Equal(texts.GetTextByTargetName("Speed_Slow"), dialog.dropdownSpeed!.CaptionText!.Value);
+        Assert.Equal(CtrlDialogSetting.NameIn(heart, language), dialog.View.dropdownBgm.CaptionText!.Value);
+        Assert.Equal(CtrlDialogSetting.NameIn(trumpet, language), dialog.View.dropdownSe.CaptionText!.Value);
+        Assert.Equal(texts.GetTextByTargetName("Speed_Slow"), dialog.View.dropdownSpeed.CaptionText!.Value);
     }
 
     [Theory]
@@ -80,18 +80,18 @@ public sealed class SettingDialogTests
         using var app = AppHarness.Start();
         var dialog = Create(app);
         var row = Rows()[index];
-        int drawRows = dialog.dropdownBgm!.Options.Count;
+        int drawRows = dialog.View.dropdownBgm.Options.Count;
 
         if (row.Type == "A")
         {
             dialog.SetDropDownSe1Value(row.FileName);
-            Assert.Equal(row.Id - 1, dialog.dropdownBgm.Value);
+            Assert.Equal(row.Id - 1, dialog.View.dropdownBgm.Value);
             Assert.Equal(row.FileName, dialog.GetDropDownSe1Value().FileName);
         }
         else
         {
             dialog.SetDropDownSe2Value(row.FileName);
-            Assert.Equal(row.Id - 1 - drawRows, dialog.dropdownSe!.Value);
+            Assert.Equal(row.Id - 1 - drawRows, dialog.View.dropdownSe.Value);
             Assert.Equal(row.FileName, dialog.GetDropDownSe2Value().FileName);
         }
     }
@@ -101,13 +101,13 @@ public sealed class SettingDialogTests
     {
         using var app = AppHarness.Start();
         var dialog = Create(app);
-        dialog.dropdownBgm!.Value = 4;
-        dialog.dropdownSe!.Value = 4;
+        dialog.View.dropdownBgm.Value = 4;
+        dialog.View.dropdownSe.Value = 4;
 
         dialog.SetDropDownSe1Value("no-such-sound");
         dialog.SetDropDownSe2Value("");
-        Assert.Equal(0, dialog.dropdownBgm.Value);
-        Assert.Equal(0, dialog.dropdownSe.Value);
+        Assert.Equal(0, dialog.View.dropdownBgm.Value);
+        Assert.Equal(0, dialog.View.dropdownSe.Value);
         Assert.Equal(Rows()[0].FileName, dialog.GetDropDownSe1Value().FileName);
     }
 
@@ -124,10 +124,10 @@ public sealed class SettingDialogTests
         table.sheets.Add(sheet);
         dialog.Init(table);
 
-        Assert.Equal(["Sound 1", "Sound 2", "Sound 3"], Options(dialog.dropdownBgm!));
-        Assert.Equal(["Sound 4", "Sound 5"], Options(dialog.dropdownSe!));
+        Assert.Equal(["Sound 1", "Sound 2", "Sound 3"], Options(dialog.View.dropdownBgm));
+        Assert.Equal(["Sound 4", "Sound 5"], Options(dialog.View.dropdownSe));
         dialog.SetDropDownSe2Value("sound5");
-        Assert.Equal(1, dialog.dropdownSe!.Value);
+        Assert.Equal(1, dialog.View.dropdownSe.Value);
         Assert.Equal("sound5", dialog.GetDropDownSe2Value().FileName);
     }
 
@@ -147,19 +147,19 @@ public sealed class SettingDialogTests
         dialog.SetActive(false);
         int ended = 0;
         dialog.In(() => ended++);
-        Slides.AssertIn(app, dialog.Node, dialog.body!, () => ended);
-        Assert.True(dialog.objSetting!.ActiveSelf);
+        Slides.AssertIn(app, dialog.Node, dialog.View.body, () => ended);
+        Assert.True(dialog.View.objSetting.ActiveSelf);
 
         app.Tap("**/buttonTerms");
-        Assert.False(dialog.objSetting.ActiveSelf);
-        Assert.True(dialog.objSoundSource!.ActiveSelf);
+        Assert.False(dialog.View.objSetting.ActiveSelf);
+        Assert.True(dialog.View.objSoundSource.ActiveSelf);
         dialog.Out();
-        Slides.AssertOut(app, dialog.Node, dialog.body!);
+        Slides.AssertOut(app, dialog.Node, dialog.View.body);
 
         dialog.In(null);
         app.Host.Frame();
-        Assert.True(dialog.objSetting.ActiveSelf);
-        Assert.False(dialog.objSoundSource.ActiveSelf);
+        Assert.True(dialog.View.objSetting.ActiveSelf);
+        Assert.False(dialog.View.objSoundSource.ActiveSelf);
     }
 
     [Fact]
@@ -183,15 +183,15 @@ public sealed class SettingDialogTests
 
             app.Tap("**/buttonTerms");
             Assert.Equal(1, teams);
-            Assert.Equal(DialogSettingLayout.SoundCredit, dialog.textSoundSource!.Value);
+            Assert.Equal(DialogSettingLayout.SoundCredit, dialog.View.textSoundSource.Value);
             app.Tap("**/buttonSoundPocket");
             var start = Assert.Single(started);
             Assert.Equal(AppBuildSettings.SoundSourceUrl, Assert.Single(start.ArgumentList));
             Assert.StartsWith("https://", AppBuildSettings.SoundSourceUrl);
 
             app.Tap("**/buttonSoundSourceOk");
-            Assert.True(dialog.objSetting!.ActiveSelf);
-            Assert.False(dialog.objSoundSource!.ActiveSelf);
+            Assert.True(dialog.View.objSetting.ActiveSelf);
+            Assert.False(dialog.View.objSoundSource.ActiveSelf);
         }
         finally { DeviceInfo.StartProcess = startProcess; }
     }

@@ -66,9 +66,9 @@ public sealed class ClosingTests
         Assert.False(app.Engine.Closing.Confirmed);
         var question = Question(app)!;
         Assert.Single(app.Engine.Scenes.AllScenes().SelectMany(s => s.RootNodes).SelectMany(Descendants), n => n.Name == "DialogClose");
-        Assert.Equal(T("SaveWarning1") + "\n" + T("SaveWarningClose"), question.textBody!.Value);
+        Assert.Equal(T("SaveWarning1") + "\n" + T("SaveWarningClose"), question.View.textBody.Value);
         Assert.Equal([T("Cancel"), T("Discard"), T("Save")],
-            [question.textButtonCancel!.Value, question.textButtonDiscard!.Value, question.textButtonSave!.Value]);
+            [question.View.textButtonCancel.Value, question.View.textButtonDiscard.Value, question.View.textButtonSave.Value]);
         Assert.False(editor.View.ctrlTop.View.inputField.IsFocused);
 
         if (answer == "Escape") app.Host.Key("Escape");

@@ -67,6 +67,6 @@ public sealed class CommonBarTests
         app.Tap("**/buttonSetting");
         app.Host.Frames(DrawScreen.SlideFrames);
         Assert.True(setting.Node.ActiveInHierarchy);
-        Assert.True(setting.objSetting!.ActiveSelf);
+        Assert.True(setting.View.objSetting.ActiveSelf);
     }
 }

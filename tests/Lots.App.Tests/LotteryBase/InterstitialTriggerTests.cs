@@ -14,7 +14,7 @@ public sealed class InterstitialTriggerTests
             case "result":
                 main.DialogResult.In(null);
                 app.Host.Frames(DrawScreen.SlideFrames);
-                app.Host.Tap(main.DialogResult.buttonClose!.Node);
+                app.Host.Tap(main.DialogResult.View.buttonClose.Node);
                 break;
             case "call":
                 main.adInterstitia();

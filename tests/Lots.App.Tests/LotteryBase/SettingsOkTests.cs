@@ -103,17 +103,17 @@ public sealed class SettingsOkTests
 
         app.Tap("**/dropdownSe");
         app.Host.Frame();
-        Assert.True(dialog.dropdownSe!.IsExpanded);
+        Assert.True(dialog.View.dropdownSe.IsExpanded);
         app.Host.Key("Escape");
-        Assert.False(dialog.dropdownSe.IsExpanded);
+        Assert.False(dialog.View.dropdownSe.IsExpanded);
         Assert.True(dialog.Node.ActiveSelf);
 
         app.Tap("**/buttonTerms");
         app.Host.Frame();
-        Assert.True(dialog.objSoundSource!.ActiveSelf);
+        Assert.True(dialog.View.objSoundSource.ActiveSelf);
         app.Host.Key("Escape");
-        Assert.True(dialog.objSetting!.ActiveSelf);
-        Assert.False(dialog.objSoundSource.ActiveSelf);
+        Assert.True(dialog.View.objSetting.ActiveSelf);
+        Assert.False(dialog.View.objSoundSource.ActiveSelf);
         Assert.Equal(0, ok);
 
         app.Host.Frame();

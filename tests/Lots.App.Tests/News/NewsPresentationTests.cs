@@ -66,8 +66,8 @@ public sealed class NewsPresentationTests
         Assert.False(ctrl.objContent!.ActiveSelf);
         app.SecondsUntil(press, () => ctrl.objContent.ActiveSelf);
         Assert.Contains(ctrl.textSerif[2].Value, OneDrawScreen.Lines(CtrlNews.TextIdPrefix, "ResultB"));
-        Assert.Equal(main.DialogResult.textResult!.Value, ctrl.textItem!.Value);
-        Assert.Equal(main.DialogResult.imageResult!.Color, ctrl.imageCard!.Color);
+        Assert.Equal(main.DialogResult.View.textResult.Value, ctrl.textItem!.Value);
+        Assert.Equal(main.DialogResult.View.imageResult.Color, ctrl.imageCard!.Color);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public sealed class NewsPresentationTests
             Assert.Equal((CtrlNews.OutfitLow, CtrlNews.OutfitHigh), ((int)channels[0], (int)channels[2]));
 
             app.RunToResult(main.View.objButtonStart, main.DialogResult);
-            if (main.DialogResult.textResult!.Value == "Ramen") ramen++;
+            if (main.DialogResult.View.textResult.Value == "Ramen") ramen++;
             app.CloseResult(main.DialogResult);
         }
         // Three in four is 150 of 200 (standard deviation 6.1), one in two is 100 (7.1): three deviations either side.

@@ -87,10 +87,10 @@ public sealed class HermitPresentationTests
             Assert.Contains(other.Y, new[] { CtrlOjisan.FlyAwayY, CtrlOjisan.FallBackY });
 
             var result = main.DialogResult;
-            Assert.Equal(result.textResult!.Value, ctrl.textTablets[hit].Value);
-            Assert.Equal(result.imageResult!.Color, winner.Color);
+            Assert.Equal(result.View.textResult.Value, ctrl.textTablets[hit].Value);
+            Assert.Equal(result.View.imageResult.Color, winner.Color);
             Assert.Equal(FormatColor.CodeToColor(template.ItemDetails.Find(i => i.textItem == shown[hit])!.colorCode), winner.Color);
-            Assert.Equal(result.textResult.Value, ctrl.textItem!.Value);
+            Assert.Equal(result.View.textResult.Value, ctrl.textItem!.Value);
             Assert.False(ctrl.imageCard!.Node.ActiveSelf);
 
             app.CloseResult(result);
@@ -133,7 +133,7 @@ public sealed class HermitPresentationTests
         using var _ = app;
         app.Tap("**/buttonSetting");
         app.Host.Frames(DrawScreen.SlideFrames);
-        main.DialogSetting.dropdownSpeed!.Value = (int)Speed.Fast;
+        main.DialogSetting.View.dropdownSpeed.Value = (int)Speed.Fast;
         app.Tap("**/buttonOK");
         app.Host.Frames(DrawScreen.SlideFrames);
 

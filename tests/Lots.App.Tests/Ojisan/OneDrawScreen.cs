@@ -48,13 +48,13 @@ internal static class OneDrawScreen
     public static void RunToResult(this AppHarness app, Node offer, CtrlDialogResult dialog)
     {
         if (!app.RunUntil(() => offer.ActiveSelf, 30)) throw new TimeoutException("The draw did not end.");
-        if (!app.RunUntil(() => dialog.Node.ActiveSelf && dialog.objMain!.LocalPosition.Y == 0)) throw new TimeoutException("The result dialog did not open.");
+        if (!app.RunUntil(() => dialog.Node.ActiveSelf && dialog.View.objMain.LocalPosition.Y == 0)) throw new TimeoutException("The result dialog did not open.");
     }
 
     /// <summary>Closes the result dialog with its button and runs until it is hidden.</summary>
     public static void CloseResult(this AppHarness app, CtrlDialogResult dialog)
     {
-        app.Host.Tap(dialog.buttonClose!.Node);
+        app.Host.Tap(dialog.View.buttonClose.Node);
         if (!app.RunUntil(() => !dialog.Node.ActiveSelf)) throw new TimeoutException("The result dialog did not close.");
     }
 

@@ -43,15 +43,15 @@ public sealed class KeptAsideTests : IDisposable
         }
         app.Host.Run(0.5);
         var dialog = app.Find(DialogPath)!.GetComponent<CtrlDialogKeptAside>()!;
-        Assert.StartsWith(Text(templates ? "KeptAsideTemplates" : "KeptAsideSettings"), dialog.textBody!.Value);
+        Assert.StartsWith(Text(templates ? "KeptAsideTemplates" : "KeptAsideSettings"), dialog.View.textBody.Value);
 
         app.Tap("**/buttonCopy");
         Assert.Equal(unreadable, m_clipboard.GetText());
-        Assert.Equal(Text("KeptAsideCopied"), dialog.textStatus!.Value);
+        Assert.Equal(Text("KeptAsideCopied"), dialog.View.textStatus.Value);
 
         // No documents folder yet: said, in the user's language; then one whose first name is taken.
         app.Tap("**/buttonSave");
-        Assert.Equal(string.Format(Text("KeptAsideSaveFailed"), app.DocumentsFolder), dialog.textStatus.Value);
+        Assert.Equal(string.Format(Text("KeptAsideSaveFailed"), app.DocumentsFolder), dialog.View.textStatus.Value);
         var name = Text(templates ? "KeptAsideTemplatesFile" : "KeptAsideSettingsFile");
         var taken = Path.Combine(Directory.CreateDirectory(app.DocumentsFolder).FullName, name + ".txt");
         File.WriteAllText(taken, "the user's own");
@@ -60,7 +60,7 @@ public sealed class KeptAsideTests : IDisposable
         var written = Path.Combine(app.DocumentsFolder, name + " (2).txt");
         Assert.Equal(Encoding.UTF8.GetBytes(unreadable), File.ReadAllBytes(written));
         Assert.Equal("the user's own", File.ReadAllText(taken));
-        Assert.Equal(string.Format(Text("KeptAsideSaved"), written), dialog.textStatus.Value);
+        Assert.Equal(string.Format(Text("KeptAsideSaved"), written), dialog.View.textStatus.Value);
 
         app.Host.Key("Escape");
         app.Host.Run(0.5);

@@ -54,7 +54,7 @@ public sealed class DartTests
         Assert.Equal(ZRotation.Normalize(360f - ctrl.rotatePerRoulette * (ctrl.rouletteResult + 0.5f)), clockwise, 0.05f);
         int winner = RouletteScreen.ItemCovering(ctrl, clockwise);
         Assert.Equal(template.ItemDetails[winner].textItem, ctrl.View.resultText.Value);
-        Assert.Equal(template.ItemDetails[winner].textItem, ctrl.ctrlDialogResult!.textResult!.Value);
+        Assert.Equal(template.ItemDetails[winner].textItem, ctrl.ctrlDialogResult!.View.textResult.Value);
     }
 
     [Fact]

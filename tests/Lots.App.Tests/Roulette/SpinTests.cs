@@ -61,7 +61,7 @@ public sealed class SpinTests
         int winner = RouletteScreen.ItemUnderPointer(ctrl, wheel.LocalRotationZ);
         Assert.Equal(template.ItemDetails[winner].textItem, ctrl.View.resultText.Value);
         Assert.Equal(FormatColor.CodeToColor(template.ItemDetails[winner].colorCode), ctrl.View.imageResult.Color);
-        Assert.Equal(template.ItemDetails[winner].textItem, ctrl.ctrlDialogResult!.textResult!.Value);
+        Assert.Equal(template.ItemDetails[winner].textItem, ctrl.ctrlDialogResult!.View.textResult.Value);
         Assert.True(ctrl.ctrlDialogResult.Node.ActiveSelf);
         Assert.InRange(app.Engine.Clock.Time - shownAt!.Value, 0, 2.5 / 60);
         Assert.False(ctrl.se1!.IsPlaying);

@@ -45,8 +45,8 @@ public sealed class SeriesFlowTests
         Assert.Equal(2, drawn.Count(t => t == "Ramen"));
         Assert.Equal(SeriesScreen.Text("Reset"), main.View.seriesControls.textButtonStart.Value);
         var row = history.ctrlResultItem[2];
-        Assert.Equal("3", row.textCount!.Value);
-        Assert.Equal(FormatColor.CodeToColor(main.itemDetails[2].colorCode), row.imageItem!.Color);
+        Assert.Equal("3", row.View.textCount.Value);
+        Assert.Equal(FormatColor.CodeToColor(main.itemDetails[2].colorCode), row.View.imageItem.Color);
 
         // After the last draw the start button only resets.
         app.Host.Tap(main.View.seriesControls.buttonStart.Node);
@@ -75,7 +75,7 @@ public sealed class SeriesFlowTests
         main.DialogHistory.In(null);
         app.Host.Frames(SeriesScreen.SlideFrames);
         Assert.Equal(2, SeriesScreen.ShownRows(main).Count);
-        app.Host.Tap(main.DialogHistory.buttonRetry!.Node);
+        app.Host.Tap(main.DialogHistory.View.buttonRetry.Node);
         app.Host.Run(2);
 
         Assert.Equal(0, main.index);
@@ -101,9 +101,9 @@ public sealed class SeriesFlowTests
         app.Host.Run(1);
         var history = main.DialogHistory;
         Assert.True(history.Node.ActiveSelf);
-        Assert.Equal(SeriesScreen.Text("Lottery") + SeriesScreen.Text("History"), history.textTitle!.Value);
-        Assert.Equal(SeriesScreen.Text("Reset"), history.textButtonRetry!.Value);
-        Assert.Equal(SeriesScreen.Text("Close"), history.textButtonClose!.Value);
+        Assert.Equal(SeriesScreen.Text("Lottery") + SeriesScreen.Text("History"), history.View.textTitle.Value);
+        Assert.Equal(SeriesScreen.Text("Reset"), history.View.textButtonRetry.Value);
+        Assert.Equal(SeriesScreen.Text("Close"), history.View.textButtonClose.Value);
         Assert.Equal(ads == 1, app.Find("**/AdInterstitial") is not null);
     }
 

@@ -64,7 +64,7 @@ internal static class SeriesScreen
     {
         var rows = new List<string>();
         foreach (var row in main.DialogHistory.ctrlResultItem)
-            if (row.Node.ActiveSelf) rows.Add(row.textItem!.Value);
+            if (row.Node.ActiveSelf) rows.Add(row.View.textItem.Value);
         return rows;
     }
 }

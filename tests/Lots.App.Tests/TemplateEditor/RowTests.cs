@@ -115,7 +115,7 @@ public sealed class RowTests
         app.RunTween();
         Assert.True(editor.needSave);
         Assert.True(dialog.Node.ActiveSelf);
-        Assert.Equal(Enumerable.Range(0, 20).Select(k => k == 6), dialog.toggleColors.Select(t => t.GetToggleIsOn()));
+        Assert.Equal(Enumerable.Range(0, 20).Select(k => k == 6), dialog.View.toggleColors.Select(t => t.GetToggleIsOn()));
 
         app.Tap("**/toggleColors13");
         app.Tap("**/DialogColor/body/content/buttonOK");
@@ -128,7 +128,7 @@ public sealed class RowTests
         // The next opening selects that row's colour alone.
         app.Tap("**/content/Item#1/objInput/buttonColor");
         app.RunTween();
-        Assert.Equal(Enumerable.Range(0, 20).Select(k => k == 0), dialog.toggleColors.Select(t => t.GetToggleIsOn()));
+        Assert.Equal(Enumerable.Range(0, 20).Select(k => k == 0), dialog.View.toggleColors.Select(t => t.GetToggleIsOn()));
         app.Host.Key("Escape");
         app.RunTween();
         Assert.False(dialog.Node.ActiveSelf);

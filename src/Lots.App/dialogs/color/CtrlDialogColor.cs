@@ -15,22 +15,22 @@ public sealed class CtrlDialogColor : Component
     /// <summary>Where the panel waits above the screen.</summary>
     public static readonly Vector3 Above = new(0, 1500, 0);
 
-    /// <summary>The swatches in palette key order: index = key 0 to 19.</summary>
-    public ToggleColor[] toggleColors = new ToggleColor[SwatchCount];
-
-    public Button? buttonOK;
-
-    /// <summary>The panel that slides in and out.</summary>
-    public Node? body;
-
+    private readonly BoundView<CtrlDialogColorView> m_view = new();
     private Action? m_hide;
 
-    public ToggleColor[] ToggleColor => toggleColors;
+    /// <summary>The nodes its layout made.</summary>
+    public CtrlDialogColorView View => m_view.Value;
+
+    /// <summary>Takes the nodes its layout made; once, before the dialog is first shown.</summary>
+    public void Bind(CtrlDialogColorView view) => m_view.Give(view);
+
+    /// <summary>The swatches in palette key order.</summary>
+    public ToggleColor[] ToggleColor => View.toggleColors;
 
     /// <summary>Shows the dialog at once with its panel sliding down from above in 0.3 s, from the top again if it was already on its way.</summary>
     public void In()
     {
-        var panel = body!;
+        var panel = View.body;
         panel.KillTweens();
         SetActive(true);
         panel.LocalPosition = Above;
@@ -40,7 +40,7 @@ public sealed class CtrlDialogColor : Component
     /// <summary>Slides the panel up out of the screen in 0.3 s, then hides the dialog.</summary>
     public void Out()
     {
-        var panel = body!;
+        var panel = View.body;
         panel.KillTweens();
         new Sequence()
             .SetTarget(panel)
@@ -50,32 +50,32 @@ public sealed class CtrlDialogColor : Component
 
     public void SetActive(bool isActive) => Node.SetActive(isActive);
 
-    public void AddListenerButtonOK(Action action) => buttonOK!.OnClick.AddListener(action);
+    public void AddListenerButtonOK(Action action) => View.buttonOK.OnClick.AddListener(action);
 
-    public void RemoveAllListenersButtonOK() => buttonOK!.OnClick.RemoveAllListeners();
+    public void RemoveAllListenersButtonOK() => View.buttonOK.OnClick.RemoveAllListeners();
 
     /// <summary>The colour of the first selected swatch in key order; opaque white when none is selected.</summary>
     public Color GetColor()
     {
-        for (int i = 0; i < toggleColors.Length; i++)
-            if (toggleColors[i].GetToggleIsOn()) return toggleColors[i].GetColor();
+        foreach (var swatch in View.toggleColors)
+            if (swatch.GetToggleIsOn()) return swatch.GetColor();
         return Color.White;
     }
 
     /// <summary>Whether any swatch is selected.</summary>
     public bool GetToggle()
     {
-        for (int i = 0; i < toggleColors.Length; i++)
-            if (toggleColors[i].GetToggleIsOn()) return true;
+        foreach (var swatch in View.toggleColors)
+            if (swatch.GetToggleIsOn()) return true;
         return false;
     }
 
     /// <summary>The colour of a swatch drawn uniformly from keys 0 to 18; the last swatch is never drawn.</summary>
-    public Color GetRandomColor() => toggleColors[RandomSource.Range(0, SwatchCount - 1)].GetColor();
+    public Color GetRandomColor() => View.toggleColors[RandomSource.Range(0, SwatchCount - 1)].GetColor();
 
-    public void SetToggleIsOn(int index, bool isOn) => toggleColors[index].SetToggleIsOn(isOn);
+    public void SetToggleIsOn(int index, bool isOn) => View.toggleColors[index].SetToggleIsOn(isOn);
 
-    public void SetColor(int index, Color color) => toggleColors[index].SetColor(color);
+    public void SetColor(int index, Color color) => View.toggleColors[index].SetColor(color);
 
     private void Hide() => SetActive(false);
 }

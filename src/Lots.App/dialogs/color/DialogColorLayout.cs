@@ -25,23 +25,21 @@ internal static class DialogColorLayout
     public static Node Build()
     {
         var root = DialogLayouts.Root("DialogColor");
-        var ctrl = root.AddComponent<CtrlDialogColor>();
-
         var frame = Look.DialogFrame("body", root, Width, Height, "textTitle");
-        ctrl.body = frame.Body;
         frame.Title.Value = DialogLayouts.Text("Color");
 
         var grid = Ui.Panel("toggleColors", frame.Content).Anchor(0.5f, 1).Pivot(0.5f, 1).Size(GridWidth, GridHeight);
         grid.Grid(Cell, Cell, Gap, Gap, Columns);
         var group = grid.AddComponent<ToggleGroup>();
-        for (int i = 0; i < CtrlDialogColor.SwatchCount; i++)
-            ctrl.toggleColors[i] = Swatch(grid, "toggleColors" + i, group);
+        var swatches = new ToggleColor[CtrlDialogColor.SwatchCount];
+        for (int i = 0; i < swatches.Length; i++)
+            swatches[i] = Swatch(grid, "toggleColors" + i, group);
 
         var ok = Look.Button("buttonOK", frame.Content, "textButtonOK", IconName.Check, ButtonColour.Orange, OkWidth);
         ok.Node.Anchor(0.5f, 0).Pivot(0.5f, 0);
-        ok.Label!.Value = "OK";
-        ctrl.buttonOK = ok.Button;
+        ok.Text.Value = "OK";
 
+        root.AddComponent<CtrlDialogColor>().Bind(new CtrlDialogColorView { toggleColors = swatches, buttonOK = ok.Button, body = frame.Body });
         // No cancel button: Escape presses OK, which keeps the colour the dialog opened with unless another was picked.
         return DialogLayouts.Finish(root, ok.Button);
     }
@@ -63,9 +61,31 @@ internal static class DialogColorLayout
         toggle.Graphic = halo;
         toggle.Group = group;
         var swatch = node.AddComponent<ToggleColor>();
-        swatch.toggle = toggle;
-        swatch.image = tile;
-        swatch.mark = mark;
+        swatch.Bind(new ToggleColorView { toggle = toggle, image = tile, mark = mark });
         return swatch;
     }
+}
+
+/// <summary>The nodes of the colour dialog, as its layout made them.</summary>
+public sealed record CtrlDialogColorView
+{
+    /// <summary>The swatches in palette key order: index = key 0 to 19.</summary>
+    public required ToggleColor[] toggleColors { get; init; }
+
+    public required Button buttonOK { get; init; }
+
+    /// <summary>The panel that slides in and out.</summary>
+    public required Node body { get; init; }
+}
+
+/// <summary>The parts of one swatch, as the colour dialog's layout made them.</summary>
+public sealed record ToggleColorView
+{
+    public required Toggle toggle { get; init; }
+
+    /// <summary>The image that shows, and holds, the swatch's colour.</summary>
+    public required Image image { get; init; }
+
+    /// <summary>The check badge shown over a selected swatch; the toggle's own graphic is the halo behind it.</summary>
+    public required Node mark { get; init; }
 }

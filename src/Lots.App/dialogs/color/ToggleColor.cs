@@ -8,31 +8,30 @@ namespace Lots.App;
 /// </summary>
 public sealed class ToggleColor : Component
 {
-    public Toggle? toggle;
+    private readonly BoundView<ToggleColorView> m_view = new();
 
-    /// <summary>The image that shows, and holds, the swatch's colour.</summary>
-    public Image? image;
+    /// <summary>The parts its layout made.</summary>
+    public ToggleColorView View => m_view.Value;
 
-    /// <summary>The check badge shown over a selected swatch; the toggle's own graphic is the halo behind it.</summary>
-    public Node? mark;
-
-    protected override void Awake()
+    /// <summary>Takes the parts its layout made, once; from then on the check badge follows the toggle.</summary>
+    public void Bind(ToggleColorView view)
     {
-        toggle!.OnValueChanged.AddListener(ShowMark);
-        ShowMark(toggle.IsOn);
+        m_view.Give(view);
+        view.toggle.OnValueChanged.AddListener(ShowMark);
+        ShowMark(view.toggle.IsOn);
     }
 
-    public void SetColor(Color color) => image!.Color = color;
+    public void SetColor(Color color) => View.image.Color = color;
 
-    public Color GetColor() => image!.Color;
+    public Color GetColor() => View.image.Color;
 
     /// <summary>Switches the toggle as a tap would, so its group and its change notification react.</summary>
-    public void SetToggleIsOn(bool isOn) => toggle!.IsOn = isOn;
+    public void SetToggleIsOn(bool isOn) => View.toggle.IsOn = isOn;
 
-    public bool GetToggleIsOn() => toggle!.IsOn;
+    public bool GetToggleIsOn() => View.toggle.IsOn;
 
     /// <summary>Takes an action and does nothing with it: the editor reads the selection when OK is pressed.</summary>
     public void AddOnValueChang(Action<bool> action) { }
 
-    private void ShowMark(bool isOn) => mark?.SetActive(isOn);
+    private void ShowMark(bool isOn) => View.mark.SetActive(isOn);
 }

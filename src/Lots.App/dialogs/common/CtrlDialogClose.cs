@@ -12,21 +12,16 @@ public sealed class CtrlDialogClose : Component
     /// <summary>The layout's path under the layout folder.</summary>
     public const string LayoutPath = "Dialog/Common/DialogClose";
 
-    public Button? buttonSave;
-    public Button? buttonDiscard;
-    public Button? buttonCancel;
-    public Text? textTitle;
-    public Text? textBody;
-    public Text? textButtonSave;
-    public Text? textButtonDiscard;
-    public Text? textButtonCancel;
-
-    /// <summary>The panel the entrance scales.</summary>
-    public Node? body;
-
+    private readonly BoundView<CtrlDialogCloseView> m_view = new();
     private DialogGrowth? m_growth;
 
-    private DialogGrowth Growth => m_growth ??= new DialogGrowth(Node, body!);
+    /// <summary>The nodes its layout made.</summary>
+    public CtrlDialogCloseView View => m_view.Value;
+
+    /// <summary>Takes the nodes its layout made; once, before the question is first shown.</summary>
+    public void Bind(CtrlDialogCloseView view) => m_view.Give(view);
+
+    private DialogGrowth Growth => m_growth ??= new DialogGrowth(Node, View.body);
 
     /// <summary>Whether the question is on screen.</summary>
     public bool IsShown => Node.ActiveSelf;
@@ -35,9 +30,9 @@ public sealed class CtrlDialogClose : Component
 
     public void Out() => Growth.Out();
 
-    public void AddListenerButtonSave(Action action) => buttonSave!.OnClick.AddListener(action);
+    public void AddListenerButtonSave(Action action) => View.buttonSave.OnClick.AddListener(action);
 
-    public void AddListenerButtonDiscard(Action action) => buttonDiscard!.OnClick.AddListener(action);
+    public void AddListenerButtonDiscard(Action action) => View.buttonDiscard.OnClick.AddListener(action);
 
-    public void AddListenerButtonCancel(Action action) => buttonCancel!.OnClick.AddListener(action);
+    public void AddListenerButtonCancel(Action action) => View.buttonCancel.OnClick.AddListener(action);
 }

@@ -24,19 +24,7 @@ public sealed class CtrlDialogSelect : Component
     public static readonly string[] ButtonTextIds =
         ["Lottery_Effect_01", "Lottery_Effect_02", "Lottery_Effect_03", "Lottery_Effect_04", "Lottery_Effect_05", "Lottery_Effect_06", "Lottery_Effect_07", "Lottery_Effect_08"];
 
-    public Button[] buttons = new Button[ButtonCount];
-    public Text[] textButtons = new Text[ButtonCount];
-    public Button? buttonClose;
-
-    /// <summary>The panel that slides in and out.</summary>
-    public Node? body;
-
-    public Text? textTitle;
-    public Text? textLotteryType1;
-    public Text? textLotteryType2;
-    public Text? textLotteryType3;
-    public Text? textLotteryType4;
-
+    private readonly BoundView<CtrlDialogSelectView> m_view = new();
     private Action? m_showAbove;
     private Action? m_hide;
 
@@ -50,17 +38,21 @@ public sealed class CtrlDialogSelect : Component
         return r == 0 ? SceneType.Roulette : (SceneType)(r + 8);
     }
 
-    // The texts are filled once, in the language current when the dialog is created.
-    protected override void Awake()
+    /// <summary>The nodes its layout made.</summary>
+    public CtrlDialogSelectView View => m_view.Value;
+
+    /// <summary>Takes the nodes its layout made and fills their texts, once, in the language current then.</summary>
+    public void Bind(CtrlDialogSelectView view)
     {
+        m_view.Give(view);
         var texts = AppTextManager.Instance!;
-        textTitle!.Value = texts.GetTextByTargetName("ConfirmText_Lottery");
-        textLotteryType1!.Value = texts.GetTextByTargetName("LotteryType1");
-        textLotteryType2!.Value = texts.GetTextByTargetName("LotteryType2");
-        textLotteryType3!.Value = texts.GetTextByTargetName("LotteryType3");
-        textLotteryType4!.Value = texts.GetTextByTargetName("LotteryType4");
+        view.textTitle.Value = texts.GetTextByTargetName("ConfirmText_Lottery");
+        view.textLotteryType1.Value = texts.GetTextByTargetName("LotteryType1");
+        view.textLotteryType2.Value = texts.GetTextByTargetName("LotteryType2");
+        view.textLotteryType3.Value = texts.GetTextByTargetName("LotteryType3");
+        view.textLotteryType4.Value = texts.GetTextByTargetName("LotteryType4");
         for (int i = 0; i < ButtonCount; i++)
-            textButtons[i].Value = texts.GetTextByTargetName(ButtonTextIds[i]);
+            view.textButtons[i].Value = texts.GetTextByTargetName(ButtonTextIds[i]);
     }
 
     /// <summary>Shows the dialog with its panel sliding down from above the screen in 0.3 s.</summary>
@@ -69,7 +61,7 @@ public sealed class CtrlDialogSelect : Component
         new Sequence()
             .SetTarget(Node)
             .OnStart(m_showAbove ??= ShowAbove)
-            .Append(body!.TweenLocalMove(Vector3.Zero, SlideSeconds));
+            .Append(View.body.TweenLocalMove(Vector3.Zero, SlideSeconds));
     }
 
     /// <summary>Slides the panel up out of the screen in 0.3 s, then hides the dialog.</summary>
@@ -77,26 +69,26 @@ public sealed class CtrlDialogSelect : Component
     {
         new Sequence()
             .SetTarget(Node)
-            .Append(body!.TweenLocalMove(Above, SlideSeconds))
+            .Append(View.body.TweenLocalMove(Above, SlideSeconds))
             .AppendCallback(m_hide ??= Hide);
     }
 
     /// <summary>Adds a click handler to the button at <paramref name="index"/>, 0 to 7.</summary>
-    public void AddListenerButtons(int index, Action action) => buttons[index].OnClick.AddListener(action);
+    public void AddListenerButtons(int index, Action action) => View.buttons[index].OnClick.AddListener(action);
 
-    public void AddListenerButtonClose(Action action) => buttonClose!.OnClick.AddListener(action);
+    public void AddListenerButtonClose(Action action) => View.buttonClose.OnClick.AddListener(action);
 
     /// <summary>Removes every handler of the eight presentation buttons; the close button keeps its own.</summary>
     public void RemoveAllAllListenersButtons()
     {
-        for (int i = 0; i < ButtonCount; i++) buttons[i].OnClick.RemoveAllListeners();
+        for (int i = 0; i < ButtonCount; i++) View.buttons[i].OnClick.RemoveAllListeners();
     }
 
     public void SetActive(bool isActive) => Node.SetActive(isActive);
 
     private void ShowAbove()
     {
-        body!.LocalPosition = Above;
+        View.body.LocalPosition = Above;
         SetActive(true);
     }
 

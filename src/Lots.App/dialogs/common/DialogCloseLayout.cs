@@ -15,29 +15,44 @@ internal static class DialogCloseLayout
     public static Node Build()
     {
         var root = DialogLayouts.Root("DialogClose");
-        var ctrl = root.AddComponent<CtrlDialogClose>();
-
         var card = DialogCommonLayout.MessageCard(root, Width, Height);
-        ctrl.body = card.Body;
-        ctrl.textTitle = card.Title;
-        ctrl.textBody = card.Message;
-        ctrl.textBody.Value = DialogLayouts.Text("SaveWarning1") + "\n" + DialogLayouts.Text("SaveWarningClose");
+        card.Message.Value = DialogLayouts.Text("SaveWarning1") + "\n" + DialogLayouts.Text("SaveWarningClose");
 
         var cancel = DialogCommonLayout.ButtonSlot(card.Row, "objButtonCancel", "buttonCancel", "textButtonCancel", ButtonColour.Cream, ButtonWidth);
-        ctrl.buttonCancel = cancel.Button;
-        ctrl.textButtonCancel = cancel.Text;
         cancel.Text.Value = DialogLayouts.Text("Cancel");
-
         var discard = DialogCommonLayout.ButtonSlot(card.Row, "objButtonDiscard", "buttonDiscard", "textButtonDiscard", ButtonColour.Cream, ButtonWidth);
-        ctrl.buttonDiscard = discard.Button;
-        ctrl.textButtonDiscard = discard.Text;
         discard.Text.Value = DialogLayouts.Text("Discard");
-
         var save = DialogCommonLayout.ButtonSlot(card.Row, "objButtonSave", "buttonSave", "textButtonSave", ButtonColour.Coral, ButtonWidth);
-        ctrl.buttonSave = save.Button;
-        ctrl.textButtonSave = save.Text;
         save.Text.Value = DialogLayouts.Text("Save");
 
+        root.AddComponent<CtrlDialogClose>().Bind(new CtrlDialogCloseView
+        {
+            body = card.Body,
+            textTitle = card.Title,
+            textBody = card.Message,
+            buttonCancel = cancel.Button,
+            textButtonCancel = cancel.Text,
+            buttonDiscard = discard.Button,
+            textButtonDiscard = discard.Text,
+            buttonSave = save.Button,
+            textButtonSave = save.Text,
+        });
         return DialogLayouts.Finish(root, cancel.Button);
     }
+}
+
+/// <summary>The nodes of the question asked on closing, as its layout made them.</summary>
+public sealed record CtrlDialogCloseView
+{
+    public required Button buttonSave { get; init; }
+    public required Button buttonDiscard { get; init; }
+    public required Button buttonCancel { get; init; }
+    public required Text textTitle { get; init; }
+    public required Text textBody { get; init; }
+    public required Text textButtonSave { get; init; }
+    public required Text textButtonDiscard { get; init; }
+    public required Text textButtonCancel { get; init; }
+
+    /// <summary>The panel the entrance scales.</summary>
+    public required Node body { get; init; }
 }

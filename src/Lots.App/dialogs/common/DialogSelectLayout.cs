@@ -26,40 +26,49 @@ internal static class DialogSelectLayout
     public static Node Build()
     {
         var root = DialogLayouts.Root("DialogSelect");
-        var ctrl = root.AddComponent<CtrlDialogSelect>();
 
         var frame = Look.DialogFrame("body", root, Width, Height, "textTitle");
-        ctrl.body = frame.Body;
-        ctrl.textTitle = frame.Title;
         // The heading leaves room for the close button at the band's right.
         frame.Title.Node.SizeDelta = new System.Numerics.Vector2(-48f - 2f * CloseSize, LookPictures.DialogBand);
 
         var close = Look.IconButton("buttonClose", frame.Body, IconName.Close, ButtonColour.Cream, CloseSize);
         close.Node.Anchor(1, 1).Pos(-CloseSize / 2f - 20f, -LookPictures.DialogBand / 2f);
-        ctrl.buttonClose = close.Button;
 
         var content = frame.Content;
+        var buttons = new LookButton[CtrlDialogSelect.ButtonCount];
         float y = 0f;
-        ctrl.textLotteryType1 = Caption(content, "textLotteryType1", 0, ContentWidth, ref y);
-        Place(ctrl, content, 0, ButtonColour.Orange, 0, HalfWidth, y);
-        Place(ctrl, content, 3, ButtonColour.Orange, HalfWidth + Gap, HalfWidth, y);
+        var type1 = Caption(content, "textLotteryType1", 0, ContentWidth, ref y);
+        buttons[0] = Place(content, 0, ButtonColour.Orange, 0, HalfWidth, y);
+        buttons[3] = Place(content, 3, ButtonColour.Orange, HalfWidth + Gap, HalfWidth, y);
         y += ButtonHeight + Gap;
-        Place(ctrl, content, 4, ButtonColour.Orange, 0, ContentWidth, y);
+        buttons[4] = Place(content, 4, ButtonColour.Orange, 0, ContentWidth, y);
         y += ButtonHeight + Gap;
 
-        ctrl.textLotteryType3 = Caption(content, "textLotteryType3", 0, ContentWidth, ref y);
-        Place(ctrl, content, 2, ButtonColour.Sky, 0, HalfWidth, y);
-        Place(ctrl, content, 5, ButtonColour.Sky, HalfWidth + Gap, HalfWidth, y);
+        var type3 = Caption(content, "textLotteryType3", 0, ContentWidth, ref y);
+        buttons[2] = Place(content, 2, ButtonColour.Sky, 0, HalfWidth, y);
+        buttons[5] = Place(content, 5, ButtonColour.Sky, HalfWidth + Gap, HalfWidth, y);
         y += ButtonHeight + Gap;
-        Place(ctrl, content, 6, ButtonColour.Sky, 0, ContentWidth, y);
+        buttons[6] = Place(content, 6, ButtonColour.Sky, 0, ContentWidth, y);
         y += ButtonHeight + Gap;
 
         float captionTop = y;
-        ctrl.textLotteryType2 = Caption(content, "textLotteryType2", 0, HalfWidth, ref y);
-        ctrl.textLotteryType4 = Caption(content, "textLotteryType4", HalfWidth + Gap, HalfWidth, ref captionTop);
-        Place(ctrl, content, 1, ButtonColour.Sunny, 0, HalfWidth, y);
-        Place(ctrl, content, 7, ButtonColour.Grape, HalfWidth + Gap, HalfWidth, y);
+        var type2 = Caption(content, "textLotteryType2", 0, HalfWidth, ref y);
+        var type4 = Caption(content, "textLotteryType4", HalfWidth + Gap, HalfWidth, ref captionTop);
+        buttons[1] = Place(content, 1, ButtonColour.Sunny, 0, HalfWidth, y);
+        buttons[7] = Place(content, 7, ButtonColour.Grape, HalfWidth + Gap, HalfWidth, y);
 
+        root.AddComponent<CtrlDialogSelect>().Bind(new CtrlDialogSelectView
+        {
+            buttons = [.. buttons.Select(b => b.Button)],
+            textButtons = [.. buttons.Select(b => b.Text)],
+            buttonClose = close.Button,
+            body = frame.Body,
+            textTitle = frame.Title,
+            textLotteryType1 = type1,
+            textLotteryType2 = type2,
+            textLotteryType3 = type3,
+            textLotteryType4 = type4,
+        });
         return DialogLayouts.Finish(root, close.Button);
     }
 
@@ -74,11 +83,31 @@ internal static class DialogSelectLayout
     }
 
     // Button i at (x, y) from the content's top left.
-    private static void Place(CtrlDialogSelect ctrl, Node content, int i, ButtonColour colour, float x, float width, float y)
+    private static LookButton Place(Node content, int i, ButtonColour colour, float x, float width, float y)
     {
         var button = Look.Button("buttons" + i, content, "textButtons" + i, null, colour, width, ButtonHeight);
         button.Node.Anchor(0, 1).Pivot(0, 1).Pos(x, -y);
-        ctrl.buttons[i] = button.Button;
-        ctrl.textButtons[i] = button.Label!;
+        return button;
     }
+}
+
+/// <summary>The nodes of the choice of presentation, as its layout made them.</summary>
+public sealed record CtrlDialogSelectView
+{
+    /// <summary>Buttons 0 to 7, in the order of <see cref="CtrlDialogSelect.LotteryTypes"/> and then the random one.</summary>
+    public required Button[] buttons { get; init; }
+
+    /// <summary>The labels of buttons 0 to 7.</summary>
+    public required Text[] textButtons { get; init; }
+
+    public required Button buttonClose { get; init; }
+
+    /// <summary>The panel that slides in and out.</summary>
+    public required Node body { get; init; }
+
+    public required Text textTitle { get; init; }
+    public required Text textLotteryType1 { get; init; }
+    public required Text textLotteryType2 { get; init; }
+    public required Text textLotteryType3 { get; init; }
+    public required Text textLotteryType4 { get; init; }
 }

@@ -12,22 +12,6 @@ public sealed class CtrlDialogKeptAside : Component
 {
     public const string FileExtension = ".txt";
 
-    public Text? textTitle;
-    public Text? textBody;
-
-    /// <summary>What became of the last copy or save; empty until one is tried.</summary>
-    public Text? textStatus;
-
-    public Button? buttonCopy;
-    public Button? buttonSave;
-    public Button? buttonClose;
-    public Text? textButtonCopy;
-    public Text? textButtonSave;
-    public Text? textButtonClose;
-
-    /// <summary>The panel that slides in and out.</summary>
-    public Node? body;
-
     // The message and file name of each document that can be kept aside, as text ids.
     private static readonly Dictionary<string, (string Message, string FileName)> m_documents = new()
     {
@@ -35,13 +19,28 @@ public sealed class CtrlDialogKeptAside : Component
         [AppSaveJSON.DirectionDataKey] = ("KeptAsideSettings", "KeptAsideSettingsFile"),
     };
 
+    private readonly BoundView<CtrlDialogKeptAsideView> m_view = new();
     private DialogSlide? m_slide;
-    private string m_text = "";
-    private string m_fileName = "";
-    private Func<string, string>? m_texts;
-    private IClipboardProvider? m_clipboard;
-    private UserFolders? m_folders;
-    private Action? m_click;
+    private Offer? m_offer;
+
+    /// <summary>The nodes its layout made.</summary>
+    public CtrlDialogKeptAsideView View => m_view.Value;
+
+    /// <summary>Takes the nodes its layout made and wires its buttons; once, before the dialog is first shown.</summary>
+    public void Bind(CtrlDialogKeptAsideView view)
+    {
+        m_view.Give(view);
+        view.buttonCopy.OnClick.AddListener(() => Press(Copy));
+        view.buttonSave.OnClick.AddListener(() => Press(Save));
+        view.buttonClose.OnClick.AddListener(() => Press(Close));
+    }
+
+    // What Open was given: the kept text, the name its file takes, and how to say things, copy, save and click.
+    private sealed record Offer(string Text, string FileName, Func<string, string> Texts, IClipboardProvider Clipboard, UserFolders Folders, Action Click);
+
+    private Offer Given => m_offer ?? throw new InvalidOperationException("The kept-aside dialog was used before it was opened.");
+
+    private DialogSlide Slide => m_slide ??= new DialogSlide(Node, View.body);
 
     /// <summary>
     /// Opens the dialog on <paramref name="canvas"/> when <paramref name="documentKey"/> was found unreadable in
@@ -61,51 +60,45 @@ public sealed class CtrlDialogKeptAside : Component
     public void Open(string documentKey, string text, Func<string, string> texts, IClipboardProvider clipboard, UserFolders folders, Action click)
     {
         var (message, fileName) = m_documents[documentKey];
-        (m_text, m_texts, m_clipboard, m_folders, m_click) = (text, texts, clipboard, folders, click);
-        m_fileName = texts(fileName);
-        textTitle!.Value = texts("DialogTitle");
-        textBody!.Value = texts(message) + "\n" + texts("KeptAsideOffer");
-        textStatus!.Value = "";
-        textButtonCopy!.Value = texts("CopyToClipboard");
-        textButtonSave!.Value = texts("SaveAsFile");
-        textButtonClose!.Value = texts("Close");
-        (m_slide ??= new DialogSlide(Node, body!)).In(null);
-    }
-
-    protected override void Awake()
-    {
-        buttonCopy!.OnClick.AddListener(() => Press(Copy));
-        buttonSave!.OnClick.AddListener(() => Press(Save));
-        buttonClose!.OnClick.AddListener(() => Press(Close));
+        m_offer = new Offer(text, texts(fileName), texts, clipboard, folders, click);
+        View.textTitle.Value = texts("DialogTitle");
+        View.textBody.Value = texts(message) + "\n" + texts("KeptAsideOffer");
+        View.textStatus.Value = "";
+        View.textButtonCopy.Value = texts("CopyToClipboard");
+        View.textButtonSave.Value = texts("SaveAsFile");
+        View.textButtonClose.Value = texts("Close");
+        Slide.In(null);
     }
 
     /// <summary>Puts the kept text on the clipboard.</summary>
     public void Copy()
     {
-        m_clipboard!.SetText(m_text);
-        textStatus!.Value = m_texts!("KeptAsideCopied");
+        var offer = Given;
+        offer.Clipboard.SetText(offer.Text);
+        View.textStatus.Value = offer.Texts("KeptAsideCopied");
     }
 
     /// <summary>Writes the kept text to a new file in the documents folder and names it, or says why it could not.</summary>
     public void Save()
     {
-        var folders = m_folders!;
+        var offer = Given;
+        var folders = offer.Folders;
         try
         {
-            textStatus!.Value = string.Format(m_texts!("KeptAsideSaved"), folders.WriteNewFile(m_fileName, FileExtension, m_text));
+            View.textStatus.Value = string.Format(offer.Texts("KeptAsideSaved"), folders.WriteNewFile(offer.FileName, FileExtension, offer.Text));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            textStatus!.Value = string.Format(m_texts!("KeptAsideSaveFailed"), folders.Documents);
+            View.textStatus.Value = string.Format(offer.Texts("KeptAsideSaveFailed"), folders.Documents);
             Log.Warning($"the kept text could not be saved in {folders.Documents}: {e.Message}");
         }
     }
 
-    public void Close() => m_slide!.Out();
+    public void Close() => Slide.Out();
 
     private void Press(Action action)
     {
-        m_click!();
+        Given.Click();
         action();
     }
 

@@ -11,24 +11,20 @@ public sealed class CtrlDialogHistory : Component
 {
     public const string ItemLayout = "Dialog/Common/Result/History/HistoryItem";
 
-    /// <summary>The panel that slides.</summary>
-    public Node? objMain;
-
-    /// <summary>The list the rows are made in.</summary>
-    public Node? objContent;
-
-    public Button? buttonRetry;
-    public Button? buttonClose;
-    public Text? textTitle;
-    public Text? textButtonRetry;
-    public Text? textButtonClose;
+    private readonly BoundView<CtrlDialogHistoryView> m_view = new();
 
     /// <summary>The rows, in draw order.</summary>
     public List<CtrlHistoryItem> ctrlResultItem = new();
 
     private DialogSlide? m_slide;
 
-    private DialogSlide Slide => m_slide ??= new DialogSlide(Node, objMain!);
+    /// <summary>The nodes its layout made.</summary>
+    public CtrlDialogHistoryView View => m_view.Value;
+
+    /// <summary>Takes the nodes its layout made; once, before the dialog is first shown.</summary>
+    public void Bind(CtrlDialogHistoryView view) => m_view.Give(view);
+
+    private DialogSlide Slide => m_slide ??= new DialogSlide(Node, View.objMain);
 
     public void In(Action? action) => Slide.In(action);
 
@@ -41,7 +37,7 @@ public sealed class CtrlDialogHistory : Component
         var resources = AppResourceManager.Instance!;
         for (int i = 1; i <= count; i++)
         {
-            var row = resources.CreateLayout(ItemLayout, objContent)!.GetComponent<CtrlHistoryItem>()!;
+            var row = resources.CreateLayout(ItemLayout, View.objContent)!.GetComponent<CtrlHistoryItem>()!;
             row.SetTextCount(i.ToString(CultureInfo.InvariantCulture));
             row.SetTextItem("");
             row.SetActiveObj(false);
@@ -64,15 +60,15 @@ public sealed class CtrlDialogHistory : Component
         for (int i = 0; i < ctrlResultItem.Count; i++) ctrlResultItem[i].SetActiveObj(false);
     }
 
-    public void AddListenerButtonRetry(Action action) => buttonRetry!.OnClick.AddListener(action);
+    public void AddListenerButtonRetry(Action action) => View.buttonRetry.OnClick.AddListener(action);
 
-    public void AddListenerButtonClose(Action action) => buttonClose!.OnClick.AddListener(action);
+    public void AddListenerButtonClose(Action action) => View.buttonClose.OnClick.AddListener(action);
 
-    public void SetTextTitle(string text) => textTitle!.Value = text;
+    public void SetTextTitle(string text) => View.textTitle.Value = text;
 
-    public void SetTextButtonRetry(string text) => textButtonRetry!.Value = text;
+    public void SetTextButtonRetry(string text) => View.textButtonRetry.Value = text;
 
-    public void SetTextButtonClose(string text) => textButtonClose!.Value = text;
+    public void SetTextButtonClose(string text) => View.textButtonClose.Value = text;
 
     public void SetActive(bool isActive) => Node.SetActive(isActive);
 }

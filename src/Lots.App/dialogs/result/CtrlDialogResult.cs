@@ -5,43 +5,41 @@ namespace Lots.App;
 /// <summary>The result dialog: the drawn item's text on a swatch of its colour. Its panel slides down from above and back up.</summary>
 public sealed class CtrlDialogResult : Component
 {
-    /// <summary>The panel that slides.</summary>
-    public Node? objMain;
-
-    public Button? buttonClose;
-    public Text? textTitle;
-    public Text? textResult;
-    public Text? textButtonClose;
-    public Image? imageResult;
-
+    private readonly BoundView<CtrlDialogResultView> m_view = new();
     private DialogSlide? m_slide;
 
-    private DialogSlide Slide => m_slide ??= new DialogSlide(Node, objMain!);
+    /// <summary>The nodes its layout made.</summary>
+    public CtrlDialogResultView View => m_view.Value;
+
+    /// <summary>Takes the nodes its layout made; once, before the dialog is first shown.</summary>
+    public void Bind(CtrlDialogResultView view) => m_view.Give(view);
+
+    private DialogSlide Slide => m_slide ??= new DialogSlide(Node, View.objMain);
 
     /// <summary>Labels the close button "Close", then slides in and runs <paramref name="action"/> at the end.</summary>
     public void In(Action? action)
     {
-        textButtonClose!.Value = AppTextManager.Instance!.GetTextByTargetName("Close");
+        View.textButtonClose.Value = AppTextManager.Instance!.GetTextByTargetName("Close");
         Slide.In(action);
     }
 
     /// <summary>Slides out, then hides the dialog.</summary>
     public void Out() => Slide.Out();
 
-    public void SetTextTitle(string text) => textTitle!.Value = text;
+    public void SetTextTitle(string text) => View.textTitle.Value = text;
 
-    public void SetTextResult(string text) => textResult!.Value = text;
+    public void SetTextResult(string text) => View.textResult.Value = text;
 
-    public void SetTextButtonClose(string text) => textButtonClose!.Value = text;
+    public void SetTextButtonClose(string text) => View.textButtonClose.Value = text;
 
     /// <summary>Colours the swatch, and the text on it so that it reads.</summary>
     public void SetColorResult(Color color)
     {
-        imageResult!.Color = color;
-        textResult!.Color = SwatchInk.For(color);
+        View.imageResult.Color = color;
+        View.textResult.Color = SwatchInk.For(color);
     }
 
-    public void AddListenerButtonClose(Action action) => buttonClose!.OnClick.AddListener(action);
+    public void AddListenerButtonClose(Action action) => View.buttonClose.OnClick.AddListener(action);
 
     public void SetActive(bool isActive) => Node.SetActive(isActive);
 }

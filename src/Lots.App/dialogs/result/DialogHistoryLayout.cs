@@ -17,11 +17,7 @@ internal static class DialogHistoryLayout
     public static Node Build()
     {
         var root = DialogLayouts.Root("DialogHistory");
-        var ctrl = root.AddComponent<CtrlDialogHistory>();
-
         var frame = Look.DialogFrame("objMain", root, Width, Height, "textTitle");
-        ctrl.objMain = frame.Body;
-        ctrl.textTitle = frame.Title;
         Look.Icon(frame.Title.Node, "icon", IconName.History, Theme.OnColour, 52f).Node.Anchor(0, 0.5f).Pos(30f, 0);
 
         var content = frame.Content;
@@ -32,18 +28,39 @@ internal static class DialogHistoryLayout
         list.Name = "objContent";
         list.VerticalLayout(RowSpacing, new Padding(10, 10, 6, 6)).Control(true, false).Expand(true, false);
         list.FitContent();
-        ctrl.objContent = list;
 
         var retry = Look.Button("buttonRetry", content, "textButtonRetry", IconName.History, ButtonColour.Coral, ButtonWidth);
         retry.Node.Anchor(0.5f, 0).Pivot(1, 0).Pos(-12, 8);
-        ctrl.buttonRetry = retry.Button;
-        ctrl.textButtonRetry = retry.Label;
 
         var close = Look.Button("buttonClose", content, "textButtonClose", IconName.Close, ButtonColour.Cream, ButtonWidth);
         close.Node.Anchor(0.5f, 0).Pivot(0, 0).Pos(12, 8);
-        ctrl.buttonClose = close.Button;
-        ctrl.textButtonClose = close.Label;
 
+        root.AddComponent<CtrlDialogHistory>().Bind(new CtrlDialogHistoryView
+        {
+            objMain = frame.Body,
+            objContent = list,
+            textTitle = frame.Title,
+            buttonRetry = retry.Button,
+            textButtonRetry = retry.Text,
+            buttonClose = close.Button,
+            textButtonClose = close.Text,
+        });
         return DialogLayouts.Finish(root, close.Button);
     }
+}
+
+/// <summary>The nodes of the history dialog, as its layout made them.</summary>
+public sealed record CtrlDialogHistoryView
+{
+    /// <summary>The panel that slides.</summary>
+    public required Node objMain { get; init; }
+
+    /// <summary>The list the rows are made in.</summary>
+    public required Node objContent { get; init; }
+
+    public required Button buttonRetry { get; init; }
+    public required Button buttonClose { get; init; }
+    public required Text textTitle { get; init; }
+    public required Text textButtonRetry { get; init; }
+    public required Text textButtonClose { get; init; }
 }

@@ -15,26 +15,41 @@ internal static class DialogResultLayout
     public static Node Build()
     {
         var root = DialogLayouts.Root("DialogResult");
-        var ctrl = root.AddComponent<CtrlDialogResult>();
-
         var frame = Look.DialogFrame("objMain", root, Width, Height, "textTitle");
-        ctrl.objMain = frame.Body;
-        ctrl.textTitle = frame.Title;
         Look.Icon(frame.Title.Node, "icon", IconName.Star, Theme.OnColour, 52f).Node.Anchor(0, 0.5f).Pos(30f, 0);
 
         var content = frame.Content;
         var swatch = Look.Panel("swatch", content, 0, 0).Inset(12, TypeScale.ButtonHeight + 36, 12, 16);
         var image = Ui.Panel("imageResult", swatch).Stretch().Image(LookPictures.Load(LookPictures.PanelPlain), Theme.Secondary, ImageType.Sliced);
         image.RaycastTarget = false;
-        ctrl.imageResult = image;
         var place = Ui.Panel("textResult", swatch).Inset(28, 20, 28, 20);
-        ctrl.textResult = Look.BoldFit(place, TypeScale.Title + 8f, Theme.Ink);
+        var text = Look.BoldFit(place, TypeScale.Title + 8f, Theme.Ink);
 
         var close = Look.Button("buttonClose", content, "textButtonClose", IconName.Check, ButtonColour.Orange, ButtonWidth);
         close.Node.Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 8);
-        ctrl.buttonClose = close.Button;
-        ctrl.textButtonClose = close.Label;
 
+        root.AddComponent<CtrlDialogResult>().Bind(new CtrlDialogResultView
+        {
+            objMain = frame.Body,
+            textTitle = frame.Title,
+            imageResult = image,
+            textResult = text,
+            buttonClose = close.Button,
+            textButtonClose = close.Text,
+        });
         return DialogLayouts.Finish(root, close.Button);
     }
+}
+
+/// <summary>The nodes of the result dialog, as its layout made them.</summary>
+public sealed record CtrlDialogResultView
+{
+    /// <summary>The panel that slides.</summary>
+    public required Node objMain { get; init; }
+
+    public required Button buttonClose { get; init; }
+    public required Text textTitle { get; init; }
+    public required Text textResult { get; init; }
+    public required Text textButtonClose { get; init; }
+    public required Image imageResult { get; init; }
 }

@@ -14,24 +14,29 @@ internal static class HistoryItemLayout
     public static Node Build()
     {
         var row = Ui.Panel("HistoryItem", null).Size(0, Height);
-        // Built inactive so that the controller is created once its fields are set.
-        row.SetActive(false);
-        var ctrl = row.AddComponent<CtrlHistoryItem>();
 
         var badge = Ui.Panel("badge", row).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(4, 0).Size(BadgeSize, BadgeSize);
         badge.Image(LookPictures.Load(LookPictures.RoundButton(ButtonColour.Sunny)), Color.White).RaycastTarget = false;
         var count = Ui.Panel("textCount", badge).Inset(6, 8, 6, 4);
-        ctrl.textCount = Look.Fit(Look.AddText(count, TypeScale.Body - 4f, Theme.Ink), TypeScale.Body - 4f);
-        ctrl.textCount.Bold = true;
+        var textCount = Look.Fit(Look.AddText(count, TypeScale.Body - 4f, Theme.Ink), TypeScale.Body - 4f);
+        textCount.Bold = true;
 
         var swatch = Ui.Panel("imageItem", row).Inset(BadgeSize + 16, 6, 4, 6);
-        ctrl.imageItem = swatch.Image(LookPictures.Load(LookPictures.PanelPlain), Theme.Secondary, ImageType.Sliced);
-        ctrl.imageItem.RaycastTarget = false;
+        var imageItem = swatch.Image(LookPictures.Load(LookPictures.PanelPlain), Theme.Secondary, ImageType.Sliced);
+        imageItem.RaycastTarget = false;
         var item = Ui.Panel("textItem", swatch).Inset(20, 0, 20, 0);
-        ctrl.textItem = Look.Fit(Look.AddText(item, TypeScale.Body, Theme.Ink, TextAnchor.MiddleLeft), TypeScale.Body);
-        ctrl.textItem.Bold = true;
+        var textItem = Look.Fit(Look.AddText(item, TypeScale.Body, Theme.Ink, TextAnchor.MiddleLeft), TypeScale.Body);
+        textItem.Bold = true;
 
-        row.SetActive(true);
+        row.AddComponent<CtrlHistoryItem>().Bind(new CtrlHistoryItemView { textCount = textCount, textItem = textItem, imageItem = imageItem });
         return row;
     }
+}
+
+/// <summary>The nodes of one row of the history, as its layout made them.</summary>
+public sealed record CtrlHistoryItemView
+{
+    public required Text textCount { get; init; }
+    public required Text textItem { get; init; }
+    public required Image imageItem { get; init; }
 }

@@ -21,34 +21,19 @@ public sealed class CtrlDialogSetting : Component
     /// <summary>The speed captions, by <see cref="AppConst.Lottery.Speed"/> value.</summary>
     public static readonly string[] SpeedTextIds = ["Speed_Fast", "Speed_Normal", "Speed_Slow"];
 
-    public Button? buttonOK;
-
-    /// <summary>The panel that slides in and out.</summary>
-    public Node? body;
-
-    public Button? buttonTerms;
-    public Button? buttonSoundSourceOk;
-    public Button? buttonSoundPocket;
-    public Dropdown? dropdownBgm;
-    public Dropdown? dropdownSe;
-    public Dropdown? dropdownSpeed;
-    public Text? textTitle;
-    public Text? textSe1;
-    public Text? textSe2;
-    public Text? textSpeed;
-    public Text? textButtonTerms;
-    public Text? textSoundSourceTitle;
-    public Text? textSoundSourceTop;
-    public Text? textSoundSource;
-    public Node? objSetting;
-    public Node? objSoundSource;
-
-    /// <summary>The sound table the lists were filled from.</summary>
+    /// <summary>The sound table the lists were filled from; none until <see cref="Init()"/>.</summary>
     public MstSoundText? mstSoundText;
 
+    private readonly BoundView<CtrlDialogSettingView> m_view = new();
     private DialogEscapeKey? m_escape;
     private Action? m_showAbove;
     private Action? m_hide;
+
+    /// <summary>The nodes its layout made.</summary>
+    public CtrlDialogSettingView View => m_view.Value;
+
+    /// <summary>Takes the nodes its layout made; once, before the dialog is first shown.</summary>
+    public void Bind(CtrlDialogSettingView view) => m_view.Give(view);
 
     protected override void Awake() => m_escape = Node.GetComponent<DialogEscapeKey>();
 
@@ -67,9 +52,11 @@ public sealed class CtrlDialogSetting : Component
             throw new InvalidOperationException($"The sound table \"{SoundTablePath}\" holds no sheet.");
         var texts = AppTextManager.Instance!;
         var language = texts.language;
-        dropdownBgm!.ClearOptions();
-        dropdownSe!.ClearOptions();
-        dropdownSpeed!.ClearOptions();
+        var view = View;
+        var (dropdownBgm, dropdownSe, dropdownSpeed) = (view.dropdownBgm, view.dropdownSe, view.dropdownSpeed);
+        dropdownBgm.ClearOptions();
+        dropdownSe.ClearOptions();
+        dropdownSpeed.ClearOptions();
         mstSoundText = table;
 
         var rows = table.sheets[0].list;
@@ -85,16 +72,16 @@ public sealed class CtrlDialogSetting : Component
         dropdownSe.RefreshShownValue();
         dropdownSpeed.RefreshShownValue();
 
-        textSe1!.Value = texts.GetTextByTargetName("DuringLotterySound");
-        textSe2!.Value = texts.GetTextByTargetName("LotteryResultSound");
-        textSpeed!.Value = texts.GetTextByTargetName("LotteryProductionSpeed");
-        textButtonTerms!.Value = "※" + texts.GetTextByTargetName("SoundSource");
-        textSoundSourceTitle!.Value = texts.GetTextByTargetName("SoundSource");
-        textSoundSourceTop!.Value = texts.GetTextByTargetName("SoundSourceBody");
+        view.textSe1.Value = texts.GetTextByTargetName("DuringLotterySound");
+        view.textSe2.Value = texts.GetTextByTargetName("LotteryResultSound");
+        view.textSpeed.Value = texts.GetTextByTargetName("LotteryProductionSpeed");
+        view.textButtonTerms.Value = "※" + texts.GetTextByTargetName("SoundSource");
+        view.textSoundSourceTitle.Value = texts.GetTextByTargetName("SoundSource");
+        view.textSoundSourceTop.Value = texts.GetTextByTargetName("SoundSourceBody");
 
-        buttonTerms!.OnClick.AddListener(() => ShowCredits(true));
-        buttonSoundSourceOk!.OnClick.AddListener(() => ShowCredits(false));
-        buttonSoundPocket!.OnClick.AddListener(static () => URL.Open(AppBuildSettings.SoundSourceUrl));
+        view.buttonTerms.OnClick.AddListener(() => ShowCredits(true));
+        view.buttonSoundSourceOk.OnClick.AddListener(() => ShowCredits(false));
+        view.buttonSoundPocket.OnClick.AddListener(static () => URL.Open(AppBuildSettings.SoundSourceUrl));
     }
 
     /// <summary>A row's display name: the column of the language, English for any language without one.</summary>
@@ -107,12 +94,12 @@ public sealed class CtrlDialogSetting : Component
         _ => row.English,
     };
 
-    public void SetTextTitle(string text) => textTitle!.Value = text;
+    public void SetTextTitle(string text) => View.textTitle.Value = text;
 
-    public void AddListenerButtonOK(Action action) => buttonOK!.OnClick.AddListener(action);
+    public void AddListenerButtonOK(Action action) => View.buttonOK.OnClick.AddListener(action);
 
     /// <summary>Adds a further handler to the credits button, besides its switch to the credit panel.</summary>
-    public void AddListenerButtonTeams(Action action) => buttonTerms!.OnClick.AddListener(action);
+    public void AddListenerButtonTeams(Action action) => View.buttonTerms.OnClick.AddListener(action);
 
     public void SetActive(bool isActive) => Node.SetActive(isActive);
 
@@ -123,7 +110,7 @@ public sealed class CtrlDialogSetting : Component
         var sequence = new Sequence()
             .SetTarget(Node)
             .OnStart(m_showAbove ??= ShowAbove)
-            .Append(body!.TweenLocalMove(Vector3.Zero, SlideSeconds));
+            .Append(View.body.TweenLocalMove(Vector3.Zero, SlideSeconds));
         if (action is not null) sequence.AppendCallback(action);
     }
 
@@ -132,7 +119,7 @@ public sealed class CtrlDialogSetting : Component
     {
         new Sequence()
             .SetTarget(Node)
-            .Append(body!.TweenLocalMove(Above, SlideSeconds))
+            .Append(View.body.TweenLocalMove(Above, SlideSeconds))
             .AppendCallback(m_hide ??= Hide);
     }
 
@@ -140,36 +127,38 @@ public sealed class CtrlDialogSetting : Component
     public void SetDropDownSe1Value(string se1Name)
     {
         var row = FindRow(se1Name);
-        dropdownBgm!.Value = row is null ? 0 : row.Id - 1;
+        View.dropdownBgm.Value = row is null ? 0 : row.Id - 1;
     }
 
     /// <summary>The table row chosen in the list of sounds during the draw.</summary>
-    public MstSoundText.Param GetDropDownSe1Value() => Rows[dropdownBgm!.Value];
+    public MstSoundText.Param GetDropDownSe1Value() => Rows[View.dropdownBgm.Value];
 
     /// <summary>Selects the row "B" stored as <paramref name="se2Name"/>; the first option when no row has that name.</summary>
     public void SetDropDownSe2Value(string se2Name)
     {
         var row = FindRow(se2Name);
-        dropdownSe!.Value = row is null ? 0 : row.Id - 1 - dropdownBgm!.Options.Count;
+        View.dropdownSe.Value = row is null ? 0 : row.Id - 1 - View.dropdownBgm.Options.Count;
     }
 
     /// <summary>The table row chosen in the list of result sounds.</summary>
-    public MstSoundText.Param GetDropDownSe2Value() => Rows[dropdownSe!.Value + dropdownBgm!.Options.Count];
+    public MstSoundText.Param GetDropDownSe2Value() => Rows[View.dropdownSe.Value + View.dropdownBgm.Options.Count];
 
     /// <summary>Selects a speed by its value.</summary>
-    public void SetDropDownSpeedValue(int num) => dropdownSpeed!.Value = num;
+    public void SetDropDownSpeedValue(int num) => View.dropdownSpeed.Value = num;
 
     /// <summary>The chosen speed's value.</summary>
-    public int GetDropDownSpeedValue() => dropdownSpeed!.Value;
+    public int GetDropDownSpeedValue() => View.dropdownSpeed.Value;
 
-    private List<MstSoundText.Param> Rows => mstSoundText!.sheets[0].list;
+    private List<MstSoundText.Param> Rows =>
+        (mstSoundText ?? throw new InvalidOperationException("The settings dialog was read before Init filled it.")).sheets[0].list;
 
     // Escape leaves an open list alone, returns from the credit panel, and otherwise presses OK.
     protected override void Update()
     {
         if (m_escape is null) return;
-        bool listOpen = dropdownBgm!.IsExpanded || dropdownSe!.IsExpanded || dropdownSpeed!.IsExpanded;
-        m_escape.cancel = listOpen ? null : objSoundSource!.ActiveSelf ? buttonSoundSourceOk : buttonOK;
+        var view = View;
+        bool listOpen = view.dropdownBgm.IsExpanded || view.dropdownSe.IsExpanded || view.dropdownSpeed.IsExpanded;
+        m_escape.cancel = listOpen ? null : view.objSoundSource.ActiveSelf ? view.buttonSoundSourceOk : view.buttonOK;
     }
 
     private MstSoundText.Param? FindRow(string fileName)
@@ -182,13 +171,13 @@ public sealed class CtrlDialogSetting : Component
 
     private void ShowCredits(bool credits)
     {
-        objSetting!.SetActive(!credits);
-        objSoundSource!.SetActive(credits);
+        View.objSetting.SetActive(!credits);
+        View.objSoundSource.SetActive(credits);
     }
 
     private void ShowAbove()
     {
-        body!.LocalPosition = Above;
+        View.body.LocalPosition = Above;
         SetActive(true);
     }
 

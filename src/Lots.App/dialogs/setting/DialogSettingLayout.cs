@@ -36,77 +36,97 @@ internal static class DialogSettingLayout
     public static Node Build()
     {
         var root = DialogLayouts.Root("DialogSetting");
-        var ctrl = root.AddComponent<CtrlDialogSetting>();
-
         var frame = Look.DialogFrame("body", root, Width, Height, "textTitle");
-        ctrl.body = frame.Body;
-        ctrl.textTitle = frame.Title;
         Look.Icon(frame.Title.Node, "icon", IconName.Gear, Theme.OnColour, 48f).Node.Anchor(0, 0.5f).Pos(30f, 0);
 
-        BuildSettings(ctrl, frame.Content);
-        BuildCredits(ctrl, frame.Content);
-        return DialogLayouts.Finish(root, ctrl.buttonOK!);
+        var settings = BuildSettings(frame.Content);
+        var credits = BuildCredits(frame.Content);
+        root.AddComponent<CtrlDialogSetting>().Bind(new CtrlDialogSettingView
+        {
+            body = frame.Body,
+            textTitle = frame.Title,
+            objSetting = settings.Panel,
+            textSe1 = settings.TextSe1,
+            dropdownBgm = settings.DropdownBgm,
+            textSe2 = settings.TextSe2,
+            dropdownSe = settings.DropdownSe,
+            textSpeed = settings.TextSpeed,
+            dropdownSpeed = settings.DropdownSpeed,
+            buttonTerms = settings.ButtonTerms,
+            textButtonTerms = settings.TextButtonTerms,
+            buttonOK = settings.ButtonOK,
+            objSoundSource = credits.Panel,
+            textSoundSourceTitle = credits.TextSoundSourceTitle,
+            textSoundSourceTop = credits.TextSoundSourceTop,
+            textSoundSource = credits.TextSoundSource,
+            buttonSoundPocket = credits.ButtonSoundPocket,
+            buttonSoundSourceOk = credits.ButtonSoundSourceOk,
+        });
+        return DialogLayouts.Finish(root, settings.ButtonOK);
     }
 
-    private static void BuildSettings(CtrlDialogSetting ctrl, Node content)
+    private readonly record struct SettingsPanel(Node Panel, Text TextSe1, Dropdown DropdownBgm, Text TextSe2, Dropdown DropdownSe,
+        Text TextSpeed, Dropdown DropdownSpeed, Button ButtonTerms, Text TextButtonTerms, Button ButtonOK);
+
+    private static SettingsPanel BuildSettings(Node content)
     {
         var panel = Ui.Panel("objSetting", content).Stretch();
-        ctrl.objSetting = panel;
         float y = 0f;
-        ctrl.textSe1 = Caption(panel, "textSe1", IconName.Sound, ref y);
-        ctrl.dropdownBgm = Field(panel, "dropdownBgm", ref y);
-        ctrl.textSe2 = Caption(panel, "textSe2", IconName.Star, ref y);
-        ctrl.dropdownSe = Field(panel, "dropdownSe", ref y);
-        ctrl.textSpeed = Caption(panel, "textSpeed", IconName.Play, ref y);
-        ctrl.dropdownSpeed = Field(panel, "dropdownSpeed", ref y);
+        var textSe1 = Caption(panel, "textSe1", IconName.Sound, ref y);
+        var dropdownBgm = Field(panel, "dropdownBgm", ref y);
+        var textSe2 = Caption(panel, "textSe2", IconName.Star, ref y);
+        var dropdownSe = Field(panel, "dropdownSe", ref y);
+        var textSpeed = Caption(panel, "textSpeed", IconName.Play, ref y);
+        var dropdownSpeed = Field(panel, "dropdownSpeed", ref y);
 
         // The credits link reads as a line of small print with a tap area of full height.
         var terms = Ui.Panel("buttonTerms", panel).Anchor(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -y).Size(0, LinkHeight);
         var hit = terms.Image(Color.Clear);
-        ctrl.buttonTerms = hit.Button();
+        var buttonTerms = hit.Button();
         var label = Ui.Panel("textButtonTerms", terms).Inset(8, 0, 8, 0);
-        ctrl.textButtonTerms = Look.Fit(Look.AddText(label, TypeScale.Caption + 4f, Theme.PrimaryDark, TextAnchor.MiddleRight), TypeScale.Caption + 4f);
+        var textButtonTerms = Look.Fit(Look.AddText(label, TypeScale.Caption + 4f, Theme.PrimaryDark, TextAnchor.MiddleRight), TypeScale.Caption + 4f);
 
         var ok = Look.Button("buttonOK", panel, "textButtonOK", IconName.Check, ButtonColour.Orange, ButtonWidth);
         ok.Node.Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 0);
-        ok.Label!.Value = "OK";
-        ctrl.buttonOK = ok.Button;
+        ok.Text.Value = "OK";
+        return new SettingsPanel(panel, textSe1, dropdownBgm, textSe2, dropdownSe, textSpeed, dropdownSpeed, buttonTerms, textButtonTerms, ok.Button);
     }
 
-    private static void BuildCredits(CtrlDialogSetting ctrl, Node content)
+    private readonly record struct CreditsPanel(Node Panel, Text TextSoundSourceTitle, Text TextSoundSourceTop, Text TextSoundSource,
+        Button ButtonSoundPocket, Button ButtonSoundSourceOk);
+
+    private static CreditsPanel BuildCredits(Node content)
     {
         var panel = Ui.Panel("objSoundSource", content).Stretch();
-        ctrl.objSoundSource = panel;
 
         var heading = Ui.Panel("textSoundSourceTitle", panel).Anchor(0, 1, 1, 1).Pivot(0.5f, 1).Size(0, 72f);
-        ctrl.textSoundSourceTitle = Look.Fit(Look.AddText(heading, TypeScale.Heading, Theme.Ink), TypeScale.Heading);
-        ctrl.textSoundSourceTitle.Bold = true;
+        var title = Look.Fit(Look.AddText(heading, TypeScale.Heading, Theme.Ink), TypeScale.Heading);
+        title.Bold = true;
 
         var note = Ui.Panel("textSoundSourceTop", panel).Anchor(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -NoteTop).Size(-24f, CardTop - NoteTop - 16f);
         // The note wraps, and shrinks when a language needs more lines than the room holds.
-        ctrl.textSoundSourceTop = Look.AddText(note, TypeScale.Body - 2f, Theme.Ink, TextAnchor.UpperLeft);
-        ctrl.textSoundSourceTop.LineSpacing = 1.1f;
-        ctrl.textSoundSourceTop.BestFit = true;
-        ctrl.textSoundSourceTop.BestFitMaxSize = (int)TypeScale.Body - 2;
-        ctrl.textSoundSourceTop.BestFitMinSize = (int)TypeScale.Caption;
+        var top = Look.AddText(note, TypeScale.Body - 2f, Theme.Ink, TextAnchor.UpperLeft);
+        top.LineSpacing = 1.1f;
+        top.BestFit = true;
+        top.BestFitMaxSize = (int)TypeScale.Body - 2;
+        top.BestFitMinSize = (int)TypeScale.Caption;
 
         var card = Look.Panel("credit", panel, Width - 96f, CardHeight, Theme.Paper);
         card.Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -CardTop);
         var line = Ui.Panel("textSoundSource", card).Inset(20, 0, 20, 0);
-        ctrl.textSoundSource = Look.Fit(Look.AddText(line, TypeScale.Heading, Theme.PrimaryDark), TypeScale.Heading);
-        ctrl.textSoundSource.Bold = true;
-        ctrl.textSoundSource.Value = SoundCredit;
+        var credit = Look.Fit(Look.AddText(line, TypeScale.Heading, Theme.PrimaryDark), TypeScale.Heading);
+        credit.Bold = true;
+        credit.Value = SoundCredit;
 
         var site = Look.Button("buttonSoundPocket", panel, "textButtonSoundPocket", IconName.Globe, ButtonColour.Sky, Width - 96f);
         site.Node.Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, TypeScale.ButtonHeight + 28f);
-        site.Label!.Value = HostOf(AppBuildSettings.SoundSourceUrl);
-        ctrl.buttonSoundPocket = site.Button;
+        site.Text.Value = HostOf(AppBuildSettings.SoundSourceUrl);
 
         var back = Look.Button("buttonSoundSourceOk", panel, "textButtonSoundSourceOk", IconName.Back, ButtonColour.Cream, ButtonWidth);
         back.Node.Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 0);
-        back.Label!.Value = "OK";
-        ctrl.buttonSoundSourceOk = back.Button;
+        back.Text.Value = "OK";
         panel.SetActive(false);
+        return new CreditsPanel(panel, title, top, credit, site.Button, back.Button);
     }
 
     // A dropdown's caption with a small icon, at y from the panel's top; y moves below it.
@@ -138,4 +158,30 @@ internal static class DialogSettingLayout
     }
 
     private static string HostOf(string url) => Uri.TryCreate(url, UriKind.Absolute, out var uri) ? uri.Host : url;
+}
+
+/// <summary>The nodes of a draw screen's settings dialog, as its layout made them.</summary>
+public sealed record CtrlDialogSettingView
+{
+    public required Button buttonOK { get; init; }
+
+    /// <summary>The panel that slides in and out.</summary>
+    public required Node body { get; init; }
+
+    public required Button buttonTerms { get; init; }
+    public required Button buttonSoundSourceOk { get; init; }
+    public required Button buttonSoundPocket { get; init; }
+    public required Dropdown dropdownBgm { get; init; }
+    public required Dropdown dropdownSe { get; init; }
+    public required Dropdown dropdownSpeed { get; init; }
+    public required Text textTitle { get; init; }
+    public required Text textSe1 { get; init; }
+    public required Text textSe2 { get; init; }
+    public required Text textSpeed { get; init; }
+    public required Text textButtonTerms { get; init; }
+    public required Text textSoundSourceTitle { get; init; }
+    public required Text textSoundSourceTop { get; init; }
+    public required Text textSoundSource { get; init; }
+    public required Node objSetting { get; init; }
+    public required Node objSoundSource { get; init; }
 }

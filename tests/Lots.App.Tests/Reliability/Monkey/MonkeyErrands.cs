@@ -31,7 +31,7 @@ internal static class MonkeyErrands
             ?? Find(targets, random, n => Owner<ListTop>(n)?.View.buttonBack.Node == n)
             ?? ToList(targets, random) ?? Save(targets),
         _ => Find(targets, random, n => Owner<CtrlDialogSelect>(n) is { } dialog
-                && Array.FindIndex(dialog.buttons, b => b.Node == n) == Array.IndexOf(Presentations, screen))
+                && Array.FindIndex(dialog.View.buttons, b => b.Node == n) == Array.IndexOf(Presentations, screen))
             ?? Find(targets, random, n => Owner<CommonButtonLotterey>(n)?.View.buttonMode.Node == n || Owner<ListRow>(n)?.View.buttonLottery.Node == n)
             ?? EndSorting(targets) ?? Find(targets, random, n => Owner<TitleButtons>(n)?.View.buttonTemplate.Node == n)
             ?? Find(targets, random, n => Owner<ListButtons>(n)?.View.buttonCreate.Node == n) ?? Save(targets),
