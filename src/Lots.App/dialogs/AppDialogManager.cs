@@ -21,6 +21,8 @@ public sealed class AppDialogManager : MonoSingleton<AppDialogManager>
         Result = 7,
         /// <summary>Says a stored document was kept aside and offers its text.</summary>
         KeptAside = 8,
+        /// <summary>Copies or exports a template.</summary>
+        Transfer = 9,
     }
 
     // The layout resource of each type, by value; Confirm has none.
@@ -35,6 +37,7 @@ public sealed class AppDialogManager : MonoSingleton<AppDialogManager>
         "Dialog/Common/Result/History/DialogHistory",
         "Dialog/Common/Result/Result/DialogResult",
         "Dialog/Common/DialogKeptAside",
+        "Dialog/TemplateList/DialogTransfer",
     ];
 
     protected override void OnAwake() { }

@@ -18,6 +18,7 @@ internal static class DialogLayouts
         Register(AppDialogManager.DialogType.History, DialogHistoryLayout.Build);
         Register(AppDialogManager.DialogType.Result, DialogResultLayout.Build);
         Register(AppDialogManager.DialogType.KeptAside, DialogKeptAsideLayout.Build);
+        Register(AppDialogManager.DialogType.Transfer, DialogTransferLayout.Build);
         Resources.RegisterLayout(AppResourceManager.LayoutFolder + CtrlDialogHistory.ItemLayout, HistoryItemLayout.Build);
         Resources.RegisterLayout(AppResourceManager.LayoutFolder + CtrlDialogClose.LayoutPath, DialogCloseLayout.Build);
     }

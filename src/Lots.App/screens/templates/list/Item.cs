@@ -4,7 +4,7 @@ namespace Lots.App.Scenes.TemplateList;
 
 /// <summary>
 /// One row of the template list: the row number, and either the normal view (title, item count and the draw,
-/// edit and delete buttons) or the sort view (the title, to be dragged).
+/// edit, share and delete buttons) or the sort view (the title, to be dragged).
 /// </summary>
 public sealed class Item : Component
 {
@@ -43,6 +43,8 @@ public sealed class Item : Component
     public void AddListenerButtonEdit(Action action) => View.buttonEdit.OnClick.AddListener(action);
 
     public void AddListenerButtonDelete(Action action) => View.buttonDelete.OnClick.AddListener(action);
+
+    public void AddListenerButtonShare(Action action) => View.buttonShare.OnClick.AddListener(action);
 
     public void SetActiveObjInput(bool isActive) => View.objInput.SetActive(isActive);
 

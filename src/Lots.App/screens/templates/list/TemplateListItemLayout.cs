@@ -55,6 +55,7 @@ internal static class TemplateListItemLayout
             textButtonEdit = normal.Edit.Text,
             buttonLottery = normal.Draw.Button,
             buttonEdit = normal.Edit.Button,
+            buttonShare = normal.Share,
             buttonDelete = normal.Delete,
             objInput = normal.View,
             objSort = sort.View,
@@ -62,7 +63,7 @@ internal static class TemplateListItemLayout
         return row;
     }
 
-    private readonly record struct NormalParts(Node View, Text Title, Text Count, LookButton Draw, LookButton Edit, Button Delete);
+    private readonly record struct NormalParts(Node View, Text Title, Text Count, LookButton Draw, LookButton Edit, Button Share, Button Delete);
 
     private static NormalParts NormalView(Node row)
     {
@@ -75,17 +76,21 @@ internal static class TemplateListItemLayout
         var count = Ui.Panel("textNumber", view).Anchor(0, 1, 1, 1).Pivot(0, 1).Pos(0, -62).Size(0, 30);
         var textNumber = Look.Fit(Look.AddText(count, TypeScale.Caption, Theme.Muted, TextAnchor.MiddleLeft), TypeScale.Caption);
 
-        // The draw and edit buttons share the bottom line equally beside the round delete button.
-        float half = (LineHeight + 2 * Gap) * 0.5f;
+        // The draw and edit buttons share the bottom line equally beside the round share and delete buttons.
+        float rounds = 2 * (LineHeight + Gap);
+        float half = (rounds + Gap) * 0.5f;
         var draw = Look.Button("buttonLottery", view, "textButtonLottery", IconName.Play, ButtonColour.Orange, LineHeight, LineHeight);
         draw.Node.Anchor(0, 0, 0.5f, 0).Pivot(0, 0).Pos(0, Bottom).Size(-half, LineHeight);
 
         var edit = Look.Button("buttonEdit", view, "textButtonEdit", IconName.Edit, ButtonColour.Sky, LineHeight, LineHeight);
         edit.Node.Anchor(0.5f, 0, 1, 0).Pivot(0, 0).Pos(Gap - half, Bottom).Size(-half, LineHeight);
 
+        var share = Look.IconButton("buttonShare", view, IconName.Share, ButtonColour.Mint, LineHeight);
+        share.Node.Anchor(1, 0).Pivot(1, 0).Pos(-(LineHeight + Gap), Bottom);
+
         var delete = Look.IconButton("buttonDelete", view, IconName.Trash, ButtonColour.Coral, LineHeight);
         delete.Node.Anchor(1, 0).Pivot(1, 0).Pos(0, Bottom);
-        return new NormalParts(view, textName, textNumber, draw, edit, delete.Button);
+        return new NormalParts(view, textName, textNumber, draw, edit, share.Button, delete.Button);
     }
 
     private static (Node View, Text Title) SortView(Node row)
@@ -124,7 +129,10 @@ public sealed record ItemView
     public required Button buttonEdit { get; init; }
     public required Button buttonDelete { get; init; }
 
-    /// <summary>The normal view: title, count and the three buttons.</summary>
+    /// <summary>Copies or exports the row's template.</summary>
+    public required Button buttonShare { get; init; }
+
+    /// <summary>The normal view: title, count and the four buttons.</summary>
     public required Node objInput { get; init; }
 
     /// <summary>The sort view: the title only.</summary>

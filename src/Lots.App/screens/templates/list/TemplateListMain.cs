@@ -20,6 +20,7 @@ public sealed class TemplateListMain : Component
 
     private readonly BoundView<TemplateListMainView> m_view = new();
     private ListDialogs? m_dialogs;
+    private CtrlDialogTransfer? m_transfer;
 
     /// <summary>The screen's System canvas, on which its dialogs are made.</summary>
     public Node? CanvasSystem { get; set; }
@@ -162,6 +163,7 @@ public sealed class TemplateListMain : Component
             item.AddListenerButtonDelete(() => AskDelete(item));
             item.AddListenerButtonLottery(() => Draw(item.GetLotteryClass()));
             item.AddListenerButtonEdit(() => Edit(item));
+            item.AddListenerButtonShare(() => Share(item.GetLotteryClass()));
         }
         yield return null;
     }
@@ -317,13 +319,23 @@ public sealed class TemplateListMain : Component
         return rows;
     }
 
+    // The copy and export dialog, made on its first use so the list is built no slower.
+    private void Share(LotteryClass template)
+    {
+        Click();
+        var transfer = new TemplateTransfer(Text, Engine.Service<UserFolders>(), AppSceneCommon.Instance!.ShowNotice);
+        var dialog = m_transfer ??= AppDialogManager.Instance!.CreateDialog(AppDialogManager.DialogType.Transfer, CanvasSystem)!.GetComponent<CtrlDialogTransfer>()!;
+        var all = templateClass?.LotteryClass ?? [template];
+        dialog.Open(template.Title, Text, () => transfer.Copy(template), () => transfer.Export(template), () => transfer.ExportAll(all));
+    }
+
     private void SetCounter(int count) => View.ctrlTop.SetTextNumber(string.Format("{0} / {1}", count, AppConst.Limit.MaxTemplate));
 
     // On the desktop, Escape acts as the back button unless a dialog is open (an open dialog takes the key itself).
     protected override void Update()
     {
         if (!Engine.Input.GetKeyDown(Key.Escape) || EventSystem.Current is null) return;
-        if (dialogSelect.Node.ActiveSelf || ctrlDialogCommon.Node.ActiveSelf) return;
+        if (dialogSelect.Node.ActiveSelf || ctrlDialogCommon.Node.ActiveSelf || m_transfer is { IsOpen: true }) return;
         var back = View.ctrlTop.View.buttonBack;
         if (back.IsInteractable()) back.OnClick.Invoke();
     }
