@@ -21,14 +21,17 @@ public sealed class UserFolders
     public string Documents { get; }
 
     /// <summary>
-    /// The platform's documents folder (on Linux the documents folder of the XDG user dirs, which .NET reads from
-    /// user-dirs.dirs, else ~/Documents); the home folder when that folder does not exist, as the XDG user dirs
-    /// fall back to it.
+    /// The platform's documents folder: on Linux the one the XDG user dirs name (the environment's
+    /// XDG_DOCUMENTS_DIR, else user-dirs.dirs, which .NET reads), else ~/Documents, whether it exists yet or not
+    /// (a write makes it). Empty when no absolute folder can be named (no home folder): nothing is then written
+    /// anywhere, rather than into the current folder.
     /// </summary>
     public static string DefaultDocuments()
     {
-        var documents = Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments);
-        return documents.Length > 0 ? documents : Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var configured = Environment.GetEnvironmentVariable("XDG_DOCUMENTS_DIR");
+        if (!string.IsNullOrEmpty(configured) && Path.IsPathRooted(configured)) return configured;
+        var documents = Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments, Environment.SpecialFolderOption.DoNotVerify);
+        return Path.IsPathRooted(documents) ? documents : "";
     }
 
     /// <summary>
@@ -39,6 +42,8 @@ public sealed class UserFolders
     /// </summary>
     public string WriteNewFile(string name, string extension, string text)
     {
+        if (!Path.IsPathRooted(Documents)) throw new IOException("there is no documents folder to write to");
+        Directory.CreateDirectory(Documents);
         var bytes = Utf8.GetBytes(text);
         for (int n = 1; n <= MostNames; n++)
         {

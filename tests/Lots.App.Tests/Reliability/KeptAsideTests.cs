@@ -49,9 +49,11 @@ public sealed class KeptAsideTests : IDisposable
         Assert.Equal(unreadable, m_clipboard.GetText());
         Assert.Equal(Text("KeptAsideCopied"), dialog.View.textStatus.Value);
 
-        // No documents folder yet: said, in the user's language; then one whose first name is taken.
+        // A file where the documents folder belongs: said, in the user's language; then a folder whose first name is taken.
+        File.WriteAllText(app.DocumentsFolder, "");
         app.Tap("**/buttonSave");
         Assert.Equal(string.Format(Text("KeptAsideSaveFailed"), app.DocumentsFolder), dialog.View.textStatus.Value);
+        File.Delete(app.DocumentsFolder);
         var name = Text(templates ? "KeptAsideTemplatesFile" : "KeptAsideSettingsFile");
         var taken = Path.Combine(Directory.CreateDirectory(app.DocumentsFolder).FullName, name + ".txt");
         File.WriteAllText(taken, "the user's own");

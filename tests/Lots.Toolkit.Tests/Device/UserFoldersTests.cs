@@ -24,10 +24,18 @@ public sealed class UserFoldersTests : IDisposable
     }
 
     [Fact]
-    public void AFolderThatCannotTakeTheFileThrowsAndLeavesNothing()
+    public void AMissingFolderIsMadeButOneThatCannotBeOrIsNotAbsoluteThrowsAndLeavesNothing()
     {
-        var missing = new UserFolders(Path.Combine(_dir, "no such folder"));
-        Assert.Throws<DirectoryNotFoundException>(() => missing.WriteNewFile("kept", ".txt", "text"));
-        Assert.Empty(Directory.EnumerateFileSystemEntries(_dir));
+        var made = new UserFolders(Path.Combine(_dir, "Documents", "Lots"));
+        Assert.Equal(Path.Combine(_dir, "Documents", "Lots", "kept.txt"), made.WriteNewFile("kept", ".txt", "text"));
+
+        File.WriteAllText(Path.Combine(_dir, "a file"), "");
+        var blocked = new UserFolders(Path.Combine(_dir, "a file", "Lots"));
+        Assert.ThrowsAny<IOException>(() => blocked.WriteNewFile("kept", ".txt", "text"));
+        // A relative folder would be the current folder's: nothing is written.
+        Assert.Throws<IOException>(() => new UserFolders("Lots").WriteNewFile("kept", ".txt", "text"));
+        Assert.Throws<IOException>(() => new UserFolders("").WriteNewFile("kept", ".txt", "text"));
+        Assert.False(File.Exists(Path.Combine("Lots", "kept.txt")));
+        Assert.Equal(["a file", "Documents"], Directory.EnumerateFileSystemEntries(_dir).Select(Path.GetFileName).Order());
     }
 }
