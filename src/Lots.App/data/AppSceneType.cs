@@ -25,6 +25,7 @@ public static partial class AppSceneType
         GaraGara = 13,
         Gatya = 14,
         Menu = 15,
+        DrawLog = 16,
     }
 
     /// <summary>Keys of the argument dictionary handed to a screen by a move.</summary>
@@ -56,7 +57,7 @@ public static class SceneTypeExtensions
     private static readonly string[] Names =
     {
         "None", "Boot", "Common", "Title", "TitleLogo", "Home", "Roulette", "TemplateCreate",
-        "TemplateList", "Ranking", "Box", "Ojisan", "News", "GaraGara", "Gatya", "Menu",
+        "TemplateList", "Ranking", "Box", "Ojisan", "News", "GaraGara", "Gatya", "Menu", "DrawLog",
     };
 
     /// <summary>The scene name of a screen. Only the sixteen defined values have one.</summary>

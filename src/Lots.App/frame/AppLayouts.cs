@@ -1,5 +1,6 @@
 using Lots.App.Scenes;
 using Lots.App.Scenes.Box;
+using Lots.App.Scenes.Draws;
 using Lots.App.Scenes.GaraGara;
 using Lots.App.Scenes.Gatya;
 using Lots.App.Scenes.News;
@@ -30,6 +31,9 @@ internal static class AppLayouts
         // A wide window crops more of the title's sky than of its floor, so the version line stays on the floor.
         Background("Title", LookPictures.TitleBackground, Color.White, 0.3f);
         Background("Menu", LookPictures.Pattern, new Color32(0xFF, 0xF1, 0xDC));
+        Register(DrawLogMainLayout.Path, DrawLogMainLayout.Build);
+        Register(DrawLogEntryLayout.Path, DrawLogEntryLayout.Build);
+        Background("DrawLog", LookPictures.Pattern, new Color32(0xFF, 0xF1, 0xDC));
         TemplateListLayouts.RegisterAll();
         TemplateCreateLayouts.RegisterAll();
 

@@ -12,6 +12,7 @@ internal static class AppSceneRegistry
         ["AppSceneTitleLogo"] = static n => n.AddComponent<AppSceneTitleLogo>(),
         ["AppSceneHome"] = static n => n.AddComponent<AppSceneHome>(),
         ["AppSceneMenu"] = static n => n.AddComponent<AppSceneMenu>(),
+        ["AppSceneDrawLog"] = static n => n.AddComponent<AppSceneDrawLog>(),
         ["AppSceneTemplateList"] = static n => n.AddComponent<AppSceneTemplateList>(),
         ["AppSceneTemplateCreate"] = static n => n.AddComponent<AppSceneTemplateCreate>(),
         ["AppSceneRoulette"] = static n => n.AddComponent<AppSceneRoulette>(),

@@ -34,6 +34,7 @@ public static partial class AppSceneType
             [SceneType.GaraGara] = Row(SceneType.GaraGara),
             [SceneType.Gatya] = Row(SceneType.Gatya),
             [SceneType.Menu] = Row(SceneType.Menu, isLoading: true),
+            [SceneType.DrawLog] = Row(SceneType.DrawLog, isLoading: true),
         };
     }
 

@@ -17,7 +17,7 @@ internal static class ScreenScenes
 
     public static void RegisterAll()
     {
-        for (var type = AppSceneType.SceneType.Boot; type <= AppSceneType.SceneType.Menu; type++)
+        for (var type = AppSceneType.SceneType.Boot; type <= AppSceneType.SceneType.DrawLog; type++)
         {
             var sceneType = type;
             SceneSystem.Register(sceneType.ToName(), _ => Build(sceneType));

@@ -27,14 +27,14 @@ public sealed class MenuMainTests
     private static string Label(AppHarness app, string name) => app.Find("**/" + name)!.GetComponent<Text>()!.Value;
 
     [Fact]
-    public void TheSixRowsShowTheirLabelsAndButtonsInTheCurrentLanguage()
+    public void TheSevenRowsShowTheirLabelsAndButtonsInTheCurrentLanguage()
     {
         using var app = OpenMenu(SystemLanguage.Japanese);
 
         Assert.Equal("メニュー", Label(app, "textTitle"));
         Assert.Equal("戻る", Label(app, "textButtonBack"));
-        string[] labels = ["言語", "おすすめ", "使い方", "レビュー", "SNS", "ボタンの音"];
-        string[] buttons = ["日本語", "アプリ紹介", "使い方を見る", "レビューを書く", "みんなに教える", "SE 01"];
+        string[] labels = ["言語", "おすすめ", "使い方", "レビュー", "SNS", "ボタンの音", "抽選の記録"];
+        string[] buttons = ["日本語", "アプリ紹介", "使い方を見る", "レビューを書く", "みんなに教える", "SE 01", "見る"];
         for (int i = 0; i < MenuMain.RowCount; i++)
         {
             Assert.Equal(labels[i], Label(app, "textItems" + i));

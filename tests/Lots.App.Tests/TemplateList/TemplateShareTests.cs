@@ -21,24 +21,6 @@ public sealed class TemplateShareTests
         return app;
     }
 
-    private static CtrlDialogCommon NoticeDialog(AppHarness app) => app.Find("**/StoreNotice")!.GetComponent<CtrlDialogCommon>()!;
-
-    private static string Notice(AppHarness app) => NoticeDialog(app).View.textBody.Value;
-
-    private static void CloseNotice(AppHarness app)
-    {
-        app.Tap("**/StoreNotice/" + string.Join("/", Ancestry(NoticeDialog(app).View.buttonCancel.Node)));
-        app.Host.Run(0.2);
-    }
-
-    // The names from below the notice's root down to the node.
-    private static IEnumerable<string> Ancestry(Node node)
-    {
-        var names = new List<string>();
-        for (var n = node; n is not null && n.Name != "StoreNotice"; n = n.Parent) names.Insert(0, n.Name);
-        return names;
-    }
-
     [Fact]
     public void CopyPutsTheTemplateOnTheClipboardAsTextThatPastesBackWhole()
     {
@@ -49,7 +31,7 @@ public sealed class TemplateShareTests
         var pasted = ListPaste.Read(Clipboard.GetText());
         Assert.Equal(stored.LotteryClass[1].Title, pasted.Title);
         Assert.Equal(stored.LotteryClass[1].ItemDetails.Select(i => i.textItem), pasted.Items.Select(i => i.Text));
-        Assert.Equal(AppTextManager.Instance!.GetTextByTargetName("KeptAsideCopied"), Notice(app));
+        Assert.Equal(AppTextManager.Instance!.GetTextByTargetName("KeptAsideCopied"), Notices.Text(app));
         Assert.False(app.Find("**/DialogTransfer")?.ActiveSelf ?? false);
     }
 
@@ -62,15 +44,15 @@ public sealed class TemplateShareTests
         var folder = Path.Combine(app.DocumentsFolder, "Lots");
         var csv = Assert.Single(Directory.GetFiles(folder, "*.csv"));
         Assert.Equal("Lunch_ _today_.csv", Path.GetFileName(csv));
-        Assert.Contains(csv, Notice(app));
+        Assert.Contains(csv, Notices.Text(app));
 
         // Twice: the first file stays, the second gets a name of its own.
-        CloseNotice(app);
+        Notices.Close(app);
         app.Tap("**/content/Item#2/objInput/buttonShare");
         app.Host.Run(0.4);
         app.Tap("**/buttons/buttonExportAll");
         app.Host.Run(0.4);
-        CloseNotice(app);
+        Notices.Close(app);
         app.Tap("**/content/Item#1/objInput/buttonShare");
         app.Host.Run(0.4);
         app.Tap("**/buttons/buttonExportAll");

@@ -5,16 +5,19 @@ using Language = Lots.App.AppConst.Language.Enum.Language;
 namespace Lots.App.Scenes.Menu;
 
 /// <summary>
-/// The menu: six rows, each with a label and a button (the interface language, the maker's services, the
-/// store page for instructions and for a review, sharing, the button sound), and a back button to the
-/// title, which Escape also presses. Each row also carries a short note under its label.
+/// The menu: seven rows, each with a label and a button (the interface language, the maker's services, the
+/// store page for instructions and for a review, sharing, the button sound, the draw log), and a back button
+/// to the title, which Escape also presses. Each row also carries a short note under its label.
 /// </summary>
 public sealed class MenuMain : Component
 {
-    public const int RowCount = 6;
+    public const int RowCount = 7;
 
     /// <summary>The row label ids, in row order; a row's note has the id of its label followed by <see cref="NoteSuffix"/>.</summary>
-    private static readonly string[] RowLabelIds = ["Language", "Recommended", "HowToPlay", "Review", "Sns", "ButtonSeSound"];
+    private static readonly string[] RowLabelIds = ["Language", "Recommended", "HowToPlay", "Review", "Sns", "ButtonSeSound", "DrawLog"];
+
+    /// <summary>The row that opens the draw log.</summary>
+    public const int DrawLogRow = 6;
 
     /// <summary>The button label ids of rows 1 to 4; row 0 names the language, row 5 numbers the sound.</summary>
     private static readonly string[] LinkButtonIds = ["AppIntroduction", "CheckHowToPlay", "ToReviewPage", "TellEveryone"];
@@ -52,6 +55,11 @@ public sealed class MenuMain : Component
         buttons[3].OnClick.AddListener(Review);
         buttons[4].OnClick.AddListener(SNS);
         buttons[5].OnClick.AddListener(ChangeUIButtonSE);
+        buttons[DrawLogRow].OnClick.AddListener(static () =>
+        {
+            AppSoundManager.Instance!.ClickPlay();
+            AppSceneManager.Instance!.Next(AppSceneType.SceneType.DrawLog);
+        });
         SetButtonSeDisp();
         SetLanguage();
         View.buttonBack.OnClick.AddListener(static () =>
@@ -83,6 +91,8 @@ public sealed class MenuMain : Component
             textItemButtons[row].Value = texts.GetTextByTargetName(LinkButtonIds[row - 1]);
         }
         textItems[5].Value = texts.GetTextByTargetName(RowLabelIds[5]);
+        textItems[DrawLogRow].Value = texts.GetTextByTargetName(RowLabelIds[DrawLogRow]);
+        textItemButtons[DrawLogRow].Value = texts.GetTextByTargetName("ShowDrawLog");
         for (int row = 0; row < RowCount; row++)
         {
             // A row without a note shows its label alone, in the middle.

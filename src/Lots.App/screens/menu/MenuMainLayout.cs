@@ -13,8 +13,9 @@ internal static class MenuMainLayout
 
     private const float Margin = 24f;
     private const float BannerRoom = TypeScale.BannerStrip;
-    private const float RowGap = 16f;
-    private const float RowHeight = 148f;
+    private const float RowGap = 14f;
+    // Seven rows and their gaps fill the room between the heading and the banner.
+    private const float RowHeight = 126f;
     private const float IconSize = 60f;
     private const float ButtonWidth = 260f;
     private const float ButtonHeight = 96f;
@@ -29,6 +30,7 @@ internal static class MenuMainLayout
         (IconName.Edit, ButtonColour.Orange),
         (IconName.Share, ButtonColour.Grape),
         (IconName.Sound, ButtonColour.Coral),
+        (IconName.Log, ButtonColour.Mint),
     ];
 
     public static Node Build()
