@@ -10,6 +10,7 @@ public sealed class AppDialogManagerTests
     [InlineData(DialogType.Select, "DialogSelect", typeof(CtrlDialogSelect))]
     [InlineData(DialogType.Edit, "DialogEdit", typeof(CtrlDialogEdit))]
     [InlineData(DialogType.KeptAside, "DialogKeptAside", typeof(CtrlDialogKeptAside))]
+    [InlineData(DialogType.Transfer, "DialogTransfer", typeof(CtrlDialogTransfer))]
     public void ADialogIsItsLayoutCopiedUnderTheCanvasWithItsController(DialogType type, string name, Type controller)
     {
         using var app = AppHarness.Start();
@@ -24,7 +25,7 @@ public sealed class AppDialogManagerTests
 
     [Theory]
     [InlineData(DialogType.Confirm)]
-    [InlineData((DialogType)9)]
+    [InlineData((DialogType)10)]
     [InlineData((DialogType)(-1))]
     public void ATypeWithoutALayoutGivesNoDialogAndLoadsNothing(DialogType type)
     {
