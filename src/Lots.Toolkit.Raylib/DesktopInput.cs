@@ -1,11 +1,12 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Text;
 using Rl = Raylib_cs.Raylib;
 using RlKey = Raylib_cs.KeyboardKey;
 
 namespace Lots.Toolkit.Raylib;
 
-/// <summary>Copies the window's mouse, wheel, keys and typed characters into the engine's input each frame.</summary>
+/// <summary>Copies the window's mouse, wheel, keys, typed characters and dropped files into the engine's input each frame.</summary>
 internal sealed class DesktopInput
 {
     private readonly StringBuilder _typed = new();
@@ -22,6 +23,24 @@ internal sealed class DesktopInput
         input.Modifiers = mods;
         GatherKeys(input, mods);
         GatherText(input, mods);
+        if (Rl.IsFileDropped()) input.DropFiles(TakeDroppedFiles());
+    }
+
+    // The window keeps the paths until they are unloaded, and says files were dropped until then.
+    private static unsafe List<string> TakeDroppedFiles()
+    {
+        var list = Rl.LoadDroppedFiles();
+        var paths = new List<string>((int)list.Count);
+        try
+        {
+            for (uint i = 0; i < list.Count; i++)
+                if (Marshal.PtrToStringUTF8((IntPtr)list.Paths[i]) is { Length: > 0 } path) paths.Add(path);
+        }
+        finally
+        {
+            Rl.UnloadDroppedFiles(list);
+        }
+        return paths;
     }
 
     private static KeyModifiers ReadModifiers()

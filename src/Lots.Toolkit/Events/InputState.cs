@@ -29,6 +29,7 @@ public sealed class InputState
     private readonly HashSet<Key> _pressed = new();
     private readonly List<(Key Key, KeyModifiers Mods)> _presses = new();
     private readonly System.Text.StringBuilder _typed = new();
+    private readonly List<string> _dropped = new();
 
     /// <summary>Where the pointer is (window pixels, top-left origin).</summary>
     public Vector2 PointerPosition { get; set; }
@@ -64,6 +65,11 @@ public sealed class InputState
 
     public void Type(string text) => _typed.Append(text);
 
+    /// <summary>Files dropped on the window this frame, as full paths in the order given.</summary>
+    public IReadOnlyList<string> DroppedFiles => _dropped;
+
+    public void DropFiles(IEnumerable<string> paths) => _dropped.AddRange(paths);
+
     /// <summary>True in the frame a key was pressed.</summary>
     public bool GetKeyDown(Key key) => _pressed.Contains(key);
 
@@ -80,6 +86,7 @@ public sealed class InputState
         _pressed.Clear();
         _presses.Clear();
         _typed.Clear();
+        _dropped.Clear();
         Wheel = Vector2.Zero;
     }
 }

@@ -246,6 +246,15 @@ public sealed class ScriptRunner
                 }
                 return Outcome.DoneNextFrame;
 
+            case "drop":
+                if (_phase == 0)
+                {
+                    input.DropFiles([Path.GetFullPath(step.Rest)]);
+                    _phase = 1;
+                    return Outcome.Wait;
+                }
+                return Outcome.DoneNextFrame;
+
             case "expect-text":
             {
                 var node = NodePath.Find(engine, step.Arg(0));
@@ -319,7 +328,7 @@ public sealed class ScriptRunner
 internal sealed class ScriptStep
 {
     private static readonly HashSet<string> Verbs =
-        ["wait", "until", "tap", "tapxy", "drag", "key", "type", "expect-text", "expect-active", "expect-inactive", "shot", "dump", "print",
+        ["wait", "until", "tap", "tapxy", "drag", "key", "type", "drop", "expect-text", "expect-active", "expect-inactive", "shot", "dump", "print",
          "close", "expect-closed"];
 
     public int Line { get; init; }
@@ -383,7 +392,7 @@ internal sealed class ScriptStep
 
     private static int NeedsArgs(string verb) => verb switch
     {
-        "wait" or "until" or "tap" or "key" or "expect-active" or "expect-inactive" or "shot" or "dump" => 1,
+        "wait" or "until" or "tap" or "key" or "drop" or "expect-active" or "expect-inactive" or "shot" or "dump" => 1,
         "tapxy" => 2,
         "drag" => 3,
         "expect-text" => 1,

@@ -45,6 +45,8 @@ public sealed class TitleMain : Component
 
     public void OnAwake()
     {
+        // A file of templates dropped on the window is imported from here too.
+        Node.AddComponent<TemplateFileDrop>();
         AdInit();
         var buttons = View.ctrlButton;
         buttons.AddListenerButtonCreateNew(MoveTo(AppSceneType.SceneType.TemplateCreate));

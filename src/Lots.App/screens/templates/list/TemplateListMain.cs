@@ -112,6 +112,9 @@ public sealed class TemplateListMain : Component
         ctrlButton.AddListenerButtonSort(StartSort);
         ctrlButton.AddListenerButtonComplete(CompleteSort);
 
+        // Templates from a file dropped on the window come in after the stored ones; the list is shown again with them.
+        Node.AddComponent<TemplateFileDrop>().OnImported(() => Move(SceneType.TemplateList));
+
         StartRoutine(ViewList());
     }
 
