@@ -96,4 +96,25 @@ public sealed class PasteTests
         Paste(app, ItemField(1), "Soba");
         Assert.Equal(["Soba", "2"], Texts(editor));
     }
+
+    [Fact]
+    public void TheCopyButtonCopiesTheRowsAsShownAndThatPastesIntoANewTemplateAsTheSame()
+    {
+        using var app = AppHarness.Start();
+        var editor = app.OpenEditor();
+        app.TypeInto(Title, "Dinner");
+        Paste(app, ItemField(1), "Soba\t4\nUdon\nPho, 2");
+        app.Tap("**/ctrlButton/buttonCopy");
+        app.Host.Run(0.4);
+        var copied = Clipboard.GetText();
+        Assert.Equal("Dinner\nSoba\t4\nUdon\t1\nPho\t2\n", copied);
+        Assert.Equal(AppTextManager.Instance!.GetTextByTargetName("KeptAsideCopied"), Notices.Text(app));
+
+        using var other = AppHarness.Start();
+        var fresh = other.OpenEditor();
+        Paste(other, ItemField(1), copied);
+        Assert.Equal("Dinner", fresh.View.ctrlTop.GetTextInputField());
+        Assert.Equal(["Soba", "Udon", "Pho"], Texts(fresh));
+        Assert.Equal([4, 1, 2], Quantities(fresh));
+    }
 }

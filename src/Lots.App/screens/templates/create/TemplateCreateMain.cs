@@ -205,6 +205,7 @@ public sealed class TemplateCreateMain : Component
         });
         ShowAddRemove();
         buttons.AddListenerButtonPlus(AddRow);
+        buttons.View.buttonCopy.OnClick.AddListener(CopyAsText);
         buttons.AddListenerButtonMinus(RemoveLastRow);
         top.AddListenerButtonBack(Back);
         buttons.AddListenerButtonOK(() => Save(LeaveToList));
@@ -220,6 +221,14 @@ public sealed class TemplateCreateMain : Component
     {
         View.ctrlButton.SetEnableButtonPlus(m_draft.CanAdd);
         View.ctrlButton.SetEnableButtonMinus(m_draft.CanRemove);
+    }
+
+    // The template as the rows show it now, saved or not, as text that pastes back into a new template.
+    private void CopyAsText()
+    {
+        ClickPlay();
+        Clipboard.SetText(TemplateText.Write(m_draft.Check().Template));
+        AppSceneCommon.Instance!.ShowNotice(Text("KeptAsideCopied"));
     }
 
     // Plus: a new row at the end.

@@ -164,6 +164,8 @@ internal static class TemplateCreateMainLayout
 
         var minus = RoundSlot(footer, "Minus", IconName.Minus, ButtonColour.Coral, 60f, middle);
         var plus = RoundSlot(footer, "Plus", IconName.Plus, ButtonColour.Mint, 60f + RoundButton + 24f, middle);
+        var copy = Look.IconButton("buttonCopy", footer, IconName.Copy, ButtonColour.Sky, RoundButton);
+        copy.Node.Anchor(0, 0).Pivot(0, 0.5f).Pos(60f + 2 * (RoundButton + 24f), middle);
 
         var save = Look.Button("buttonOK", footer, "textButtonOk", IconName.Check, ButtonColour.Orange, SaveWidth);
         save.Node.Anchor(1, 0).Pivot(1, 0.5f).Pos(-60f, middle);
@@ -174,6 +176,7 @@ internal static class TemplateCreateMainLayout
             buttonMinus = minus.Button,
             buttonOK = save.Button,
             buttonPlus = plus.Button,
+            buttonCopy = copy.Button,
             textButtonOk = save.Text,
             objButtonMinus = minus.Slot,
             objButtonPlus = plus.Slot,
@@ -251,6 +254,10 @@ public sealed record CtrlButtonView
     public required Button buttonOK { get; init; }
 
     public required Button buttonPlus { get; init; }
+
+    /// <summary>Copies the template as shown, as text.</summary>
+    public required Button buttonCopy { get; init; }
+
     public required Text textButtonOk { get; init; }
 
     /// <summary>The nodes carrying minus and plus.</summary>
