@@ -3,7 +3,7 @@ using Language = Lots.App.AppConst.Language.Enum.Language;
 
 namespace Lots.App.Tests.Title;
 
-/// <summary>The data reset asks in the message dialog first; only its Delete button erases anything.</summary>
+/// <summary>The data reset asks in the message dialog first; only its Delete button erases anything, the draw log included.</summary>
 public sealed class DataDeleteTests : IDisposable
 {
     private const string LanguageKey = "Language_userLanguage";
@@ -20,6 +20,7 @@ public sealed class DataDeleteTests : IDisposable
         store.SetString("Sound_buttonSE", "pop1");
         store.SetFloat("Sound_Volume_SE", 0.8f);
         store.SetInt("DebugAds_Ads", 0);
+        store.Journal.Append(DateTimeOffset.UnixEpoch, "a draw", 10);
         _app = AppHarness.Start(store, SystemLanguage.Japanese);
     }
 
@@ -61,6 +62,7 @@ public sealed class DataDeleteTests : IDisposable
 
         Assert.Null(_app.Find("**/DialogCommon"));
         Assert.Equal([SettingsKey, LanguageKey], StoredKeys.Order(StringComparer.Ordinal));
+        Assert.Equal(0, _app.Store.Journal.Count); // the draw log goes with everything else
         Assert.Equal((int)Language.Japanese, _app.Store.GetInt(LanguageKey, -1));
         Assert.Equal(RecordJson.Write(DefaultDirectionData.Create()), _app.Store.GetString(SettingsKey, ""));
         Assert.Equal(Language.Japanese, AppTextManager.Instance!.language);
