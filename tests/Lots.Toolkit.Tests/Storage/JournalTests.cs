@@ -107,19 +107,9 @@ public sealed class JournalTests : IDisposable
         Assert.Throws<StoreDamagedException>(() => SqlitePreferenceStore.OpenFolder(_folder));
     }
 
-    private SqliteConnection Other()
-    {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = FilePath, Pooling = false }.ToString());
-        connection.Open();
-        return connection;
-    }
+    private SqliteConnection Other() => OtherProgram.Open(FilePath);
 
-    private static void Execute(SqliteConnection connection, string sql)
-    {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        command.ExecuteNonQuery();
-    }
+    private static void Execute(SqliteConnection connection, string sql) => connection.Execute(sql);
 
     private string[] Tables()
     {
