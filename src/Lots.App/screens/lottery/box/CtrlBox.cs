@@ -203,10 +203,12 @@ public sealed class CtrlBox : SeriesDirectingBase
         cardPattern!.Node.SetActive(false);
     }
 
+    // The card shows its face whole: the moment the outcome is shown.
     private void StartResultSound()
     {
         se1?.Stop();
         se2?.PlayOnce(1f);
+        ShowOutcome(textCard!.Value);
     }
 
     private void SetOrders(int cardOrder, int handOrder)

@@ -169,7 +169,12 @@ public sealed class CtrlGaraGara : SeriesDirectingBase
         rbBall!.Simulated = false;
     }
 
-    private void StartResultSound() => se2?.PlayOnce(1f);
+    // The ball stands in front with its text: the moment the outcome is shown.
+    private void StartResultSound()
+    {
+        se2?.PlayOnce(1f);
+        ShowOutcome(textContent!.Value);
+    }
 
     private static string TwoDigits(int n) => n.ToString("00", CultureInfo.InvariantCulture);
 }

@@ -175,7 +175,12 @@ public sealed class CtrlGatya : SeriesDirectingBase
         se1?.Stop();
     }
 
-    private void StartResultSound() => se2?.PlayOnce(1f);
+    // The capsule opens and the prize card grows out: the moment the outcome is shown.
+    private void StartResultSound()
+    {
+        se2?.PlayOnce(1f);
+        ShowOutcome(textItem!.Value);
+    }
 
     // A half back on the seam, unturned.
     private static void Close(Node half)

@@ -216,6 +216,7 @@ public sealed class CtrlNews : SpokenDirectingBase
     {
         objContent!.SetActive(true);
         SetTextSerif(2, "ResultB");
+        ShowOutcome(textItem!.Value);
     }
 
     private void Closing()

@@ -223,6 +223,7 @@ public sealed class CtrlOjisan : SpokenDirectingBase
     private void Closing()
     {
         SetTextSerif(2, "ResultB");
+        ShowOutcome(textTabletsList[hitIdx]);
         se1?.Stop();
         se2?.PlayOnce(1f);
         StartRoutine(AfterResultDelay(m_action));
