@@ -71,8 +71,8 @@ public sealed class CtrlDialogHistory : Component
 
     public void AddListenerButtonCopy(Action action) => View.buttonCopy.OnClick.AddListener(action);
 
-    /// <summary>Shows <paramref name="note"/> in place of the title for a moment.</summary>
-    public void ShowCopied(string note) => (m_copied ??= new CopiedNote(View.textTitle)).Show(note);
+    /// <summary>Shows <paramref name="note"/> in place of the title and its mark for a moment.</summary>
+    public void ShowCopied(string note) => (m_copied ??= new CopiedNote(View.textTitle, View.icon.Node)).Show(note);
 
     public void SetTextTitle(string text) => View.textTitle.Value = text;
 

@@ -47,8 +47,8 @@ public sealed class CtrlDialogResult : Component
 
     public void AddListenerButtonCopy(Action action) => View.buttonCopy.OnClick.AddListener(action);
 
-    /// <summary>Shows <paramref name="note"/> in place of the title for a moment.</summary>
-    public void ShowCopied(string note) => (m_copied ??= new CopiedNote(View.textTitle)).Show(note);
+    /// <summary>Shows <paramref name="note"/> in place of the title and its mark for a moment.</summary>
+    public void ShowCopied(string note) => (m_copied ??= new CopiedNote(View.textTitle, View.icon.Node)).Show(note);
 
     public void SetActive(bool isActive) => Node.SetActive(isActive);
 }

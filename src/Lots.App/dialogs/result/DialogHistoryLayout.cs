@@ -19,7 +19,8 @@ internal static class DialogHistoryLayout
     {
         var root = DialogLayouts.Root("DialogHistory");
         var frame = Look.DialogFrame("objMain", root, Width, Height, "textTitle");
-        Look.Icon(frame.Title.Node, "icon", IconName.History, Theme.OnColour, 52f).Node.Anchor(0, 0.5f).Pos(30f, 0);
+        var icon = Look.Icon(frame.Title.Node, "icon", IconName.History, Theme.OnColour, 52f);
+        icon.Node.Anchor(0, 0.5f).Pos(30f, 0);
 
         var content = frame.Content;
         var well = Ui.Panel("list", content).Inset(0, TypeScale.ButtonHeight + 28, 0, 0);
@@ -45,6 +46,7 @@ internal static class DialogHistoryLayout
             objMain = frame.Body,
             objContent = list,
             textTitle = frame.Title,
+            icon = icon,
             buttonRetry = retry.Button,
             textButtonRetry = retry.Text,
             buttonClose = close.Button,
@@ -71,6 +73,9 @@ public sealed record CtrlDialogHistoryView
     public required Button buttonCopy { get; init; }
 
     public required Text textTitle { get; init; }
+
+    /// <summary>The mark at the left of the title band.</summary>
+    public required Image icon { get; init; }
     public required Text textButtonRetry { get; init; }
     public required Text textButtonClose { get; init; }
 }

@@ -17,7 +17,8 @@ internal static class DialogResultLayout
     {
         var root = DialogLayouts.Root("DialogResult");
         var frame = Look.DialogFrame("objMain", root, Width, Height, "textTitle");
-        Look.Icon(frame.Title.Node, "icon", IconName.Star, Theme.OnColour, 52f).Node.Anchor(0, 0.5f).Pos(30f, 0);
+        var icon = Look.Icon(frame.Title.Node, "icon", IconName.Star, Theme.OnColour, 52f);
+        icon.Node.Anchor(0, 0.5f).Pos(30f, 0);
 
         var content = frame.Content;
         var swatch = Look.Panel("swatch", content, 0, 0).Inset(12, TypeScale.ButtonHeight + 36, 12, 16);
@@ -36,6 +37,7 @@ internal static class DialogResultLayout
         {
             objMain = frame.Body,
             textTitle = frame.Title,
+            icon = icon,
             imageResult = image,
             textResult = text,
             buttonClose = close.Button,
@@ -58,6 +60,9 @@ public sealed record CtrlDialogResultView
     public required Button buttonCopy { get; init; }
 
     public required Text textTitle { get; init; }
+
+    /// <summary>The mark at the left of the title band.</summary>
+    public required Image icon { get; init; }
     public required Text textResult { get; init; }
     public required Text textButtonClose { get; init; }
     public required Image imageResult { get; init; }
