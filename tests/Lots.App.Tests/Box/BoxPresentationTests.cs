@@ -39,8 +39,8 @@ public sealed class BoxPresentationTests
         var (app, main, ctrl) = Enter(Speed.Normal);
         using var _ = app;
         var item = main.itemDetails[0];
-        var hand = ctrl.hand!;
-        var cardCanvas = ctrl.card!.Node.GetComponent<Canvas>()!;
+        var hand = ctrl.View.hand;
+        var cardCanvas = ctrl.View.card.Node.GetComponent<Canvas>()!;
         var handCanvas = hand.Node.GetComponent<Canvas>()!;
         app.Host.Tap(main.View.seriesControls.buttonStart.Node);
         double start = app.Engine.Clock.Time;
@@ -52,41 +52,41 @@ public sealed class BoxPresentationTests
         RunTo(2.5);
         Assert.Equal(CtrlBox.HandInBox, hand.Node.LocalPosition);
         Assert.EndsWith("A", hand.Sprite!.Name);
-        Assert.Equal(new Vector3(-1, 1, 0), ctrl.card.Node.LocalScale);
-        Assert.True(ctrl.cardPattern!.Node.ActiveSelf);
-        Assert.False(ctrl.textCard!.Node.ActiveSelf);
+        Assert.Equal(new Vector3(-1, 1, 0), ctrl.View.card.Node.LocalScale);
+        Assert.True(ctrl.View.cardPattern.Node.ActiveSelf);
+        Assert.False(ctrl.View.textCard.Node.ActiveSelf);
         RunTo(2.7);
         Assert.EndsWith("C", hand.Sprite!.Name);
-        Assert.EndsWith("D", ctrl.nail!.Sprite!.Name);
+        Assert.EndsWith("D", ctrl.View.nail.Sprite!.Name);
 
         // The card rises out of the box behind its front, then both come in front of it.
         RunTo(4.5);
         Assert.Equal((CtrlBox.CardOrderInBox, CtrlBox.HandOrderInBox), (cardCanvas.SortingOrder, handCanvas.SortingOrder));
-        Assert.True(ctrl.handCard!.LocalPosition.Y > 0);
+        Assert.True(ctrl.View.handCard.LocalPosition.Y > 0);
         RunTo(4.7);
         Assert.Equal((CtrlBox.CardOrderOut, CtrlBox.HandOrderOut), (cardCanvas.SortingOrder, handCanvas.SortingOrder));
         Assert.True(BoxLayouts.BoxFrontOrder > CtrlBox.HandOrderInBox && BoxLayouts.BoxFrontOrder < CtrlBox.CardOrderOut);
 
         RunTo(6.1);
-        Assert.Equal(CtrlBox.HandCardFront, ctrl.handCard.LocalPosition);
-        Assert.Equal(new Vector3(1.6f, 1.6f, 1), ctrl.handCard.LocalScale);
+        Assert.Equal(CtrlBox.HandCardFront, ctrl.View.handCard.LocalPosition);
+        Assert.Equal(new Vector3(1.6f, 1.6f, 1), ctrl.View.handCard.LocalScale);
 
         // The turn: the back until the card is edge-on at 8.2 s, then the face.
         RunTo(8.1);
-        Assert.InRange(ctrl.card.Node.LocalScale.X, -0.2f, 0f);
-        Assert.True(ctrl.cardPattern.Node.ActiveSelf);
+        Assert.InRange(ctrl.View.card.Node.LocalScale.X, -0.2f, 0f);
+        Assert.True(ctrl.View.cardPattern.Node.ActiveSelf);
         RunTo(8.3);
-        Assert.True(ctrl.textCard.Node.ActiveSelf);
-        Assert.False(ctrl.cardPattern.Node.ActiveSelf);
+        Assert.True(ctrl.View.textCard.Node.ActiveSelf);
+        Assert.False(ctrl.View.cardPattern.Node.ActiveSelf);
         Assert.Equal(CtrlBox.HandAbove, hand.Node.LocalPosition);
 
         RunTo(9.3);
-        Assert.Equal(Vector3.One, ctrl.card.Node.LocalScale);
+        Assert.Equal(Vector3.One, ctrl.View.card.Node.LocalScale);
         Assert.False(ctrl.se1.IsPlaying);
         Assert.True(ctrl.se2!.IsPlaying);
         Assert.False(main.View.seriesControls.objButtonStart.ActiveSelf);
-        Assert.Equal(item.textItem, ctrl.textCard.Value);
-        Assert.Equal(FormatColor.CodeToColor(item.colorCode), ctrl.card.Color);
+        Assert.Equal(item.textItem, ctrl.View.textCard.Value);
+        Assert.Equal(FormatColor.CodeToColor(item.colorCode), ctrl.View.card.Color);
     }
 
     [Fact]
@@ -95,25 +95,25 @@ public sealed class BoxPresentationTests
         var (app, main, ctrl) = Enter(Speed.Fast);
         using var _ = app;
         var wall = app.Find("**/BoxBgMain")!.GetComponent<BoxBgMain>()!.bgImage!;
-        var back = ctrl.cardPattern!.Sprite;
+        var back = ctrl.View.cardPattern.Sprite;
         var wallPicture = wall.Sprite;
         app.Draw(main);
-        var handTint = ctrl.hand!.Color;
+        var handTint = ctrl.View.hand.Color;
 
         main.DialogHistory.In(null);
         app.Host.Frames(SeriesScreen.SlideFrames);
         app.Host.Tap(main.DialogHistory.View.buttonRetry.Node);
 
-        Assert.Equal(CtrlBox.HandStart, ctrl.hand.Node.LocalPosition);
-        Assert.Equal(CtrlBox.HandCardStart, ctrl.handCard!.LocalPosition);
-        Assert.Equal(Vector3.One, ctrl.handCard.LocalScale);
-        Assert.Equal(CtrlBox.CardStart, ctrl.card!.Node.LocalPosition);
-        Assert.Equal(CtrlBox.CardOrderInBox, ctrl.card.Node.GetComponent<Canvas>()!.SortingOrder);
-        Assert.Equal(CtrlBox.HandOrderInBox, ctrl.hand.Node.GetComponent<Canvas>()!.SortingOrder);
-        Assert.Matches("^lottery03-hand0[12]A$", ctrl.hand.Sprite!.Name);
-        Assert.Equal(ctrl.hand.Sprite.Name[..^1] + "B", ctrl.nail!.Sprite!.Name);
-        Assert.NotEqual(handTint, ctrl.hand.Color);
-        Assert.Same(back, ctrl.cardPattern.Sprite);
+        Assert.Equal(CtrlBox.HandStart, ctrl.View.hand.Node.LocalPosition);
+        Assert.Equal(CtrlBox.HandCardStart, ctrl.View.handCard.LocalPosition);
+        Assert.Equal(Vector3.One, ctrl.View.handCard.LocalScale);
+        Assert.Equal(CtrlBox.CardStart, ctrl.View.card.Node.LocalPosition);
+        Assert.Equal(CtrlBox.CardOrderInBox, ctrl.View.card.Node.GetComponent<Canvas>()!.SortingOrder);
+        Assert.Equal(CtrlBox.HandOrderInBox, ctrl.View.hand.Node.GetComponent<Canvas>()!.SortingOrder);
+        Assert.Matches("^lottery03-hand0[12]A$", ctrl.View.hand.Sprite!.Name);
+        Assert.Equal(ctrl.View.hand.Sprite.Name[..^1] + "B", ctrl.View.nail.Sprite!.Name);
+        Assert.NotEqual(handTint, ctrl.View.hand.Color);
+        Assert.Same(back, ctrl.View.cardPattern.Sprite);
         Assert.Same(wallPicture, wall.Sprite);
     }
 
@@ -125,7 +125,7 @@ public sealed class BoxPresentationTests
     {
         var (app, _, ctrl) = Enter(Speed.Fast, seed);
         using var _ = app;
-        Assert.Matches("^PaternDesign(0[1-9]|1[0-2])$", ctrl.cardPattern!.Sprite!.Name);
+        Assert.Matches("^PaternDesign(0[1-9]|1[0-2])$", ctrl.View.cardPattern.Sprite!.Name);
         Assert.Matches("^lottery03-wall0[1-4]$", app.Find("**/BoxBgMain/bgImage")!.GetComponent<Image>()!.Sprite!.Name);
     }
 
@@ -139,8 +139,8 @@ public sealed class BoxPresentationTests
         for (int i = 0; i < runs; i++)
         {
             ctrl.Init();
-            bool design2 = ctrl.hand!.Sprite!.Name == "lottery03-hand02A";
-            Color32 tint = ctrl.hand.Color;
+            bool design2 = ctrl.View.hand.Sprite!.Name == "lottery03-hand02A";
+            Color32 tint = ctrl.View.hand.Color;
             // Only the bright case has a channel at 150 and one at 255; the skin tones never do.
             bool bright = Has(tint, 150) && Has(tint, 255);
             Assert.False(bright && design2);
@@ -157,7 +157,7 @@ public sealed class BoxPresentationTests
     {
         var (app, _, ctrl) = Enter(Speed.Fast);
         using var _ = app;
-        var back = ctrl.cardPattern!.Sprite;
+        var back = ctrl.View.cardPattern.Sprite;
         var lines = new List<string>();
         App.Observer = (data, _) => lines.Add(data as string ?? "");
         try
@@ -169,6 +169,6 @@ public sealed class BoxPresentationTests
             App.Observer = null;
         }
         Assert.Contains(CtrlBox.NoSpriteLog, lines);
-        Assert.Same(back, ctrl.cardPattern.Sprite);
+        Assert.Same(back, ctrl.View.cardPattern.Sprite);
     }
 }

@@ -29,7 +29,7 @@ public sealed class DialogPlacementTests
         var view = dialog.View;
         string at = $"result at {width}x{height}";
 
-        Parts(app, view.objMain, at, view.imageResult.Node, view.buttonClose.Node);
+        Parts(app, view.objMain, at, view.imageResult.Node, view.buttonClose.Node, view.buttonCopy.Node);
         Placement.Inside("textResult", Placement.DrawnText(view.textResult, at), "imageResult", view.imageResult.Node.WorldRect, at);
     }
 
@@ -68,7 +68,7 @@ public sealed class DialogPlacementTests
         string at = $"history at {width}x{height}";
 
         var list = view.objMain.Find("content/list")!;
-        Parts(app, view.objMain, at, list, view.buttonRetry.Node, view.buttonClose.Node);
+        Parts(app, view.objMain, at, list, view.buttonRetry.Node, view.buttonClose.Node, view.buttonCopy.Node);
         foreach (var row in dialog.ctrlResultItem)
         {
             Placement.Inside(row.Node, list, at);

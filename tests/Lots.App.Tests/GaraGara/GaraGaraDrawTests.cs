@@ -54,12 +54,12 @@ public sealed class GaraGaraDrawTests
         using var app = AppHarness.Start(seed: seed);
         var main = Enter(app, Speed.Normal);
         var ctrl = main.View.ctrlGara;
-        var ball = ctrl.imageBall!.Node;
+        var ball = ctrl.View.imageBall.Node;
         var path = new List<(Vector2 Position, float Radius, float Angle)>();
 
         Draw(app, main, () =>
         {
-            if (ctrl.rbBall!.Simulated)
+            if (ctrl.View.rbBall.Simulated)
                 path.Add((ball.LocalPosition2D, GaraGaraLayouts.BallSize * 0.5f * ball.LocalScale.X, ball.LocalRotationZ));
         });
 
@@ -73,13 +73,13 @@ public sealed class GaraGaraDrawTests
         Assert.True(right - left > 60, $"rolled only from x {left} to {right}");
         Assert.True(MathF.Abs(path[^1].Angle - path[0].Angle) > 90, "the ball slid without turning");
 
-        Assert.False(ctrl.rbBall!.Simulated);
+        Assert.False(ctrl.View.rbBall.Simulated);
         Assert.Equal(CtrlGaraGara.BallShow, ball.LocalPosition);
         Assert.Equal(CtrlGaraGara.BallShowScale, ball.LocalScale);
         Assert.Equal(0f, ball.LocalRotationZ % 360f, 0.01f);
-        Assert.Equal(CtrlGaraGara.BallOrderFront, ctrl.canvasBall!.SortingOrder);
-        Assert.True(ctrl.objTextContent!.ActiveInHierarchy);
-        Assert.Equal(rare, IsRare(ctrl.imageBall));
+        Assert.Equal(CtrlGaraGara.BallOrderFront, ctrl.View.canvasBall.SortingOrder);
+        Assert.True(ctrl.View.objTextContent.ActiveInHierarchy);
+        Assert.Equal(rare, IsRare(ctrl.View.imageBall));
     }
 
     [Fact]
@@ -95,16 +95,16 @@ public sealed class GaraGaraDrawTests
         for (int i = 0; i < SeriesScreen.SlideFrames; i++)
         {
             app.Host.Frame();
-            Assert.False(Seen(app, ctrl.imageBall!), "seen while the screen slid in");
+            Assert.False(Seen(app, ctrl.View.imageBall), "seen while the screen slid in");
         }
         app.Tap("**/buttonStart");
-        while (!ctrl.rbBall!.Simulated)
+        while (!ctrl.View.rbBall.Simulated)
         {
-            Assert.False(Seen(app, ctrl.imageBall!), "seen inside the drum");
+            Assert.False(Seen(app, ctrl.View.imageBall), "seen inside the drum");
             app.Host.Frame();
         }
         app.Host.Frame();
-        Assert.True(Seen(app, ctrl.imageBall!));
+        Assert.True(Seen(app, ctrl.View.imageBall));
     }
 
     [Fact]
@@ -112,7 +112,7 @@ public sealed class GaraGaraDrawTests
     {
         using var app = AppHarness.Start(seed: 2);
         var main = Enter(app, Speed.Fast, SeriesScreen.Template(("A", "#FF9945", 6), ("B", "#72A1FF", 6)));
-        var drum = main.View.ctrlGara.box!;
+        var drum = main.View.ctrlGara.View.box;
         var turns = new HashSet<int>();
 
         for (int draw = 0; draw < 12; draw++)
@@ -142,7 +142,7 @@ public sealed class GaraGaraDrawTests
         using var app = AppHarness.Start(seed: 6);
         var main = Enter(app, Speed.Fast);
         var ctrl = main.View.ctrlGara;
-        var ball = ctrl.imageBall!;
+        var ball = ctrl.View.imageBall;
         var itemColour = FormatColor.CodeToColor("#72A1FF");
         var pictures = new HashSet<string>();
         const int draws = 1200;
@@ -174,7 +174,7 @@ public sealed class GaraGaraDrawTests
         using var app = AppHarness.Start(seed: 9);
         var main = Enter(app, Speed.Fast, SeriesScreen.Template(("Curry", "#FFC845", 10), ("Curry", "#FFC845", 10), ("Curry", "#FFC845", 10)));
         var ctrl = main.View.ctrlGara;
-        var ball = ctrl.imageBall!;
+        var ball = ctrl.View.imageBall;
 
         float largestRolling = 0;
         for (int draw = 0; draw < 30 && !IsRare(ball); draw++)
@@ -182,13 +182,13 @@ public sealed class GaraGaraDrawTests
             largestRolling = 0;
             Draw(app, main, () =>
             {
-                if (ctrl.rbBall!.Simulated) largestRolling = MathF.Max(largestRolling, ball.Node.LocalScale.X);
+                if (ctrl.View.rbBall.Simulated) largestRolling = MathF.Max(largestRolling, ball.Node.LocalScale.X);
             });
         }
 
         Assert.True(IsRare(ball));
         Assert.Equal(Color.White, ball.Color);
-        Assert.Equal("Curry", ctrl.textContent!.Value);
+        Assert.Equal("Curry", ctrl.View.textContent.Value);
         Assert.Equal(CtrlGaraGara.RareBallScale.X, largestRolling, 0.01f);
     }
 
@@ -198,14 +198,14 @@ public sealed class GaraGaraDrawTests
         using var app = AppHarness.Start(seed: 3);
         var main = Enter(app, Speed.Fast, SeriesScreen.TwoAndOne());
         var ctrl = main.View.ctrlGara;
-        var ball = ctrl.imageBall!;
+        var ball = ctrl.View.imageBall;
         var drawn = new List<string>();
 
         for (int i = 0; i < 3; i++)
         {
             Draw(app, main);
             var item = main.itemDetails[i];
-            Assert.Equal(item.textItem, ctrl.textContent!.Value);
+            Assert.Equal(item.textItem, ctrl.View.textContent.Value);
             Assert.Equal(IsRare(ball) ? Color.White : FormatColor.CodeToColor(item.colorCode), ball.Color);
             drawn.Add(item.textItem);
         }
@@ -217,9 +217,9 @@ public sealed class GaraGaraDrawTests
         Assert.Equal(SeriesScreen.Counter(3), main.View.seriesControls.textCount.Value);
         Assert.Equal(CtrlGaraGara.BallStart, ball.Node.LocalPosition);
         Assert.Equal(CtrlGaraGara.BallStartScale, ball.Node.LocalScale);
-        Assert.False(ctrl.objTextContent!.ActiveSelf);
-        Assert.False(ctrl.rbBall!.Simulated);
-        Assert.Equal(CtrlGaraGara.BallOrderInTray, ctrl.canvasBall!.SortingOrder);
+        Assert.False(ctrl.View.objTextContent.ActiveSelf);
+        Assert.False(ctrl.View.rbBall.Simulated);
+        Assert.Equal(CtrlGaraGara.BallOrderInTray, ctrl.View.canvasBall.SortingOrder);
         Assert.Equal(SeriesScreen.Text("Start"), main.View.seriesControls.textButtonStart.Value);
     }
 

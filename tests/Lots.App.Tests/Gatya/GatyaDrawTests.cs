@@ -39,15 +39,15 @@ public sealed class GatyaDrawTests
         using var app = AppHarness.Start(seed: 5);
         var main = Enter(app, speed);
         var ctrl = main.View.ctrlGatya;
-        var capsule = ctrl.capsule!;
+        var capsule = ctrl.View.capsule;
         var seen = new List<(double T, float Handle, Vector3 Capsule, float Scale, int Order, float Card)>();
 
         app.Tap("**/buttonStart");
         double began = app.Engine.Clock.Time;
         app.RunUntil(() =>
         {
-            seen.Add((app.Engine.Clock.Time - began, ctrl.mawaru!.LocalRotationZ, capsule.LocalPosition, capsule.LocalScale.X,
-                ctrl.canvasCapsule!.SortingOrder, ctrl.content!.LocalScale.X));
+            seen.Add((app.Engine.Clock.Time - began, ctrl.View.mawaru.LocalRotationZ, capsule.LocalPosition, capsule.LocalScale.X,
+                ctrl.View.canvasCapsule.SortingOrder, ctrl.View.content.LocalScale.X));
             return main.View.seriesControls.objButtonStart.ActiveSelf;
         }, 15);
 
@@ -73,10 +73,10 @@ public sealed class GatyaDrawTests
         Assert.Equal(5 + shake, seen[^1].T, 1.5 * Frame);
         // The shake brings the capsule back where it began.
         AssertNear(CtrlGatya.CapsuleShow, capsule.LocalPosition);
-        Assert.Equal(CtrlGatya.TopOpen, ctrl.capsuleTop!.Node.LocalPosition);
-        Assert.Equal(CtrlGatya.UnderOpen, ctrl.capsuleUnder!.Node.LocalPosition);
-        Assert.Equal(CtrlGatya.HalvesAngle, ctrl.capsuleTop.Node.LocalRotationZ, 0.01f);
-        Assert.Equal(CtrlGatya.HalvesAngle, ctrl.capsuleUnder.Node.LocalRotationZ, 0.01f);
+        Assert.Equal(CtrlGatya.TopOpen, ctrl.View.capsuleTop.Node.LocalPosition);
+        Assert.Equal(CtrlGatya.UnderOpen, ctrl.View.capsuleUnder.Node.LocalPosition);
+        Assert.Equal(CtrlGatya.HalvesAngle, ctrl.View.capsuleTop.Node.LocalRotationZ, 0.01f);
+        Assert.Equal(CtrlGatya.HalvesAngle, ctrl.View.capsuleUnder.Node.LocalRotationZ, 0.01f);
     }
 
     [Fact]
@@ -92,24 +92,24 @@ public sealed class GatyaDrawTests
             app.Draw(main);
             var item = main.itemDetails[i];
             var colour = FormatColor.CodeToColor(item.colorCode);
-            Assert.Equal(colour, ctrl.capsuleUnder!.Color);
-            Assert.Equal(colour, ctrl.imageMask!.Color);
-            Assert.Equal(item.textItem, ctrl.textItem!.Value);
+            Assert.Equal(colour, ctrl.View.capsuleUnder.Color);
+            Assert.Equal(colour, ctrl.View.imageMask.Color);
+            Assert.Equal(item.textItem, ctrl.View.textItem.Value);
             drawn.Add(item.textItem);
         }
         Assert.Equal(["Ramen", "Ramen", "Sushi"], drawn.Order());
 
         app.Tap("**/buttonStart");
         Assert.Equal(SeriesScreen.Counter(3), main.View.seriesControls.textCount.Value);
-        Assert.Equal(CtrlGatya.CapsuleStart, ctrl.capsule!.LocalPosition);
-        Assert.Equal(CtrlGatya.CapsuleStartScale, ctrl.capsule.LocalScale);
-        Assert.Equal(Vector3.Zero, ctrl.capsuleTop!.Node.LocalPosition);
-        Assert.Equal(0f, ctrl.capsuleTop.Node.LocalRotationZ);
-        Assert.Equal(Vector3.Zero, ctrl.capsuleUnder!.Node.LocalPosition);
-        Assert.Equal(0f, ctrl.capsuleUnder.Node.LocalRotationZ);
-        Assert.Equal(0f, ctrl.mawaru!.LocalRotationZ);
-        Assert.Equal(Vector3.Zero, ctrl.content!.LocalScale);
-        Assert.Equal(CtrlGatya.CapsuleOrderInChute, ctrl.canvasCapsule!.SortingOrder);
+        Assert.Equal(CtrlGatya.CapsuleStart, ctrl.View.capsule.LocalPosition);
+        Assert.Equal(CtrlGatya.CapsuleStartScale, ctrl.View.capsule.LocalScale);
+        Assert.Equal(Vector3.Zero, ctrl.View.capsuleTop.Node.LocalPosition);
+        Assert.Equal(0f, ctrl.View.capsuleTop.Node.LocalRotationZ);
+        Assert.Equal(Vector3.Zero, ctrl.View.capsuleUnder.Node.LocalPosition);
+        Assert.Equal(0f, ctrl.View.capsuleUnder.Node.LocalRotationZ);
+        Assert.Equal(0f, ctrl.View.mawaru.LocalRotationZ);
+        Assert.Equal(Vector3.Zero, ctrl.View.content.LocalScale);
+        Assert.Equal(CtrlGatya.CapsuleOrderInChute, ctrl.View.canvasCapsule.SortingOrder);
     }
 
     [Fact]
@@ -120,16 +120,16 @@ public sealed class GatyaDrawTests
         var ctrl = main.View.ctrlGatya;
         var before = Decorations(ctrl);
 
-        Assert.Single(ctrl.itemImages, i => i.Node.ActiveSelf);
-        Assert.Matches("^DesignMono0(0[1-9]|1[01])$", ctrl.imageMask!.Sprite!.Name);
-        Assert.Equal(ctrl.imageMask.Sprite.Name, ctrl.imageTitle!.Sprite!.Name);
-        Assert.Equal(ctrl.imageMask.Sprite.Name.Replace("Mono", "MonoFxd"), ctrl.imageFxd!.Sprite!.Name);
-        Assert.Equal(ctrl.imageFxd.Sprite.Name, ctrl.imageTitleFxd!.Sprite!.Name);
-        AssertChannels(ctrl.imageTitle.Color, 120, 255);
-        AssertChannels(ctrl.signboard!.Color, 0, 212);
-        Assert.Equal(Color.White, ctrl.imageFxd.Color);
-        Assert.Equal(SeriesScreen.Text("Lottery_Effect_07"), ctrl.textGatya!.Value);
-        Assert.Equal("Lunch", ctrl.textTitle!.Value);
+        Assert.Single(ctrl.View.itemImages, i => i.Node.ActiveSelf);
+        Assert.Matches("^DesignMono0(0[1-9]|1[01])$", ctrl.View.imageMask.Sprite!.Name);
+        Assert.Equal(ctrl.View.imageMask.Sprite.Name, ctrl.View.imageTitle.Sprite!.Name);
+        Assert.Equal(ctrl.View.imageMask.Sprite.Name.Replace("Mono", "MonoFxd"), ctrl.View.imageFxd.Sprite!.Name);
+        Assert.Equal(ctrl.View.imageFxd.Sprite.Name, ctrl.View.imageTitleFxd.Sprite!.Name);
+        AssertChannels(ctrl.View.imageTitle.Color, 120, 255);
+        AssertChannels(ctrl.View.signboard.Color, 0, 212);
+        Assert.Equal(Color.White, ctrl.View.imageFxd.Color);
+        Assert.Equal(SeriesScreen.Text("Lottery_Effect_07"), ctrl.View.textGatya.Value);
+        Assert.Equal("Lunch", ctrl.View.textTitle.Value);
 
         app.Draw(main);
         app.Draw(main);
@@ -151,8 +151,8 @@ public sealed class GatyaDrawTests
         {
             ctrl.RandomSetImage();
             ctrl.RandomSetDesignImage(1, 12);
-            prizes.Add(ctrl.itemImages.Single(image => image.Node.ActiveSelf).Sprite!.Name);
-            designs.Add(ctrl.imageMask!.Sprite!.Name);
+            prizes.Add(ctrl.View.itemImages.Single(image => image.Node.ActiveSelf).Sprite!.Name);
+            designs.Add(ctrl.View.imageMask.Sprite!.Name);
         }
 
         Assert.Equal(GatyaLayouts.ItemPictures.Order(), prizes.Order());
@@ -163,8 +163,8 @@ public sealed class GatyaDrawTests
         Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"expected {expected}, was {actual}");
 
     private static string Decorations(CtrlGatya ctrl) =>
-        string.Join(" ", ctrl.itemImages.Single(i => i.Node.ActiveSelf).Sprite!.Name, ctrl.imageMask!.Sprite!.Name,
-            ctrl.imageTitle!.Color, ctrl.signboard!.Color);
+        string.Join(" ", ctrl.View.itemImages.Single(i => i.Node.ActiveSelf).Sprite!.Name, ctrl.View.imageMask.Sprite!.Name,
+            ctrl.View.imageTitle.Color, ctrl.View.signboard.Color);
 
     // A colour of the random range: one channel at the least, one at the most, the third between them.
     private static void AssertChannels(Color colour, int least, int most)

@@ -1,4 +1,5 @@
 using Lots.App.Tests.Look;
+using Lots.Toolkit;
 using SceneType = Lots.App.AppSceneType.SceneType;
 using Speed = Lots.App.AppConst.Lottery.Speed;
 
@@ -8,7 +9,8 @@ namespace Lots.App.Tests.LotteryScreen;
 /// <summary>
 /// Once a draw has ended, with the longest texts the editor saves, every draw screen shows its common bar and
 /// its start button on screen with their labels inside them, and the dialog that shows the outcome (the
-/// result, or the history of a series) holds its texts inside its panel, in a tall and a wide window.
+/// result, or the history of a series) holds its texts inside its panel, in a tall and a wide window; the
+/// ranking's copy button stands on screen beside its start button, clear of it and of the bar.
 /// </summary>
 public sealed class DrawScreenPlacementTests
 {
@@ -51,7 +53,17 @@ public sealed class DrawScreenPlacementTests
         Assert.Equal(1, Placement.LabelsInside(start, where));
 
         var outcome = main.dialogResult?.Node ?? main.dialogHistory?.Node;
-        if (outcome is null) return; // the ranking shows its outcome in its own list
+        if (main is Scenes.Ranking.RankingMain ranking)
+        {
+            // The ranking shows its outcome in its own list, with the copy button beside the start button.
+            var copy = ranking.View.buttonCopy.Node;
+            Placement.Inside(copy.Name, copy.WorldRect, "screen", Placement.Screen(app), where);
+            Placement.Clear(copy, start, where);
+            Placement.Clear(copy, bar, where);
+            Assert.True(PointerProbe.WhyNotTappable(app.Engine, copy, out _) is null, $"{where}: the copy button cannot be pressed");
+            return;
+        }
+        Assert.NotNull(outcome);
         if (main.dialogHistory is { } history)
         {
             history.In(null);

@@ -29,8 +29,8 @@ public sealed class NewsPresentationTests
         double press = Press(app, main);
         Assert.True(main.commonButtonLottery!.View.objMask.ActiveSelf);
 
-        Assert.InRange(app.SecondsUntil(press, () => ctrl.textSerif[2].Value.Length > 0), closing - OneDrawScreen.Slack, closing + OneDrawScreen.Slack);
-        Assert.True(ctrl.objContent!.ActiveSelf);
+        Assert.InRange(app.SecondsUntil(press, () => ctrl.View.textSerif[2].Value.Length > 0), closing - OneDrawScreen.Slack, closing + OneDrawScreen.Slack);
+        Assert.True(ctrl.View.objContent.ActiveSelf);
         Assert.False(main.DialogResult.Node.ActiveSelf);
 
         Assert.InRange(app.SecondsUntil(press, () => main.DialogResult.Node.ActiveSelf), closing + 1.5 - OneDrawScreen.Slack, closing + 1.5 + OneDrawScreen.Slack);
@@ -44,30 +44,30 @@ public sealed class NewsPresentationTests
         var (app, main, ctrl) = Enter(Speed.Normal);
         using var _ = app;
         double press = Press(app, main);
-        var caster = ctrl.imageAnnouncer!.Node;
+        var caster = ctrl.View.imageAnnouncer.Node;
         Assert.Equal(CtrlNews.AnnouncerOffstage, caster.LocalPosition);
-        Assert.Same(ctrl.spriteTvBoards[0], ctrl.imageTvBoards!.Sprite);
+        Assert.Same(ctrl.spriteTvBoards[0], ctrl.View.imageTvBoards.Sprite);
 
         // The slide takes 0.5 s, linearly; half a second on the air the board changes and the cue is spoken.
         app.RunTo(press, 0.25);
         Assert.InRange(caster.LocalPosition.X, 429 - 10, 429 + 10);
         Assert.InRange(app.SecondsUntil(press, () => caster.LocalPosition == CtrlNews.AnnouncerHome), 0.5 - OneDrawScreen.Slack, 0.5 + OneDrawScreen.Slack);
-        Assert.InRange(app.SecondsUntil(press, () => ctrl.textSerif[0].Value.Length > 0), 1.0 - OneDrawScreen.Slack, 1.0 + OneDrawScreen.Slack);
-        Assert.Same(ctrl.spriteTvBoards[1], ctrl.imageTvBoards.Sprite);
-        Assert.Contains(ctrl.textSerif[0].Value, OneDrawScreen.Lines(CtrlNews.TextIdPrefix, "Cue"));
-        Assert.False(ctrl.objTitle!.ActiveSelf);
+        Assert.InRange(app.SecondsUntil(press, () => ctrl.View.textSerif[0].Value.Length > 0), 1.0 - OneDrawScreen.Slack, 1.0 + OneDrawScreen.Slack);
+        Assert.Same(ctrl.spriteTvBoards[1], ctrl.View.imageTvBoards.Sprite);
+        Assert.Contains(ctrl.View.textSerif[0].Value, OneDrawScreen.Lines(CtrlNews.TextIdPrefix, "Cue"));
+        Assert.False(ctrl.View.objTitle.ActiveSelf);
 
         // I = 2.5 s later the cue gives way to the headline; half of I later the first result line, I later the card.
-        Assert.InRange(app.SecondsUntil(press, () => ctrl.objTitle.ActiveSelf), 3.5 - OneDrawScreen.Slack, 3.5 + OneDrawScreen.Slack);
-        Assert.Equal("", ctrl.textSerif[0].Value);
-        Assert.Equal("Lunch", ctrl.textTitle!.Value);
-        Assert.InRange(app.SecondsUntil(press, () => ctrl.textSerif[1].Value.Length > 0), 4.75 - OneDrawScreen.Slack, 4.75 + OneDrawScreen.Slack);
-        Assert.Contains(ctrl.textSerif[1].Value, OneDrawScreen.Lines(CtrlNews.TextIdPrefix, "ResultA"));
-        Assert.False(ctrl.objContent!.ActiveSelf);
-        app.SecondsUntil(press, () => ctrl.objContent.ActiveSelf);
-        Assert.Contains(ctrl.textSerif[2].Value, OneDrawScreen.Lines(CtrlNews.TextIdPrefix, "ResultB"));
-        Assert.Equal(main.DialogResult.View.textResult.Value, ctrl.textItem!.Value);
-        Assert.Equal(main.DialogResult.View.imageResult.Color, ctrl.imageCard!.Color);
+        Assert.InRange(app.SecondsUntil(press, () => ctrl.View.objTitle.ActiveSelf), 3.5 - OneDrawScreen.Slack, 3.5 + OneDrawScreen.Slack);
+        Assert.Equal("", ctrl.View.textSerif[0].Value);
+        Assert.Equal("Lunch", ctrl.View.textTitle.Value);
+        Assert.InRange(app.SecondsUntil(press, () => ctrl.View.textSerif[1].Value.Length > 0), 4.75 - OneDrawScreen.Slack, 4.75 + OneDrawScreen.Slack);
+        Assert.Contains(ctrl.View.textSerif[1].Value, OneDrawScreen.Lines(CtrlNews.TextIdPrefix, "ResultA"));
+        Assert.False(ctrl.View.objContent.ActiveSelf);
+        app.SecondsUntil(press, () => ctrl.View.objContent.ActiveSelf);
+        Assert.Contains(ctrl.View.textSerif[2].Value, OneDrawScreen.Lines(CtrlNews.TextIdPrefix, "ResultB"));
+        Assert.Equal(main.DialogResult.View.textResult.Value, ctrl.View.textItem.Value);
+        Assert.Equal(main.DialogResult.View.imageResult.Color, ctrl.View.imageCard.Color);
     }
 
     [Fact]
@@ -85,10 +85,10 @@ public sealed class NewsPresentationTests
         for (int i = 0; i < presses; i++)
         {
             Press(app, main);
-            var body = ctrl.imageAnnouncer!.Sprite;
+            var body = ctrl.View.imageAnnouncer.Sprite;
             Assert.True(body == manBody || body == womanBody);
             if (body == womanBody) women++;
-            Color32 outfit = ctrl.imageAnnouncerDesign!.Color;
+            Color32 outfit = ctrl.View.imageAnnouncerDesign.Color;
             var channels = new[] { outfit.R, outfit.G, outfit.B }.Order().ToArray();
             Assert.Equal((CtrlNews.OutfitLow, CtrlNews.OutfitHigh), ((int)channels[0], (int)channels[2]));
 
@@ -106,11 +106,11 @@ public sealed class NewsPresentationTests
     {
         var (app, main, ctrl) = Enter(Speed.Fast);
         using var _ = app;
-        var face = ctrl.imageAnnouncerFace!.Node;
-        var talking = ctrl.imageAnnouncerFace02!.Node;
+        var face = ctrl.View.imageAnnouncerFace.Node;
+        var talking = ctrl.View.imageAnnouncerFace02.Node;
         double press = Press(app, main);
         app.RunTo(press, 0.45);
-        Assert.False(ctrl.announcerFaceAnim!.GetBool(CtrlNews.AnnouncerMoveFlg));
+        Assert.False(ctrl.View.announcerFaceAnim.GetBool(CtrlNews.AnnouncerMoveFlg));
         Assert.True(face.ActiveSelf);
         Assert.False(talking.ActiveSelf);
 
@@ -120,12 +120,12 @@ public sealed class NewsPresentationTests
         {
             Assert.NotEqual(face.ActiveSelf, talking.ActiveSelf);
             if (talking.ActiveSelf) open++; else shut++;
-            return ctrl.textSerif[2].Value.Length > 0;
+            return ctrl.View.textSerif[2].Value.Length > 0;
         });
         Assert.InRange(open, 40, 120);
         Assert.InRange(shut, 40, 120);
 
-        Assert.False(ctrl.announcerFaceAnim.GetBool(CtrlNews.AnnouncerMoveFlg));
+        Assert.False(ctrl.View.announcerFaceAnim.GetBool(CtrlNews.AnnouncerMoveFlg));
         app.Host.Frames(2);
         Assert.True(face.ActiveSelf);
         Assert.False(talking.ActiveSelf);
@@ -148,7 +148,7 @@ public sealed class NewsPresentationTests
         var (app, main, ctrl) = Enter(Speed.Fast, resultSound: "people-performance-cheer1");
         using var _ = app;
         Press(app, main);
-        app.RunUntil(() => ctrl.textSerif[2].Value.Length > 0);
+        app.RunUntil(() => ctrl.View.textSerif[2].Value.Length > 0);
         Assert.True(ctrl.se2!.IsPlaying);
         Assert.False(ctrl.se1!.IsPlaying);
         app.RunToResult(main.View.objButtonStart, main.DialogResult);

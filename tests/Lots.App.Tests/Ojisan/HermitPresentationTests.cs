@@ -29,7 +29,7 @@ public sealed class HermitPresentationTests
         Assert.True(bar.View.objMask.ActiveSelf);
         Assert.False(bar.View.buttonSetting.Interactable);
 
-        Assert.InRange(app.SecondsUntil(press, () => ctrl.textSerif[2].Value.Length > 0), closing - OneDrawScreen.Slack, closing + OneDrawScreen.Slack);
+        Assert.InRange(app.SecondsUntil(press, () => ctrl.View.textSerif[2].Value.Length > 0), closing - OneDrawScreen.Slack, closing + OneDrawScreen.Slack);
         Assert.False(main.View.objButtonStart.ActiveSelf);
         Assert.False(main.DialogResult.Node.ActiveSelf);
 
@@ -45,25 +45,25 @@ public sealed class HermitPresentationTests
         var (app, main, ctrl) = Enter(Speed.Normal);
         using var _ = app;
         double press = app.Press(main.View.buttonStart, main.View.objButtonStart);
-        Assert.False(ctrl.textTitle!.Node.ActiveSelf);
-        Assert.Equal(Vector3.Zero, ctrl.objFrame!.LocalScale);
+        Assert.False(ctrl.View.textTitle.Node.ActiveSelf);
+        Assert.Equal(Vector3.Zero, ctrl.View.objFrame.LocalScale);
 
         // F = 0.3 s and the 0.5 s shake, then the cue; I = 2 s later the title, half of I later the first result line.
-        Assert.InRange(app.SecondsUntil(press, () => ctrl.textSerif[0].Value.Length > 0), 0.8 - OneDrawScreen.Slack, 0.8 + OneDrawScreen.Slack);
-        Assert.Contains(ctrl.textSerif[0].Value, OneDrawScreen.Lines(CtrlOjisan.TextIdPrefix, "Cue"));
-        Assert.Equal(Vector3.One, ctrl.objFrame.LocalScale);
-        Assert.InRange(app.SecondsUntil(press, () => ctrl.textTitle.Node.ActiveSelf), 2.8 - OneDrawScreen.Slack, 2.8 + OneDrawScreen.Slack);
-        Assert.Equal("Lunch", ctrl.textTitle.Value);
-        Assert.InRange(app.SecondsUntil(press, () => ctrl.textSerif[1].Value.Length > 0), 3.8 - OneDrawScreen.Slack, 3.8 + OneDrawScreen.Slack);
-        Assert.Contains(ctrl.textSerif[1].Value, OneDrawScreen.Lines(CtrlOjisan.TextIdPrefix, "ResultA"));
+        Assert.InRange(app.SecondsUntil(press, () => ctrl.View.textSerif[0].Value.Length > 0), 0.8 - OneDrawScreen.Slack, 0.8 + OneDrawScreen.Slack);
+        Assert.Contains(ctrl.View.textSerif[0].Value, OneDrawScreen.Lines(CtrlOjisan.TextIdPrefix, "Cue"));
+        Assert.Equal(Vector3.One, ctrl.View.objFrame.LocalScale);
+        Assert.InRange(app.SecondsUntil(press, () => ctrl.View.textTitle.Node.ActiveSelf), 2.8 - OneDrawScreen.Slack, 2.8 + OneDrawScreen.Slack);
+        Assert.Equal("Lunch", ctrl.View.textTitle.Value);
+        Assert.InRange(app.SecondsUntil(press, () => ctrl.View.textSerif[1].Value.Length > 0), 3.8 - OneDrawScreen.Slack, 3.8 + OneDrawScreen.Slack);
+        Assert.Contains(ctrl.View.textSerif[1].Value, OneDrawScreen.Lines(CtrlOjisan.TextIdPrefix, "ResultA"));
 
         // Both tablets rise to -320 in T = 0.5 s after the C = 1 s scale, still showing their marks until the reveal.
         app.RunTo(press, 5.35);
-        foreach (var tablet in ctrl.imageTablets) Assert.Equal(CtrlOjisan.TabletShownY, tablet.Node.LocalPosition.Y, 3);
-        Assert.All(ctrl.textTablets, t => Assert.Equal(CtrlOjisan.Mystery, t.Value));
+        foreach (var tablet in ctrl.View.imageTablets) Assert.Equal(CtrlOjisan.TabletShownY, tablet.Node.LocalPosition.Y, 3);
+        Assert.All(ctrl.View.textTablets, t => Assert.Equal(CtrlOjisan.Mystery, t.Value));
 
-        app.SecondsUntil(press, () => ctrl.textSerif[2].Value.Length > 0);
-        Assert.Contains(ctrl.textSerif[2].Value, OneDrawScreen.Lines(CtrlOjisan.TextIdPrefix, "ResultB"));
+        app.SecondsUntil(press, () => ctrl.View.textSerif[2].Value.Length > 0);
+        Assert.Contains(ctrl.View.textSerif[2].Value, OneDrawScreen.Lines(CtrlOjisan.TextIdPrefix, "ResultB"));
     }
 
     [Fact]
@@ -77,21 +77,21 @@ public sealed class HermitPresentationTests
             app.Press(main.View.buttonStart, main.View.objButtonStart);
             app.RunToResult(main.View.objButtonStart, main.DialogResult);
 
-            var shown = new[] { ctrl.textTablets[0].Value, ctrl.textTablets[1].Value };
+            var shown = new[] { ctrl.View.textTablets[0].Value, ctrl.View.textTablets[1].Value };
             Assert.Equal(new[] { "Ramen", "Sushi" }, shown.Order().ToArray());
             int hit = ctrl.hitIdx;
-            var winner = ctrl.imageTablets[hit];
-            var other = ctrl.imageTablets[1 - hit].Node.LocalPosition;
+            var winner = ctrl.View.imageTablets[hit];
+            var other = ctrl.View.imageTablets[1 - hit].Node.LocalPosition;
             Assert.Equal(new Vector3(CtrlOjisan.TabletStart[hit].X, CtrlOjisan.WinnerY, 0), winner.Node.LocalPosition);
             Assert.Equal(CtrlOjisan.TabletStart[1 - hit].X, other.X);
             Assert.Contains(other.Y, new[] { CtrlOjisan.FlyAwayY, CtrlOjisan.FallBackY });
 
             var result = main.DialogResult;
-            Assert.Equal(result.View.textResult.Value, ctrl.textTablets[hit].Value);
+            Assert.Equal(result.View.textResult.Value, ctrl.View.textTablets[hit].Value);
             Assert.Equal(result.View.imageResult.Color, winner.Color);
             Assert.Equal(FormatColor.CodeToColor(template.ItemDetails.Find(i => i.textItem == shown[hit])!.colorCode), winner.Color);
-            Assert.Equal(result.View.textResult.Value, ctrl.textItem!.Value);
-            Assert.False(ctrl.imageCard!.Node.ActiveSelf);
+            Assert.Equal(result.View.textResult.Value, ctrl.View.textItem.Value);
+            Assert.False(ctrl.View.imageCard.Node.ActiveSelf);
 
             app.CloseResult(result);
         }
@@ -109,7 +109,7 @@ public sealed class HermitPresentationTests
             app.Press(main.View.buttonStart, main.View.objButtonStart);
             app.RunToResult(main.View.objButtonStart, main.DialogResult);
             app.CloseResult(main.DialogResult);
-            if (ctrl.imageTablets[1 - ctrl.hitIdx].Node.LocalPosition.Y == CtrlOjisan.FlyAwayY) flights++;
+            if (ctrl.View.imageTablets[1 - ctrl.hitIdx].Node.LocalPosition.Y == CtrlOjisan.FlyAwayY) flights++;
         }
         // One in five is 30 of 150; three standard deviations (4.9) either side.
         Assert.InRange(flights, 15, 45);
@@ -138,7 +138,7 @@ public sealed class HermitPresentationTests
         app.Host.Frames(DrawScreen.SlideFrames);
 
         double press = app.Press(main.View.buttonStart, main.View.objButtonStart);
-        Assert.InRange(app.SecondsUntil(press, () => ctrl.textSerif[2].Value.Length > 0), 4.45 - OneDrawScreen.Slack, 4.45 + OneDrawScreen.Slack);
+        Assert.InRange(app.SecondsUntil(press, () => ctrl.View.textSerif[2].Value.Length > 0), 4.45 - OneDrawScreen.Slack, 4.45 + OneDrawScreen.Slack);
     }
 
     [Fact]

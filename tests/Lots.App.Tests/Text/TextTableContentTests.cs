@@ -19,7 +19,7 @@ public sealed partial class TextTableContentTests : EngineTest
         "DuringLotterySound", "LotteryResultSound", "LotteryProductionSpeed",
         "Speed_Fast", "Speed_Normal", "Speed_Slow", "SoundSource", "SoundSourceBody",
         // result and history dialogs
-        "Close", "LotteryResult", "Lottery", "History", "Reset",
+        "Close", "LotteryResult", "Lottery", "History", "Reset", "KeptAsideCopied",
         // template list
         "TemplateName", "Title", "TemplateList", "Number", "CreateTemplate", "Complete", "Sort",
         "ConfirmText_Delete", "Delete", "Cancel", "Edit", "ItemCount",

@@ -5,7 +5,8 @@ namespace Lots.App;
 
 /// <summary>
 /// The history dialog of a series: one row per draw of the draw order, numbered from 1 and shown once that
-/// draw has happened, and a button that starts a new series. Its panel slides down from above and back up.
+/// draw has happened, a button that starts a new series, and a copy button (Ctrl+C too), pressable while a row
+/// shows, whose confirmation shows for a moment in the title band. Its panel slides down from above and back up.
 /// </summary>
 public sealed class CtrlDialogHistory : Component
 {
@@ -17,6 +18,7 @@ public sealed class CtrlDialogHistory : Component
     public List<CtrlHistoryItem> ctrlResultItem = new();
 
     private DialogSlide? m_slide;
+    private CopiedNote? m_copied;
 
     /// <summary>The nodes its layout made.</summary>
     public CtrlDialogHistoryView View => m_view.Value;
@@ -43,6 +45,7 @@ public sealed class CtrlDialogHistory : Component
             row.SetActiveObj(false);
             ctrlResultItem.Add(row);
         }
+        View.buttonCopy.Interactable = false;
     }
 
     /// <summary>Shows the row at 0-based <paramref name="index"/> with the item's text and colour.</summary>
@@ -52,17 +55,24 @@ public sealed class CtrlDialogHistory : Component
         row.SetTextItem(textItem);
         row.SetItemColor(color);
         row.SetActiveObj(true);
+        View.buttonCopy.Interactable = true;
     }
 
     /// <summary>Hides every row; their texts and colours stay until they are written again.</summary>
     public void ResetResult()
     {
         for (int i = 0; i < ctrlResultItem.Count; i++) ctrlResultItem[i].SetActiveObj(false);
+        View.buttonCopy.Interactable = false;
     }
 
     public void AddListenerButtonRetry(Action action) => View.buttonRetry.OnClick.AddListener(action);
 
     public void AddListenerButtonClose(Action action) => View.buttonClose.OnClick.AddListener(action);
+
+    public void AddListenerButtonCopy(Action action) => View.buttonCopy.OnClick.AddListener(action);
+
+    /// <summary>Shows <paramref name="note"/> in place of the title and its mark for a moment.</summary>
+    public void ShowCopied(string note) => (m_copied ??= new CopiedNote(View.textTitle, View.icon.Node)).Show(note);
 
     public void SetTextTitle(string text) => View.textTitle.Value = text;
 

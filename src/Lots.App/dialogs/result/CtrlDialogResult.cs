@@ -2,11 +2,15 @@ using Lots.Toolkit;
 
 namespace Lots.App;
 
-/// <summary>The result dialog: the drawn item's text on a swatch of its colour. Its panel slides down from above and back up.</summary>
+/// <summary>
+/// The result dialog: the drawn item's text on a swatch of its colour, and a copy button (Ctrl+C too) whose
+/// confirmation shows for a moment in the title band. Its panel slides down from above and back up.
+/// </summary>
 public sealed class CtrlDialogResult : Component
 {
     private readonly BoundView<CtrlDialogResultView> m_view = new();
     private DialogSlide? m_slide;
+    private CopiedNote? m_copied;
 
     /// <summary>The nodes its layout made.</summary>
     public CtrlDialogResultView View => m_view.Value;
@@ -40,6 +44,11 @@ public sealed class CtrlDialogResult : Component
     }
 
     public void AddListenerButtonClose(Action action) => View.buttonClose.OnClick.AddListener(action);
+
+    public void AddListenerButtonCopy(Action action) => View.buttonCopy.OnClick.AddListener(action);
+
+    /// <summary>Shows <paramref name="note"/> in place of the title and its mark for a moment.</summary>
+    public void ShowCopied(string note) => (m_copied ??= new CopiedNote(View.textTitle, View.icon.Node)).Show(note);
 
     public void SetActive(bool isActive) => Node.SetActive(isActive);
 }

@@ -4,7 +4,8 @@ namespace Lots.App;
 
 /// <summary>
 /// The layout "Dialog/Common/Result/Result/DialogResult": a card under a title band marked with a star, a
-/// large rounded swatch with the drawn item's text on it, and the close button below.
+/// large rounded swatch with the drawn item's text on it, the close button below it and, to the close button's
+/// right, a round button that copies the draw (Ctrl+C too).
 /// </summary>
 internal static class DialogResultLayout
 {
@@ -16,7 +17,8 @@ internal static class DialogResultLayout
     {
         var root = DialogLayouts.Root("DialogResult");
         var frame = Look.DialogFrame("objMain", root, Width, Height, "textTitle");
-        Look.Icon(frame.Title.Node, "icon", IconName.Star, Theme.OnColour, 52f).Node.Anchor(0, 0.5f).Pos(30f, 0);
+        var icon = Look.Icon(frame.Title.Node, "icon", IconName.Star, Theme.OnColour, 52f);
+        icon.Node.Anchor(0, 0.5f).Pos(30f, 0);
 
         var content = frame.Content;
         var swatch = Look.Panel("swatch", content, 0, 0).Inset(12, TypeScale.ButtonHeight + 36, 12, 16);
@@ -27,15 +29,20 @@ internal static class DialogResultLayout
 
         var close = Look.Button("buttonClose", content, "textButtonClose", IconName.Check, ButtonColour.Orange, ButtonWidth);
         close.Node.Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 8);
+        var copy = Look.IconButton("buttonCopy", content, IconName.Copy, ButtonColour.Cream);
+        copy.Node.Anchor(1, 0).Pivot(1, 0).Pos(0, 8);
+        CopyKey.For(root, copy.Button);
 
         root.AddComponent<CtrlDialogResult>().Bind(new CtrlDialogResultView
         {
             objMain = frame.Body,
             textTitle = frame.Title,
+            icon = icon,
             imageResult = image,
             textResult = text,
             buttonClose = close.Button,
             textButtonClose = close.Text,
+            buttonCopy = copy.Button,
         });
         return DialogLayouts.Finish(root, close.Button);
     }
@@ -48,7 +55,14 @@ public sealed record CtrlDialogResultView
     public required Node objMain { get; init; }
 
     public required Button buttonClose { get; init; }
+
+    /// <summary>Copies the draw the dialog shows.</summary>
+    public required Button buttonCopy { get; init; }
+
     public required Text textTitle { get; init; }
+
+    /// <summary>The mark at the left of the title band.</summary>
+    public required Image icon { get; init; }
     public required Text textResult { get; init; }
     public required Text textButtonClose { get; init; }
     public required Image imageResult { get; init; }

@@ -8,8 +8,9 @@ namespace Lots.App;
 /// Base of the seven draw screens' main controllers. It joins the parts every draw screen shares: the
 /// interstitial (<see cref="InterstitialGate"/>), the dialogs (<see cref="DrawScreenDialogs"/>), the stored
 /// settings (<see cref="PresentationSettings"/>), the ways out (<see cref="DrawScreenExit"/>), the
-/// whole-screen slides (<see cref="ScreenSlide"/>), and the one "a draw is running" state
-/// (<see cref="Drawing"/>) that the common bar's mask and the screen's own buttons follow.
+/// whole-screen slides (<see cref="ScreenSlide"/>), the draw log's record of each outcome shown
+/// (<see cref="DrawRecording"/>), and the one "a draw is running" state (<see cref="Drawing"/>) that the common
+/// bar's mask and the screen's own buttons follow.
 /// </summary>
 public abstract class LotteryBase : Component
 {
@@ -18,6 +19,7 @@ public abstract class LotteryBase : Component
     private PresentationSettings? m_settings;
     private ScreenSlide? m_slide;
     private DrawScreenExit? m_exit;
+    private DrawRecording? m_recording;
 
     /// <summary>The nodes the screen's layout made; the common bar among them.</summary>
     public abstract LotteryMainView View { get; }
@@ -61,6 +63,9 @@ public abstract class LotteryBase : Component
 
     private PresentationSettings Settings => m_settings ?? throw new InvalidOperationException("The settings are read after OnAwake.");
 
+    /// <summary>The record of what the screen's draws showed; made by <see cref="SetUpDirection"/>.</summary>
+    protected DrawRecording Recording => m_recording ?? throw new InvalidOperationException("The recording is made by SetUpDirection.");
+
     private ScreenSlide Slide => m_slide ??= new ScreenSlide(Node);
 
     private DrawScreenExit Exit => m_exit ??= new DrawScreenExit(Slide);
@@ -97,29 +102,49 @@ public abstract class LotteryBase : Component
     /// <summary>
     /// The start-up steps every draw screen shares once <see cref="OnAwake"/> has run: the stored settings of
     /// <paramref name="sceneType"/> shown in the settings dialog and given to <paramref name="directing"/>, the
-    /// dialog titled with the presentation's name, and its OK applying and storing the choices. Returns the
-    /// screen's settings record.
+    /// dialog titled with the presentation's name, and its OK applying and storing the choices; and each
+    /// outcome <paramref name="directing"/> shows logged (see <see cref="OnOutcomeShown"/>). Returns the screen's
+    /// settings record.
     /// </summary>
     protected DirectionSetting SetUpDirection(SceneType sceneType, DirectingBase directing, string nameTextId)
     {
+        m_recording = new DrawRecording(LotteryClass!.Title, sceneType);
+        directing.OutcomeShown = OnOutcomeShown;
         var settings = Settings;
         var setting = settings.Give(sceneType, directing, nameTextId);
         ActionDialogSettingOK = () => settings.Apply(setting, directing);
         return setting;
     }
 
-    /// <summary>Creates the history dialog (box, drum, capsule machine); it starts hidden.</summary>
+    /// <summary>Creates the history dialog (box, drum, capsule machine); it starts hidden, and copies the pulls it shows.</summary>
     public IEnumerator CreateDialogHistory()
     {
-        _ = Dialogs.History;
+        var dialog = Dialogs.History;
+        dialog.AddListenerButtonCopy(() => CopyShown(dialog.ShowCopied));
         yield break;
     }
 
-    /// <summary>Creates the result dialog (roulette, hermit, newscast); it starts hidden.</summary>
+    /// <summary>Creates the result dialog (roulette, hermit, newscast); it starts hidden, and copies the draw it shows.</summary>
     public IEnumerator CreateDialogResult()
     {
-        _ = Dialogs.Result;
+        var dialog = Dialogs.Result;
+        dialog.AddListenerButtonCopy(() => CopyShown(dialog.ShowCopied));
         yield break;
+    }
+
+    /// <summary>Logs the outcome the presentation has just shown; a series logs it as its next pull.</summary>
+    protected virtual void OnOutcomeShown(IReadOnlyList<string> outcome) => Recording.Record(outcome);
+
+    /// <summary>
+    /// Puts the text of what the screen's draws showed on the clipboard (see <see cref="DrawRecording.Text"/>) and
+    /// has <paramref name="confirm"/> say so; nothing happens before a draw has shown its outcome.
+    /// </summary>
+    protected void CopyShown(Action<string> confirm)
+    {
+        if (m_recording?.Text() is not { } text) return;
+        AppSoundManager.Instance!.ClickPlay();
+        Clipboard.SetText(text);
+        confirm(AppTextManager.Instance!.GetTextByTargetName("KeptAsideCopied"));
     }
 
     /// <summary>Wires the choice dialog: each presentation, or one drawn at random, with the same template.</summary>

@@ -36,28 +36,38 @@ public static class BoxLayouts
     {
         var main = LotteryMainLayout.Root<BoxMain>("BoxMain");
         var stage = Ui.Panel("ctrlBox", main.Node).Pos(0, StageY);
-        var ctrl = stage.AddComponent<CtrlBox>();
 
         Picture(Ui.Panel("boxBack", stage).Pos(0, BoxY).Size(BoxSize.X, BoxSize.Y), "BoxBack");
 
         var carrier = Ui.Panel("handCard", stage);
         carrier.LocalPosition = CtrlBox.HandCardStart;
-        ctrl.handCard = carrier;
-        BuildCard(ctrl, carrier);
+        var card = BuildCard(carrier);
 
         var hand = Ui.Panel("hand", stage).Pivot(0.5f, 0.2f).Size(300, 800);
         hand.LocalPosition = CtrlBox.HandStart;
         hand.Canvas(CtrlBox.HandOrderInBox);
-        ctrl.hand = Picture(hand, "Hands/lottery03-hand01A");
-        ctrl.nail = Picture(Ui.Panel("nail", hand).Stretch(), "Hands/lottery03-hand01B");
+        var handImage = Picture(hand, "Hands/lottery03-hand01A");
+        var nail = Picture(Ui.Panel("nail", hand).Stretch(), "Hands/lottery03-hand01B");
 
         var front = Ui.Panel("boxFront", stage).Pos(0, BoxY).Size(BoxSize.X, BoxSize.Y);
         front.Canvas(BoxFrontOrder);
         Picture(front, "BoxFront");
         // The ribbon and the label of the box's front, in its picture's units from the centre.
-        ctrl.textBox = Look.BoldFit(Ui.Panel("textBox", front).Pos(0, -23).Size(340, 50), TypeScale.Body, Theme.Ink, 0.45f);
-        ctrl.textTitle = Look.BoldFit(Ui.Panel("textTitle", front).Pos(0, -174).Size(360, 170), TypeScale.Heading, Theme.Ink, 0.45f);
-        ctrl.textTitle.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        var textBox = Look.BoldFit(Ui.Panel("textBox", front).Pos(0, -23).Size(340, 50), TypeScale.Body, Theme.Ink, 0.45f);
+        var textTitle = Look.BoldFit(Ui.Panel("textTitle", front).Pos(0, -174).Size(360, 170), TypeScale.Heading, Theme.Ink, 0.45f);
+        textTitle.HorizontalOverflow = HorizontalWrapMode.Wrap;
+        var ctrl = stage.AddComponent<CtrlBox>();
+        ctrl.Bind(new CtrlBoxView
+        {
+            hand = handImage,
+            nail = nail,
+            card = card.Face,
+            cardPattern = card.Back,
+            handCard = carrier,
+            textCard = card.Text,
+            textTitle = textTitle,
+            textBox = textBox,
+        });
 
         main.Bind(new BoxMainView
         {
@@ -83,20 +93,20 @@ public static class BoxLayouts
     }
 
     // The card: its face tinted with the item's colour, a cream plate for the text, the back over both.
-    private static void BuildCard(CtrlBox ctrl, Node carrier)
+    private static (Image Face, Text Text, Image Back) BuildCard(Node carrier)
     {
         var cardNode = Ui.Panel("card", carrier).Size(CardSize.X, CardSize.Y);
         cardNode.LocalPosition = CtrlBox.CardStart;
         cardNode.Canvas(CtrlBox.CardOrderInBox);
-        ctrl.card = Picture(cardNode, "Card");
+        var face = Picture(cardNode, "Card");
 
         var plate = Ui.Panel("plate", cardNode).Inset(20, 20, 20, 20).Image(LookPictures.Load(LookPictures.PanelPlain), Theme.Surface, ImageType.Sliced);
         plate.RaycastTarget = false;
         var text = Look.BoldFit(Ui.Panel("textCard", cardNode).Inset(28, 26, 28, 26), TypeScale.Heading, Theme.Ink, 0.45f);
         text.HorizontalOverflow = HorizontalWrapMode.Wrap;
-        ctrl.textCard = text;
 
-        ctrl.cardPattern = Picture(Ui.Panel("cardPattern", cardNode).Stretch(), "Patterns/PaternDesign01");
+        var back = Picture(Ui.Panel("cardPattern", cardNode).Stretch(), "Patterns/PaternDesign01");
+        return (face, text, back);
     }
 
     private static Image Picture(Node node, string picture) =>
@@ -107,4 +117,27 @@ public static class BoxLayouts
 public sealed record BoxMainView : SeriesLotteryView
 {
     public required CtrlBox ctrlBox { get; init; }
+}
+
+/// <summary>The nodes of the lottery box's presentation, as its layout made them.</summary>
+public sealed record CtrlBoxView
+{
+    /// <summary>The hand's image; its node carries the hand's canvas.</summary>
+    public required Image hand { get; init; }
+
+    /// <summary>The nail layer over the hand.</summary>
+    public required Image nail { get; init; }
+
+    /// <summary>The card's image, tinted with the item's colour; its node carries the card's canvas.</summary>
+    public required Image card { get; init; }
+
+    /// <summary>The card's back.</summary>
+    public required Image cardPattern { get; init; }
+
+    /// <summary>The node that carries the card out of the box.</summary>
+    public required Node handCard { get; init; }
+
+    public required Text textCard { get; init; }
+    public required Text textTitle { get; init; }
+    public required Text textBox { get; init; }
 }

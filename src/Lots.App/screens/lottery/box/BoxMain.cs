@@ -26,16 +26,17 @@ public sealed class BoxMain : SeriesLotteryBase
 
     protected override void SetTexts()
     {
-        View.ctrlBox.textBox!.Value = GetText(NameTextId);
-        View.ctrlBox.textTitle!.Value = LotteryClass?.Title ?? "";
+        var box = View.ctrlBox.View;
+        box.textBox.Value = GetText(NameTextId);
+        box.textTitle.Value = LotteryClass?.Title ?? "";
     }
 
     protected override void DecorateAtStart() => View.ctrlBox.RandomSetDesignImage(1, 13);
 
     protected override void Prepare(ItemDetail item)
     {
-        View.ctrlBox.textCard!.Value = item.textItem;
-        View.ctrlBox.card!.Color = FormatColor.CodeToColor(item.colorCode);
+        View.ctrlBox.View.textCard.Value = item.textItem;
+        View.ctrlBox.View.card.Color = FormatColor.CodeToColor(item.colorCode);
         View.ctrlBox.Init();
     }
 

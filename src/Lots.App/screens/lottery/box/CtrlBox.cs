@@ -30,24 +30,13 @@ public sealed class CtrlBox : SeriesDirectingBase
 
     private static readonly string[] HandParts = ["A", "B", "C", "D"];
 
-    /// <summary>The hand's image; its node carries the hand's canvas.</summary>
-    public Image? hand;
+    private readonly BoundView<CtrlBoxView> m_view = new();
 
-    /// <summary>The nail layer over the hand.</summary>
-    public Image? nail;
+    /// <summary>The nodes its layout made.</summary>
+    public CtrlBoxView View => m_view.Value;
 
-    /// <summary>The card's image, tinted with the item's colour; its node carries the card's canvas.</summary>
-    public Image? card;
-
-    /// <summary>The card's back.</summary>
-    public Image? cardPattern;
-
-    /// <summary>The node that carries the card out of the box.</summary>
-    public Node? handCard;
-
-    public Text? textCard;
-    public Text? textTitle;
-    public Text? textBox;
+    /// <summary>Takes the nodes its layout made; once, before the first draw.</summary>
+    public void Bind(CtrlBoxView view) => m_view.Give(view);
 
     /// <summary>Hand and nail before the grab (0, 1), hand and nail after it (2, 3).</summary>
     public Sprite?[] spriteHand = new Sprite?[4];
@@ -74,18 +63,18 @@ public sealed class CtrlBox : SeriesDirectingBase
     /// <summary>A new random hand, and the hand and the card back at their start.</summary>
     public override void Init()
     {
-        int skin = SetColorSkinRandom(hand!);
+        int skin = SetColorSkinRandom(View.hand);
         int design = skin != 0 && RandomSource.Range(0, 5) == 0 ? 2 : 1;
         SetDesignHandImageType(design);
-        hand!.Sprite = spriteHand[0];
-        nail!.Sprite = spriteHand[1];
-        nail.Color = FormatColor.GetRandomRgbColorRange(150, 255);
+        View.hand.Sprite = spriteHand[0];
+        View.nail.Sprite = spriteHand[1];
+        View.nail.Color = FormatColor.GetRandomRgbColorRange(150, 255);
 
-        hand.Node.LocalPosition = HandStart;
-        handCard!.LocalPosition = HandCardStart;
-        handCard.LocalScale = Vector3.One;
-        card!.Node.LocalPosition = CardStart;
-        cardPattern!.Color = FormatColor.GetRandomRgbColorRange(120, 255);
+        View.hand.Node.LocalPosition = HandStart;
+        View.handCard.LocalPosition = HandCardStart;
+        View.handCard.LocalScale = Vector3.One;
+        View.card.Node.LocalPosition = CardStart;
+        View.cardPattern.Color = FormatColor.GetRandomRgbColorRange(120, 255);
         SetOrders(CardOrderInBox, HandOrderInBox);
     }
 
@@ -96,13 +85,13 @@ public sealed class CtrlBox : SeriesDirectingBase
     public void BoxPlay(Action action)
     {
         float t = timeHandCard, pause = interval;
-        var handNode = hand!.Node;
-        var cardNode = card!.Node;
-        var carrier = handCard!;
+        var handNode = View.hand.Node;
+        var cardNode = View.card.Node;
+        var carrier = View.handCard;
         carrier.LocalScale = new Vector3(1, 1, 0);
         cardNode.LocalScale = new Vector3(-1, 1, 0);
-        textCard!.Node.SetActive(false);
-        cardPattern!.Node.SetActive(true);
+        View.textCard.Node.SetActive(false);
+        View.cardPattern.Node.SetActive(true);
 
         tween = new Sequence().SetTarget(Node)
             .AppendCallback(StartDrawSound)
@@ -135,8 +124,8 @@ public sealed class CtrlBox : SeriesDirectingBase
             App.Log(NoSpriteLog);
             return;
         }
-        cardPattern!.Sprite = sprite;
-        cardPattern.Color = FormatColor.GetRandomRgbColorRange(120, 255);
+        View.cardPattern.Sprite = sprite;
+        View.cardPattern.Color = FormatColor.GetRandomRgbColorRange(120, 255);
     }
 
     /// <summary>Loads the four pictures of hand design <paramref name="handId"/> into <see cref="spriteHand"/>.</summary>
@@ -174,13 +163,13 @@ public sealed class CtrlBox : SeriesDirectingBase
     /// <summary>Tints <paramref name="imgObj"/> with a random saturated colour between <paramref name="min"/> and <paramref name="max"/>.</summary>
     public void SetColorRandom(Image imgObj, int min, int max) => imgObj.Color = FormatColor.GetRandomRgbColorRange(min, max);
 
-    public void SetTextCard(string text) => textCard!.Value = text;
+    public void SetTextCard(string text) => View.textCard.Value = text;
 
-    public void SetColorCard(Color color) => card!.Color = color;
+    public void SetColorCard(Color color) => View.card.Color = color;
 
-    public void SetTextTitle(string text) => textTitle!.Value = text;
+    public void SetTextTitle(string text) => View.textTitle.Value = text;
 
-    public void SetTextBox(string text) => textBox!.Value = text;
+    public void SetTextBox(string text) => View.textBox.Value = text;
 
     private void StartDrawSound()
     {
@@ -191,28 +180,30 @@ public sealed class CtrlBox : SeriesDirectingBase
 
     private void Grab()
     {
-        hand!.Sprite = spriteHand[2];
-        nail!.Sprite = spriteHand[3];
+        View.hand.Sprite = spriteHand[2];
+        View.nail.Sprite = spriteHand[3];
     }
 
     private void BringForward() => SetOrders(CardOrderOut, HandOrderOut);
 
     private void ShowFace()
     {
-        textCard!.Node.SetActive(true);
-        cardPattern!.Node.SetActive(false);
+        View.textCard.Node.SetActive(true);
+        View.cardPattern.Node.SetActive(false);
     }
 
+    // The card shows its face whole: the moment the outcome is shown.
     private void StartResultSound()
     {
         se1?.Stop();
         se2?.PlayOnce(1f);
+        ShowOutcome(View.textCard.Value);
     }
 
     private void SetOrders(int cardOrder, int handOrder)
     {
-        card!.Node.GetComponent<Canvas>()!.SortingOrder = cardOrder;
-        hand!.Node.GetComponent<Canvas>()!.SortingOrder = handOrder;
+        View.card.Node.GetComponent<Canvas>()!.SortingOrder = cardOrder;
+        View.hand.Node.GetComponent<Canvas>()!.SortingOrder = handOrder;
     }
 
     private static string TwoDigits(int n) => n.ToString("00", CultureInfo.InvariantCulture);

@@ -4,7 +4,8 @@ namespace Lots.App;
 
 /// <summary>
 /// Base of every presentation controller: the two handles of its running tween sequences, its two sound
-/// players (the sound during the draw and the result sound), and the speed it turns into its own durations.
+/// players (the sound during the draw and the result sound), the speed it turns into its own durations, and
+/// the word it gives the moment a draw's outcome is shown to the user.
 /// </summary>
 public abstract class DirectingBase : Component
 {
@@ -16,6 +17,12 @@ public abstract class DirectingBase : Component
 
     /// <summary>The player of the result sound (a clip under "JingleB/").</summary>
     public AppSoundSE? se2;
+
+    /// <summary>
+    /// Runs the moment a draw's outcome is shown to the user, with what is shown: the winner, or for the ranking
+    /// the whole order from first place. A draw left before that moment never calls it.
+    /// </summary>
+    public Action<IReadOnlyList<string>>? OutcomeShown { get; set; }
 
     /// <summary>Turns a stored speed into the presentation's durations.</summary>
     public abstract void SpeedSet(AppConst.Lottery.Speed speed);
@@ -37,6 +44,11 @@ public abstract class DirectingBase : Component
         if (se1 is not null) se1.Change(sound.GetClip(se1, PresentationSettings.DrawSoundFolder + path1));
         if (se2 is not null) se2.Change(sound.GetClip(se2, PresentationSettings.ResultSoundFolder + path2));
     }
+
+    /// <summary>Says that <paramref name="outcome"/> is now shown to the user.</summary>
+    protected void ShowOutcome(IReadOnlyList<string> outcome) => OutcomeShown?.Invoke(outcome);
+
+    protected void ShowOutcome(string winner) => ShowOutcome([winner]);
 
     // Leaving the screen (or hiding the presentation) stops its animation where it is.
     protected override void OnDisable() => KillTweens();

@@ -36,26 +36,13 @@ public sealed class CtrlGaraGara : SeriesDirectingBase
     /// <summary>The seconds before the drum starts to turn, of the ball's move to the front, and after the result sound starts.</summary>
     public const float StartWait = 0.5f, ShowTime = 1f, RareGrowTime = 1f, ResultWait = 1f;
 
-    /// <summary>The drum node that turns.</summary>
-    public Node? box;
+    private readonly BoundView<CtrlGaraGaraView> m_view = new();
 
-    /// <summary>Further parts of the drum, placed by the layout; the presentation leaves them alone.</summary>
-    public Node? propFront, propBack, turnArm;
+    /// <summary>The nodes its layout made.</summary>
+    public CtrlGaraGaraView View => m_view.Value;
 
-    /// <summary>The template's title on the stand.</summary>
-    public Text? textTitle;
-
-    /// <summary>The item's text on the ball; its node is hidden until the ball has dropped.</summary>
-    public Text? textContent;
-    public Node? objTextContent;
-
-    public Image? imageBall;
-
-    /// <summary>The canvas on the ball, whose sorting order brings it in front of the tray.</summary>
-    public Canvas? canvasBall;
-
-    /// <summary>The ball's body, switched on only while the ball falls and rolls.</summary>
-    public Rigidbody2D? rbBall;
+    /// <summary>Takes the nodes its layout made; once, before the first draw.</summary>
+    public void Bind(CtrlGaraGaraView view) => m_view.Give(view);
 
     /// <summary>The seconds the drum turns for, and the ball rolls for.</summary>
     public float timeRotate;
@@ -78,14 +65,14 @@ public sealed class CtrlGaraGara : SeriesDirectingBase
     /// <summary>Puts the ball back inside the drum: hidden text, behind the tray's front, no physics, small and far left.</summary>
     public override void Init()
     {
-        objTextContent!.SetActive(false);
-        canvasBall!.SortingOrder = BallOrderInTray;
-        var body = rbBall!;
+        View.objTextContent.SetActive(false);
+        View.canvasBall.SortingOrder = BallOrderInTray;
+        var body = View.rbBall;
         body.Simulated = false;
         // Each drop starts from rest, whatever the last one left.
         body.Velocity = Vector2.Zero;
         body.AngularVelocity = 0f;
-        var ball = imageBall!.Node;
+        var ball = View.imageBall.Node;
         ball.LocalPosition = BallStart;
         ball.LocalScale = BallStartScale;
     }
@@ -96,20 +83,20 @@ public sealed class CtrlGaraGara : SeriesDirectingBase
     /// </summary>
     public void AnimationPlay(Action action)
     {
-        imageBall!.Sprite = AppResourceManager.LoadResource<Sprite>(BallFolder + TwoDigits(1));
+        View.imageBall.Sprite = AppResourceManager.LoadResource<Sprite>(BallFolder + TwoDigits(1));
         RareAppearanceRate = RandomSource.Range(0, 6);
         _rare = RareAppearanceRate == 0;
         if (_rare)
         {
             RandomSetImage(2, 9);
-            imageBall.Color = Color.White;
+            View.imageBall.Color = Color.White;
         }
         Turns = RandomSource.Range(1, 5);
 
-        var drum = box!;
+        var drum = View.box;
         // The drum always rests upright, so it starts each draw from 0 and turns the whole way round.
         drum.LocalRotationZ %= 360f;
-        var ball = imageBall.Node;
+        var ball = View.imageBall.Node;
         float t = timeRotate;
         tween = new Sequence().SetTarget(Node)
             .AppendInterval(StartWait)
@@ -136,14 +123,14 @@ public sealed class CtrlGaraGara : SeriesDirectingBase
             App.Log(NoSpriteLog);
             return;
         }
-        imageBall!.Sprite = sprite;
+        View.imageBall.Sprite = sprite;
     }
 
-    public void SetTextTitle(string text) => textTitle!.Value = text;
+    public void SetTextTitle(string text) => View.textTitle.Value = text;
 
-    public void SetTextItem(string text) => textContent!.Value = text;
+    public void SetTextItem(string text) => View.textContent.Value = text;
 
-    public void SetColorBall(Color color) => imageBall!.Color = color;
+    public void SetColorBall(Color color) => View.imageBall.Color = color;
 
     private void StartDrawSound()
     {
@@ -155,21 +142,26 @@ public sealed class CtrlGaraGara : SeriesDirectingBase
     // Out of the outlet: the body takes over, and a rare ball grows as it goes.
     private void Drop()
     {
-        var ball = imageBall!.Node;
+        var ball = View.imageBall.Node;
         if (_rare) tween2 = ball.TweenScale(RareBallScale, RareGrowTime);
         ball.LocalPosition = BallDrop;
-        rbBall!.Simulated = true;
-        objTextContent!.SetActive(true);
+        View.rbBall.Simulated = true;
+        View.objTextContent.SetActive(true);
         se1?.Stop();
     }
 
     private void ToFront()
     {
-        canvasBall!.SortingOrder = BallOrderFront;
-        rbBall!.Simulated = false;
+        View.canvasBall.SortingOrder = BallOrderFront;
+        View.rbBall.Simulated = false;
     }
 
-    private void StartResultSound() => se2?.PlayOnce(1f);
+    // The ball stands in front with its text: the moment the outcome is shown.
+    private void StartResultSound()
+    {
+        se2?.PlayOnce(1f);
+        ShowOutcome(View.textContent.Value);
+    }
 
     private static string TwoDigits(int n) => n.ToString("00", CultureInfo.InvariantCulture);
 }

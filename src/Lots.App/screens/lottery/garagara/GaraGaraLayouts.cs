@@ -55,21 +55,18 @@ public static class GaraGaraLayouts
 
         var stage = StagePieces.Stage(main.Node);
         var frame = Ui.Panel("ctrlGara", stage).Pos(Origin.X, Origin.Y);
-        var ctrl = frame.AddComponent<CtrlGaraGara>();
 
-        ctrl.propBack = Picture(StagePieces.Piece("propBack", frame, -28, -129, 452, 370), "StandBack").Node;
+        var propBack = Picture(StagePieces.Piece("propBack", frame, -28, -129, 452, 370), "StandBack").Node;
         var drum = StagePieces.Piece("box", frame, -28, 18, 420, 420);
         Picture(drum, "Drum");
-        ctrl.box = drum;
-        ctrl.turnArm = Picture(Ui.Panel("turnArm", drum).Stretch(), "TurnArm").Node;
+        var turnArm = Picture(Ui.Panel("turnArm", drum).Stretch(), "TurnArm").Node;
 
         var stand = StagePieces.Piece("propFront", frame, -64, -379, 720, 160);
         Picture(stand, "StandBase");
-        ctrl.propFront = stand;
-        ctrl.textTitle = Look.BoldFit(Ui.Panel("textTitle", stand).Pos(0, -13).Size(560, 62), TypeScale.Body, Theme.Ink, 0.45f);
+        var textTitle = Look.BoldFit(Ui.Panel("textTitle", stand).Pos(0, -13).Size(560, 62), TypeScale.Body, Theme.Ink, 0.45f);
 
         Picture(StagePieces.Piece("trayBack", frame, -104, -214, 660, 240), "TrayBack");
-        BuildBall(ctrl, frame);
+        var ball = BuildBall(frame);
         var trayFront = StagePieces.Piece("trayFront", frame, -104, -214, 660, 240);
         trayFront.Canvas(TrayFrontOrder);
         Picture(trayFront, "TrayFront");
@@ -77,6 +74,21 @@ public static class GaraGaraLayouts
         var floor = Ui.Panel("trayFloor", frame).AddComponent<EdgeCollider2D>();
         floor.Points = TrayOutline;
         floor.Material = TrayMaterial;
+
+        var ctrl = frame.AddComponent<CtrlGaraGara>();
+        ctrl.Bind(new CtrlGaraGaraView
+        {
+            box = drum,
+            propFront = stand,
+            propBack = propBack,
+            turnArm = turnArm,
+            textTitle = textTitle,
+            textContent = ball.Text,
+            objTextContent = ball.Label,
+            imageBall = ball.Image,
+            canvasBall = ball.Canvas,
+            rbBall = ball.Body,
+        });
 
         main.Bind(new GaraGaraMainView
         {
@@ -102,28 +114,26 @@ public static class GaraGaraLayouts
 
     // The ball inside the drum: its picture on its own canvas, a body that starts switched off, a circle
     // that fits it, and the cream label with the item's text over its middle.
-    private static void BuildBall(CtrlGaraGara ctrl, Node frame)
+    private static (Image Image, Canvas Canvas, Rigidbody2D Body, Node Label, Text Text) BuildBall(Node frame)
     {
         var ball = Ui.Panel("imageBall", frame).Size(BallSize, BallSize);
         ball.LocalPosition = CtrlGaraGara.BallStart;
         ball.LocalScale = CtrlGaraGara.BallStartScale;
-        ctrl.imageBall = Look.Picture(ball, AppResourceManager.LoadResource<Sprite>(CtrlGaraGara.BallFolder + "01"));
-        ctrl.canvasBall = ball.Canvas(CtrlGaraGara.BallOrderInTray);
+        var image = Look.Picture(ball, AppResourceManager.LoadResource<Sprite>(CtrlGaraGara.BallFolder + "01"));
+        var canvas = ball.Canvas(CtrlGaraGara.BallOrderInTray);
 
         var body = ball.AddComponent<Rigidbody2D>();
         body.Simulated = false;
         body.Material = BallMaterial;
         body.LinearDamping = 0.15f;
         body.AngularDamping = 0.15f;
-        ctrl.rbBall = body;
         ball.AddComponent<CircleCollider2D>();
 
         var label = Ui.Panel("objTextContent", ball).Size(BallSize * 0.62f, BallSize * 0.62f);
         Picture(label, "BallLabel");
-        ctrl.objTextContent = label;
         var text = Look.BoldFit(Ui.Panel("textContent", label).Size(BallSize * 0.54f, BallSize * 0.2f), 104f, Theme.Ink, 0.45f);
-        ctrl.textContent = text;
         label.SetActive(false);
+        return (image, canvas, body, label, text);
     }
 
     private static Image Picture(Node node, string picture) => Look.Picture(node, LookPictures.Load(Pictures + picture));
@@ -136,4 +146,32 @@ public sealed record GaraGaraMainView : SeriesLotteryView
 
     /// <summary>The presentation's name on the board above the drum.</summary>
     public required Text textTitle { get; init; }
+}
+
+/// <summary>The nodes of the lottery drum's presentation, as its layout made them.</summary>
+public sealed record CtrlGaraGaraView
+{
+    /// <summary>The drum node that turns.</summary>
+    public required Node box { get; init; }
+
+    /// <summary>Further parts of the drum, placed by the layout; the presentation leaves them alone.</summary>
+    public required Node propFront { get; init; }
+
+    public required Node propBack { get; init; }
+    public required Node turnArm { get; init; }
+
+    /// <summary>The template's title on the stand.</summary>
+    public required Text textTitle { get; init; }
+
+    /// <summary>The item's text on the ball; its node is hidden until the ball has dropped.</summary>
+    public required Text textContent { get; init; }
+
+    public required Node objTextContent { get; init; }
+    public required Image imageBall { get; init; }
+
+    /// <summary>The canvas on the ball, whose sorting order brings it in front of the tray.</summary>
+    public required Canvas canvasBall { get; init; }
+
+    /// <summary>The ball's body, switched on only while the ball falls and rolls.</summary>
+    public required Rigidbody2D rbBall { get; init; }
 }

@@ -25,15 +25,15 @@ public sealed class GaraGaraMain : SeriesLotteryBase
     protected override void SetTexts()
     {
         View.textTitle.Value = GetText(NameTextId);
-        View.ctrlGara.textTitle!.Value = LotteryClass?.Title ?? "";
+        View.ctrlGara.View.textTitle.Value = LotteryClass?.Title ?? "";
     }
 
     protected override void Prepare(ItemDetail item)
     {
         var ctrl = View.ctrlGara;
         ctrl.Init();
-        ctrl.imageBall!.Color = FormatColor.CodeToColor(item.colorCode);
-        ctrl.textContent!.Value = item.textItem;
+        ctrl.View.imageBall.Color = FormatColor.CodeToColor(item.colorCode);
+        ctrl.View.textContent.Value = item.textItem;
     }
 
     protected override void Play(Action onEnd) => View.ctrlGara.AnimationPlay(onEnd);

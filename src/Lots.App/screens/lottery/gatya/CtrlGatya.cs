@@ -41,32 +41,13 @@ public sealed class CtrlGatya : SeriesDirectingBase
     public const float ShakeStrength = 30f;
     public const int ShakeVibrato = 10;
 
-    /// <summary>The handle that turns once per draw.</summary>
-    public Node? mawaru;
+    private readonly BoundView<CtrlGatyaView> m_view = new();
 
-    public Node? capsule;
+    /// <summary>The nodes its layout made.</summary>
+    public CtrlGatyaView View => m_view.Value;
 
-    /// <summary>The capsule's clear upper half and its lower half in the item's colour.</summary>
-    public Image? capsuleTop, capsuleUnder;
-
-    /// <summary>The canvas on the capsule, whose sorting order brings it out of the chute.</summary>
-    public Canvas? canvasCapsule;
-
-    /// <summary>The prize card, at scale 0 until the capsule opens.</summary>
-    public Node? content;
-
-    public Image? signboard;
-
-    /// <summary>Prizes for the machine's window, of which one is shown.</summary>
-    public Image[] itemImages = [];
-
-    /// <summary>The prize card's design in the item's colour and its fixed-colour layer.</summary>
-    public Image? imageMask, imageFxd;
-
-    /// <summary>The title banner's design in a random colour and its fixed-colour layer.</summary>
-    public Image? imageTitle, imageTitleFxd;
-
-    public Text? textTitle, textItem, textGatya;
+    /// <summary>Takes the nodes its layout made; once, before the first draw.</summary>
+    public void Bind(CtrlGatyaView view) => m_view.Give(view);
 
     /// <summary>The handle's turning time.</summary>
     public float timeRotate;
@@ -81,30 +62,30 @@ public sealed class CtrlGatya : SeriesDirectingBase
         _ => (2f, 1f),
     };
 
-    protected override void Start() => content!.LocalScale = Vector3.Zero;
+    protected override void Start() => View.content.LocalScale = Vector3.Zero;
 
     /// <summary>Puts the capsule back in the chute, closed and small, the handle upright and the card hidden.</summary>
     public override void Init()
     {
-        var node = capsule!;
+        var node = View.capsule;
         node.LocalPosition = CapsuleStart;
         node.LocalScale = CapsuleStartScale;
-        Close(capsuleTop!.Node);
-        Close(capsuleUnder!.Node);
-        mawaru!.LocalEulerAngles = Vector3.Zero;
-        content!.LocalScale = Vector3.Zero;
-        canvasCapsule!.SortingOrder = CapsuleOrderInChute;
+        Close(View.capsuleTop.Node);
+        Close(View.capsuleUnder.Node);
+        View.mawaru.LocalEulerAngles = Vector3.Zero;
+        View.content.LocalScale = Vector3.Zero;
+        View.canvasCapsule.SortingOrder = CapsuleOrderInChute;
     }
 
     /// <summary>The draw; <paramref name="action"/> runs as soon as the prize card has grown out.</summary>
     public void PlayGatya(Action action)
     {
-        var node = capsule!;
-        var top = capsuleTop!.Node;
-        var under = capsuleUnder!.Node;
+        var node = View.capsule;
+        var top = View.capsuleTop.Node;
+        var under = View.capsuleUnder.Node;
         tween = new Sequence().SetTarget(Node)
             .AppendCallback(StartDrawSound)
-            .Append(mawaru!.TweenRotateZ(360f, timeRotate, RotateMode.FullWay))
+            .Append(View.mawaru.TweenRotateZ(360f, timeRotate, RotateMode.FullWay))
             .Append(node.TweenLocalMove(CapsuleOut, DropTime))
             .AppendCallback(ComeOut)
             .AppendInterval(OutWait)
@@ -117,15 +98,15 @@ public sealed class CtrlGatya : SeriesDirectingBase
             .AppendCallback(StartResultSound)
             .Append(top.TweenLocalMove(TopOpen, OpenTime))
             .Join(under.TweenLocalMove(UnderOpen, OpenTime))
-            .Join(content!.TweenScale(Vector3.One, CardGrowTime))
+            .Join(View.content.TweenScale(Vector3.One, CardGrowTime))
             .AppendCallback(action);
     }
 
     /// <summary>Shows one of <see cref="itemImages"/>, drawn at random, and hides the others.</summary>
     public void RandomSetImage()
     {
-        int k = RandomSource.Range(0, itemImages.Length);
-        for (int i = 0; i < itemImages.Length; i++) itemImages[i].Node.SetActive(i == k);
+        int k = RandomSource.Range(0, View.itemImages.Length);
+        for (int i = 0; i < View.itemImages.Length; i++) View.itemImages[i].Node.SetActive(i == k);
     }
 
     /// <summary>
@@ -143,24 +124,24 @@ public sealed class CtrlGatya : SeriesDirectingBase
             App.Log(NoSpriteLog);
             return;
         }
-        imageMask!.Sprite = design;
-        imageTitle!.Sprite = design;
-        imageFxd!.Sprite = layer;
-        imageTitleFxd!.Sprite = layer;
-        imageTitle.Color = FormatColor.GetRandomRgbColorRange(120, 255);
+        View.imageMask.Sprite = design;
+        View.imageTitle.Sprite = design;
+        View.imageFxd.Sprite = layer;
+        View.imageTitleFxd.Sprite = layer;
+        View.imageTitle.Color = FormatColor.GetRandomRgbColorRange(120, 255);
     }
 
-    public void SetColorSignboardRandom() => signboard!.Color = FormatColor.GetRandomRgbColorRange(0, 212);
+    public void SetColorSignboardRandom() => View.signboard.Color = FormatColor.GetRandomRgbColorRange(0, 212);
 
-    public void SetTextTitle(string text) => textTitle!.Value = text;
+    public void SetTextTitle(string text) => View.textTitle.Value = text;
 
-    public void SetTextItem(string text) => textItem!.Value = text;
+    public void SetTextItem(string text) => View.textItem.Value = text;
 
-    public void SetTextGatya(string text) => textGatya!.Value = text;
+    public void SetTextGatya(string text) => View.textGatya.Value = text;
 
-    public void SetColorCapsule(Color color) => capsuleUnder!.Color = color;
+    public void SetColorCapsule(Color color) => View.capsuleUnder.Color = color;
 
-    public void SetColorItems(Color color) => imageMask!.Color = color;
+    public void SetColorItems(Color color) => View.imageMask.Color = color;
 
     private void StartDrawSound()
     {
@@ -171,11 +152,16 @@ public sealed class CtrlGatya : SeriesDirectingBase
 
     private void ComeOut()
     {
-        canvasCapsule!.SortingOrder = CapsuleOrderFront;
+        View.canvasCapsule.SortingOrder = CapsuleOrderFront;
         se1?.Stop();
     }
 
-    private void StartResultSound() => se2?.PlayOnce(1f);
+    // The capsule opens and the prize card grows out: the moment the outcome is shown.
+    private void StartResultSound()
+    {
+        se2?.PlayOnce(1f);
+        ShowOutcome(View.textItem.Value);
+    }
 
     // A half back on the seam, unturned.
     private static void Close(Node half)

@@ -41,23 +41,42 @@ public static class GatyaLayouts
         var main = LotteryMainLayout.Root<GatyaMain>("GatyaMain");
         var stage = StagePieces.Stage(main.Node);
         var frame = Ui.Panel("ctrlGatya", stage).Pos(Origin.X, Origin.Y);
-        var ctrl = frame.AddComponent<CtrlGatya>();
-        BuildTitleBanner(ctrl, main.Node);
+        var banner = BuildTitleBanner(main.Node);
 
         Picture(StagePieces.Piece("machine", frame, 0, -82.5f, 480, 655), "Machine");
-        ctrl.itemImages = new Image[ItemPictures.Length];
+        var itemImages = new Image[ItemPictures.Length];
         for (int i = 0; i < ItemPictures.Length; i++)
-            ctrl.itemImages[i] = Picture(StagePieces.Piece("itemImages" + i, frame, -99, -226, 150, 150), "Items/" + ItemPictures[i]);
-        ctrl.mawaru = Picture(StagePieces.Piece("mawaru", frame, 90, -170, 160, 160), "Handle").Node;
+            itemImages[i] = Picture(StagePieces.Piece("itemImages" + i, frame, -99, -226, 150, 150), "Items/" + ItemPictures[i]);
+        var mawaru = Picture(StagePieces.Piece("mawaru", frame, 90, -170, 160, 160), "Handle").Node;
 
         var sign = StagePieces.Piece("signboard", frame, 0, 290, 480, 124);
-        ctrl.signboard = Picture(sign, "Signboard");
-        ctrl.textGatya = Look.BoldFit(Ui.Panel("textGatya", sign).Pos(0, 2).Size(400, 64), TypeScale.Heading, Theme.OnColour, 0.45f);
+        var signboard = Picture(sign, "Signboard");
+        var textGatya = Look.BoldFit(Ui.Panel("textGatya", sign).Pos(0, 2).Size(400, 64), TypeScale.Heading, Theme.OnColour, 0.45f);
 
-        BuildCapsule(ctrl, frame);
+        var capsule = BuildCapsule(frame);
         var front = StagePieces.Piece("chuteFront", frame, 140, -320, 130, 190);
         front.Canvas(ChuteFrontOrder);
         Picture(front, "MachineFront");
+
+        var ctrl = frame.AddComponent<CtrlGatya>();
+        ctrl.Bind(new CtrlGatyaView
+        {
+            mawaru = mawaru,
+            capsule = capsule.Node,
+            capsuleTop = capsule.Top,
+            capsuleUnder = capsule.Under,
+            canvasCapsule = capsule.Canvas,
+            content = capsule.Card,
+            signboard = signboard,
+            itemImages = itemImages,
+            imageMask = capsule.Design.Tinted,
+            imageFxd = capsule.Design.Fixed,
+            imageTitle = banner.Design.Tinted,
+            imageTitleFxd = banner.Design.Fixed,
+            textTitle = banner.Text,
+            textItem = capsule.Text,
+            textGatya = textGatya,
+        });
 
         main.Bind(new GatyaMainView
         {
@@ -71,32 +90,34 @@ public static class GatyaLayouts
     public static Node BuildBg() => Look.Background("GatyaBgMain", Pictures + "GatyaBg", Color.White, 0f);
 
     // The banner at the top with the template's title, in the design the machine's prize cards use.
-    private static void BuildTitleBanner(CtrlGatya ctrl, Node root)
+    private static ((Image Tinted, Image Fixed) Design, Text Text) BuildTitleBanner(Node root)
     {
         var size = DesignSize * 0.8f;
         var banner = Ui.Panel("titleBanner", root).Anchor(0.5f, 1).Pivot(0.5f, 1).Pos(0, -6).Size(size.X, size.Y);
-        (ctrl.imageTitle, ctrl.imageTitleFxd) = Design(banner, "imageTitle", "imageTitleFxd");
-        ctrl.textTitle = Look.BoldFit(Ui.Panel("textTitle", banner).Size(size.X * DesignPanelShare, size.Y * 0.48f), TypeScale.Body, Theme.Ink, 0.45f);
+        var design = Design(banner, "imageTitle", "imageTitleFxd");
+        var text = Look.BoldFit(Ui.Panel("textTitle", banner).Size(size.X * DesignPanelShare, size.Y * 0.48f), TypeScale.Body, Theme.Ink, 0.45f);
+        return (design, text);
     }
 
     // The capsule: its lower half (tinted) and clear upper half meet at the capsule's centre, each turning
     // about that seam; the prize card lies between them, drawn over both.
-    private static void BuildCapsule(CtrlGatya ctrl, Node frame)
+    private static CapsuleParts BuildCapsule(Node frame)
     {
         var node = Ui.Panel("capsule", frame).Size(320, 320);
         node.LocalPosition = CtrlGatya.CapsuleStart;
         node.LocalScale = CtrlGatya.CapsuleStartScale;
-        ctrl.capsule = node;
-        ctrl.canvasCapsule = node.Canvas(CtrlGatya.CapsuleOrderInChute);
-        ctrl.capsuleUnder = Picture(Ui.Panel("capsuleUnder", node).Pivot(0.5f, 1).Size(320, 160), "CapsuleUnder");
-        ctrl.capsuleTop = Picture(Ui.Panel("capsuleTop", node).Pivot(0.5f, 0).Size(320, 160), "CapsuleTop");
+        var canvas = node.Canvas(CtrlGatya.CapsuleOrderInChute);
+        var under = Picture(Ui.Panel("capsuleUnder", node).Pivot(0.5f, 1).Size(320, 160), "CapsuleUnder");
+        var top = Picture(Ui.Panel("capsuleTop", node).Pivot(0.5f, 0).Size(320, 160), "CapsuleTop");
 
         var card = Ui.Panel("content", node).Size(DesignSize.X, DesignSize.Y);
         card.LocalScale = Vector3.Zero;
-        ctrl.content = card;
-        (ctrl.imageMask, ctrl.imageFxd) = Design(card, "imageMask", "imageFxd");
-        ctrl.textItem = Look.BoldFit(Ui.Panel("textItem", card).Size(DesignSize.X * DesignPanelShare - 20, DesignSize.Y * 0.48f), TypeScale.Heading, Theme.Ink, 0.45f);
+        var design = Design(card, "imageMask", "imageFxd");
+        var text = Look.BoldFit(Ui.Panel("textItem", card).Size(DesignSize.X * DesignPanelShare - 20, DesignSize.Y * 0.48f), TypeScale.Heading, Theme.Ink, 0.45f);
+        return new CapsuleParts(node, canvas, top, under, card, design, text);
     }
+
+    private sealed record CapsuleParts(Node Node, Canvas Canvas, Image Top, Image Under, Node Card, (Image Tinted, Image Fixed) Design, Text Text);
 
     // A design's two layers filling the node: the one that takes a tint, and its fixed colours over it.
     private static (Image Tinted, Image Fixed) Design(Node node, string tintedName, string fixedName)
@@ -113,4 +134,42 @@ public static class GatyaLayouts
 public sealed record GatyaMainView : SeriesLotteryView
 {
     public required CtrlGatya ctrlGatya { get; init; }
+}
+
+/// <summary>The nodes of the capsule machine's presentation, as its layout made them.</summary>
+public sealed record CtrlGatyaView
+{
+    /// <summary>The handle that turns once per draw.</summary>
+    public required Node mawaru { get; init; }
+
+    public required Node capsule { get; init; }
+
+    /// <summary>The capsule's clear upper half and its lower half in the item's colour.</summary>
+    public required Image capsuleTop { get; init; }
+
+    public required Image capsuleUnder { get; init; }
+
+    /// <summary>The canvas on the capsule, whose sorting order brings it out of the chute.</summary>
+    public required Canvas canvasCapsule { get; init; }
+
+    /// <summary>The prize card, at scale 0 until the capsule opens.</summary>
+    public required Node content { get; init; }
+
+    public required Image signboard { get; init; }
+
+    /// <summary>Prizes for the machine's window, of which one is shown.</summary>
+    public required Image[] itemImages { get; init; }
+
+    /// <summary>The prize card's design in the item's colour and its fixed-colour layer.</summary>
+    public required Image imageMask { get; init; }
+
+    public required Image imageFxd { get; init; }
+
+    /// <summary>The title banner's design in a random colour and its fixed-colour layer.</summary>
+    public required Image imageTitle { get; init; }
+
+    public required Image imageTitleFxd { get; init; }
+    public required Text textTitle { get; init; }
+    public required Text textItem { get; init; }
+    public required Text textGatya { get; init; }
 }

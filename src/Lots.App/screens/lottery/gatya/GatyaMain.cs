@@ -25,8 +25,9 @@ public sealed class GatyaMain : SeriesLotteryBase
 
     protected override void SetTexts()
     {
-        View.ctrlGatya.textGatya!.Value = GetText(NameTextId);
-        View.ctrlGatya.textTitle!.Value = LotteryClass?.Title ?? "";
+        var gatya = View.ctrlGatya.View;
+        gatya.textGatya.Value = GetText(NameTextId);
+        gatya.textTitle.Value = LotteryClass?.Title ?? "";
     }
 
     protected override void DecorateWithList()
@@ -41,9 +42,9 @@ public sealed class GatyaMain : SeriesLotteryBase
     {
         var ctrl = View.ctrlGatya;
         var colour = FormatColor.CodeToColor(item.colorCode);
-        ctrl.capsuleUnder!.Color = colour;
-        ctrl.imageMask!.Color = colour;
-        ctrl.textItem!.Value = item.textItem;
+        ctrl.View.capsuleUnder.Color = colour;
+        ctrl.View.imageMask.Color = colour;
+        ctrl.View.textItem.Value = item.textItem;
         ctrl.Init();
     }
 

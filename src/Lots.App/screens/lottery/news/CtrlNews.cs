@@ -33,47 +33,20 @@ public sealed class CtrlNews : SpokenDirectingBase
     // The four pictures of each caster, kind 0 the man and 1 the woman: body, body front, face 1, face 2.
     private static readonly string[][] CasterPictures = [CasterPaths("Man"), CasterPaths("Woman")];
 
-    /// <summary>The headline: the template's title.</summary>
-    public Text? textTitle;
+    private readonly BoundView<CtrlNewsView> m_view = new();
 
-    /// <summary>The caster's three lines: 0 the cue, 1 the first result line, 2 the closing line.</summary>
-    public Text[] textSerif = new Text[3];
+    /// <summary>The nodes its layout made.</summary>
+    public CtrlNewsView View => m_view.Value;
 
-    /// <summary>The winner's text on the result card.</summary>
-    public Text? textItem;
+    /// <summary>Takes the nodes its layout made; once, before the first draw.</summary>
+    public void Bind(CtrlNewsView view) => m_view.Give(view);
 
-    /// <summary>A fixed caption, emptied by <see cref="Init"/>.</summary>
-    public Text? textFixed;
-
-    /// <summary>The result card, in the winner's colour.</summary>
-    public Image? imageCard;
-
-    /// <summary>The caster's body, the node that slides in.</summary>
-    public Image? imageAnnouncer;
-
-    /// <summary>The front of the caster's outfit, coloured at random.</summary>
-    public Image? imageAnnouncerDesign;
-
-    public Image? imageAnnouncerFace;
-    public Image? imageAnnouncerFace02;
-
-    /// <summary>The studio board, and its two pictures: 0 before the news, 1 during it.</summary>
-    public Image? imageTvBoards;
+    /// <summary>The studio board's two pictures: 0 before the news, 1 during it.</summary>
     public Sprite?[] spriteTvBoards = new Sprite?[2];
 
     /// <summary>The chosen caster's body and body front, and its two faces.</summary>
     public Sprite?[] announcers = new Sprite?[2];
     public Sprite?[] announcersFace = new Sprite?[2];
-
-    /// <summary>The face's state machine, talking while <see cref="AnnouncerMoveFlg"/> is true.</summary>
-    public Animator? announcerFaceAnim;
-
-    /// <summary>The headline's node and the result card's node.</summary>
-    public Node? objTitle;
-    public Node? objContent;
-
-    /// <summary>A node of the layout that nothing moves.</summary>
-    public Node? objTextFixed;
 
     /// <summary>Seconds between the caster's lines.</summary>
     public float interval;
@@ -107,11 +80,11 @@ public sealed class CtrlNews : SpokenDirectingBase
     /// <summary>The caster at the desk, no caption, headline or card, no lines, the board before the news, the face at rest.</summary>
     public override void Init()
     {
-        imageAnnouncer!.Node.LocalPosition = AnnouncerHome;
-        textFixed!.Value = "";
-        objTitle!.SetActive(false);
-        objContent!.SetActive(false);
-        for (int i = 0; i < textSerif.Length; i++) HideTextSerif(i);
+        View.imageAnnouncer.Node.LocalPosition = AnnouncerHome;
+        View.textFixed.Value = "";
+        View.objTitle.SetActive(false);
+        View.objContent.SetActive(false);
+        for (int i = 0; i < View.textSerif.Length; i++) HideTextSerif(i);
         ShowBoard(0);
         SetTalking(false);
     }
@@ -127,23 +100,23 @@ public sealed class CtrlNews : SpokenDirectingBase
         announcers[1] = LoadCaster(paths[1]);
         announcersFace[0] = LoadCaster(paths[2]);
         announcersFace[1] = LoadCaster(paths[3]);
-        imageAnnouncer!.Sprite = announcers[0];
-        imageAnnouncerDesign!.Sprite = announcers[1];
-        imageAnnouncerFace!.Sprite = announcersFace[0];
-        imageAnnouncerFace02!.Sprite = announcersFace[1];
-        SetColorRandom(imageAnnouncerDesign, OutfitLow, OutfitHigh);
+        View.imageAnnouncer.Sprite = announcers[0];
+        View.imageAnnouncerDesign.Sprite = announcers[1];
+        View.imageAnnouncerFace.Sprite = announcersFace[0];
+        View.imageAnnouncerFace02.Sprite = announcersFace[1];
+        SetColorRandom(View.imageAnnouncerDesign, OutfitLow, OutfitHigh);
     }
 
     /// <summary>Line <paramref name="idx"/> becomes one of the three texts "Serif_News_" + type + "_01" to "_03", drawn at random.</summary>
     public void SetTextSerif(int idx, string textType)
     {
         int n = RandomSource.Range(1, 4);
-        textSerif[idx].Value = AppTextManager.Instance!.GetTextByTargetName(
+        View.textSerif[idx].Value = AppTextManager.Instance!.GetTextByTargetName(
             TextIdPrefix + textType + "_" + n.ToString("00", System.Globalization.CultureInfo.InvariantCulture),
             AppConst.Language.Enum.Language.Default);
     }
 
-    public void HideTextSerif(int idx) => textSerif[idx].Value = "";
+    public void HideTextSerif(int idx) => View.textSerif[idx].Value = "";
 
     /// <summary>Colours the image with a random strong colour: one channel at <paramref name="min"/>, one at <paramref name="max"/>.</summary>
     public void SetColorRandom(Image imgObj, int min, int max) => imgObj.Color = FormatColor.GetRandomRgbColorRange(min, max);
@@ -151,14 +124,14 @@ public sealed class CtrlNews : SpokenDirectingBase
     /// <summary>A random skin tone.</summary>
     public Color GetColorSkinRandom() => FormatColor.GetRandomRgbColorSkinRange(0, 80, RandomSource.Range(0, 2));
 
-    public override void SetTextTitle(string text) => textTitle!.Value = text;
+    public override void SetTextTitle(string text) => View.textTitle.Value = text;
 
-    public override void SetTextItem(string text) => textItem!.Value = text;
+    public override void SetTextItem(string text) => View.textItem.Value = text;
 
     /// <summary>The caption stays as <see cref="Init"/> left it.</summary>
     public void SetTextFixed(string text) { }
 
-    public override void SetColorCard(Color color) => imageCard!.Color = color;
+    public override void SetColorCard(Color color) => View.imageCard.Color = color;
 
     public override void SetResultDialog(CtrlDialogResult dialog) => ctrlDialogResult = dialog;
 
@@ -169,7 +142,7 @@ public sealed class CtrlNews : SpokenDirectingBase
     public override void Play(Action action)
     {
         m_action = action;
-        var caster = imageAnnouncer!.Node;
+        var caster = View.imageAnnouncer.Node;
         caster.LocalPosition = AnnouncerOffstage;
         tween = new Sequence().SetTarget(this)
             .Append(caster.TweenLocalMove(AnnouncerHome, SlideSeconds).SetEase(Ease.Linear))
@@ -187,9 +160,9 @@ public sealed class CtrlNews : SpokenDirectingBase
             .AppendCallback(m_resultIn!);
     }
 
-    private void ShowBoard(int index) => imageTvBoards!.Sprite = spriteTvBoards[index];
+    private void ShowBoard(int index) => View.imageTvBoards.Sprite = spriteTvBoards[index];
 
-    private void SetTalking(bool talking) => announcerFaceAnim?.SetBool(AnnouncerMoveFlg, talking);
+    private void SetTalking(bool talking) => View.announcerFaceAnim.SetBool(AnnouncerMoveFlg, talking);
 
     private void OnAir()
     {
@@ -209,13 +182,14 @@ public sealed class CtrlNews : SpokenDirectingBase
     private void Headline()
     {
         HideTextSerif(0);
-        objTitle!.SetActive(true);
+        View.objTitle.SetActive(true);
     }
 
     private void ShowResult()
     {
-        objContent!.SetActive(true);
+        View.objContent.SetActive(true);
         SetTextSerif(2, "ResultB");
+        ShowOutcome(View.textItem.Value);
     }
 
     private void Closing()

@@ -5,7 +5,7 @@ namespace Lots.App.Scenes.News;
 /// <summary>
 /// The newscast's main layout: the studio board on the wall with the result card over its screen, the
 /// caster behind the desk, the headline strip below the desk, the caster's speech bubble on the studio
-/// floor, the start button and the common button bar. Sets the controllers' fields to the nodes it makes.
+/// floor, the start button and the common button bar. Hands each controller the nodes it makes.
 /// </summary>
 public static class NewsMainLayout
 {
@@ -28,13 +28,33 @@ public static class NewsMainLayout
     {
         var main = LotteryMainLayout.Root<NewsMain>("NewsMain");
         var ctrlNode = Ui.Panel("ctrlNews", main.Node).Stretch();
-        var ctrl = ctrlNode.AddComponent<CtrlNews>();
 
-        BuildBoard(ctrl, ctrlNode);
-        BuildCaster(ctrl, ctrlNode);
+        var board = BuildBoard(ctrlNode);
+        var caster = BuildCaster(ctrlNode);
         BuildDesk(ctrlNode);
-        BuildHeadline(ctrl, ctrlNode);
-        BuildBubble(ctrl, ctrlNode);
+        var (headline, title) = BuildHeadline(ctrlNode);
+        var lines = BuildBubble(ctrlNode);
+        var ctrl = ctrlNode.AddComponent<CtrlNews>();
+        ctrl.Bind(new CtrlNewsView
+        {
+            textTitle = title,
+            textSerif = lines,
+            textItem = board.Item,
+            textFixed = board.Fixed,
+            imageCard = board.Card,
+            imageAnnouncer = caster.Body,
+            imageAnnouncerDesign = caster.Design,
+            imageAnnouncerFace = caster.Face,
+            imageAnnouncerFace02 = caster.Face02,
+            imageTvBoards = board.Board,
+            announcerFaceAnim = caster.Animator,
+            objTitle = headline,
+            objContent = board.Content,
+            objTextFixed = board.FixedHolder,
+        });
+        for (int i = 0; i < 2; i++) ctrl.spriteTvBoards[i] = NewsLayouts.Load(NewsLayouts.TvBoards[i]);
+        ctrl.SetAnnouncer(0);
+
         var start = SpokenStartLayout.Build(main.Node, ButtonColour.Coral);
         main.Bind(new NewsMainView
         {
@@ -47,42 +67,42 @@ public static class NewsMainLayout
         return main.Node;
     }
 
+    private sealed record BoardParts(Image Board, Node FixedHolder, Text Fixed, Node Content, Image Card, Text Item);
+
+    private sealed record CasterParts(Image Body, Image Design, Image Face, Image Face02, Animator Animator);
+
     // The board on the wall, with the fixed caption on its lower strip and the result card over its screen.
-    private static void BuildBoard(CtrlNews ctrl, Node parent)
+    private static BoardParts BuildBoard(Node parent)
     {
-        var board = Look.Picture("imageTvBoards", parent, NewsLayouts.TvBoards[0], 420, 280).Pos(BoardX, BoardY);
-        ctrl.imageTvBoards = board.GetComponent<Image>();
-        for (int i = 0; i < 2; i++) ctrl.spriteTvBoards[i] = NewsLayouts.Load(NewsLayouts.TvBoards[i]);
+        var boardImage = Look.Picture(Ui.Panel("imageTvBoards", parent).Size(420, 280).Pos(BoardX, BoardY), NewsLayouts.Load(NewsLayouts.TvBoards[0]));
+        var board = boardImage.Node;
 
         var objTextFixed = Ui.Panel("objTextFixed", board).Size(340, 30).Pos(0, -88);
-        ctrl.objTextFixed = objTextFixed;
-        ctrl.textFixed = Look.Fit(Look.Label(objTextFixed, "textFixed", TypeScale.Caption, Theme.OnColour), TypeScale.Caption);
+        var textFixed = Look.Fit(Look.Label(objTextFixed, "textFixed", TypeScale.Caption, Theme.OnColour), TypeScale.Caption);
 
         var content = Ui.Panel("objContent", board).Size(372, 220).Pos(0, 6);
-        ctrl.objContent = content;
-        var card = Look.Picture("imageCard", content, NewsLayouts.Card, 372, 220);
-        ctrl.imageCard = card.GetComponent<Image>();
+        var cardImage = Look.Picture(Ui.Panel("imageCard", content).Size(372, 220), NewsLayouts.Load(NewsLayouts.Card));
+        var card = cardImage.Node;
         var plate = Look.Picture("plate", card, NewsLayouts.CardPlate, 320, 128).Pos(0, -4);
         var item = Look.AddText(Ui.Panel("textItem", plate).Inset(18, 12, 18, 16), TypeScale.Heading, Theme.Ink);
         item.Bold = true;
-        ctrl.textItem = Look.Wrap(item, TypeScale.Heading);
+        return new BoardParts(boardImage, objTextFixed, textFixed, content, cardImage, Look.Wrap(item, TypeScale.Heading));
     }
 
     // The caster's body slides; the outfit's front and the two faces lie over it, the faces under the animator.
-    private static void BuildCaster(CtrlNews ctrl, Node parent)
+    private static CasterParts BuildCaster(Node parent)
     {
         var stage = Ui.Panel("stage", parent).Pos(StageX, StageY);
         var body = Ui.Panel("imageAnnouncer", stage).Size(300, 400);
         body.LocalPosition = CtrlNews.AnnouncerHome;
-        ctrl.imageAnnouncer = Look.Picture(body);
-        ctrl.imageAnnouncerDesign = Look.Picture(Ui.Panel("imageAnnouncerDesign", body).Stretch());
+        var bodyImage = Look.Picture(body);
+        var design = Look.Picture(Ui.Panel("imageAnnouncerDesign", body).Stretch());
         var face = Ui.Panel("announcerFaceAnim", body).Stretch();
-        ctrl.imageAnnouncerFace = Look.Picture(Ui.Panel("imageAnnouncerFace", face).Stretch());
-        ctrl.imageAnnouncerFace02 = Look.Picture(Ui.Panel("imageAnnouncerFace02", face).Stretch());
+        var face01 = Look.Picture(Ui.Panel("imageAnnouncerFace", face).Stretch());
+        var face02 = Look.Picture(Ui.Panel("imageAnnouncerFace02", face).Stretch());
         var anim = face.AddComponent<Animator>();
         anim.Controller = NewsLayouts.FaceController();
-        ctrl.announcerFaceAnim = anim;
-        ctrl.SetAnnouncer(0);
+        return new CasterParts(bodyImage, design, face01, face02, anim);
     }
 
     // The desk runs across the whole window, whatever its width; its props stay in the portrait view.
@@ -92,23 +112,22 @@ public static class NewsMainLayout
         Look.Picture("props", desk, NewsLayouts.DeskProps, Ui.DesignSize.X, DeskHeight);
     }
 
-    private static void BuildHeadline(CtrlNews ctrl, Node parent)
+    private static (Node Strip, Text Title) BuildHeadline(Node parent)
     {
         var strip = Look.Picture("objTitle", parent, NewsLayouts.Headline, 700, 110).Pos(0, HeadlineY);
         var place = Ui.Panel("textTitle", strip).Anchor(0, 0.5f).Pivot(0, 0.5f).Pos(160, 5).Size(510, 62);
         var title = Look.Fit(Look.AddText(place, TypeScale.Heading - 4, Theme.Ink, TextAnchor.MiddleLeft), TypeScale.Heading - 4);
         title.Bold = true;
-        ctrl.objTitle = strip;
-        ctrl.textTitle = title;
+        return (strip, title);
     }
 
-    private static void BuildBubble(CtrlNews ctrl, Node parent)
+    // The bubble's frame and the caster's three lines in it; the bubble shows only while a line has something to say.
+    private static Text[] BuildBubble(Node parent)
     {
         var bubble = Ui.Panel("bubble", parent).Size(680, 220).Pos(0, BubbleY);
-        var shown = bubble.AddComponent<SpeechBubble>();
-        shown.frame = Look.Picture("bubbleFrame", bubble, NewsLayouts.Bubble, 680, 220).Stretch();
-        shown.lines = ctrl.textSerif;
-        for (int i = 0; i < ctrl.textSerif.Length; i++)
+        var frame = Look.Picture("bubbleFrame", bubble, NewsLayouts.Bubble, 680, 220).Stretch();
+        var lines = new Text[LineY.Length];
+        for (int i = 0; i < lines.Length; i++)
         {
             var place = Ui.Panel("textSerif" + i, bubble).Size(LineWidth, LineHeight).Pos(0, LineY[i]);
             var line = Look.Wrap(Look.AddText(place, LineSize, Theme.Ink), LineSize);
@@ -118,8 +137,10 @@ public static class NewsMainLayout
                 line.Bold = true;
                 line.Color = Theme.PrimaryDark;
             }
-            ctrl.textSerif[i] = line;
+            lines[i] = line;
         }
+        bubble.AddComponent<SpeechBubble>().Bind(new SpeechBubbleView { frame = frame, lines = lines });
+        return lines;
     }
 }
 
@@ -127,4 +148,55 @@ public static class NewsMainLayout
 public sealed record NewsMainView : SpokenLotteryView
 {
     public required CtrlNews ctrlNews { get; init; }
+}
+
+/// <summary>The nodes of the newscast's presentation, as its layout made them.</summary>
+public sealed record CtrlNewsView
+{
+    /// <summary>The headline: the template's title.</summary>
+    public required Text textTitle { get; init; }
+
+    /// <summary>The caster's three lines: 0 the cue, 1 the first result line, 2 the closing line.</summary>
+    public required Text[] textSerif { get; init; }
+
+    /// <summary>The winner's text on the result card.</summary>
+    public required Text textItem { get; init; }
+
+    /// <summary>A fixed caption, emptied by <see cref="CtrlNews.Init"/>.</summary>
+    public required Text textFixed { get; init; }
+
+    /// <summary>The result card, in the winner's colour.</summary>
+    public required Image imageCard { get; init; }
+
+    /// <summary>The caster's body, the node that slides in.</summary>
+    public required Image imageAnnouncer { get; init; }
+
+    /// <summary>The front of the caster's outfit, coloured at random.</summary>
+    public required Image imageAnnouncerDesign { get; init; }
+
+    public required Image imageAnnouncerFace { get; init; }
+    public required Image imageAnnouncerFace02 { get; init; }
+
+    /// <summary>The studio board.</summary>
+    public required Image imageTvBoards { get; init; }
+
+    /// <summary>The face's state machine, talking while <see cref="CtrlNews.AnnouncerMoveFlg"/> is true.</summary>
+    public required Animator announcerFaceAnim { get; init; }
+
+    /// <summary>The headline's node and the result card's node.</summary>
+    public required Node objTitle { get; init; }
+
+    public required Node objContent { get; init; }
+
+    /// <summary>A node of the layout that nothing moves.</summary>
+    public required Node objTextFixed { get; init; }
+}
+
+/// <summary>The nodes of the caster's speech bubble, as its layout made them.</summary>
+public sealed record SpeechBubbleView
+{
+    /// <summary>The bubble's picture, a node of its own beside the lines.</summary>
+    public required Node frame { get; init; }
+
+    public required Text[] lines { get; init; }
 }

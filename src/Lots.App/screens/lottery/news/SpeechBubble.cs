@@ -5,15 +5,18 @@ namespace Lots.App.Scenes.News;
 /// <summary>Shows the caster's speech bubble only while one of its lines has something to say.</summary>
 public sealed class SpeechBubble : Component
 {
-    /// <summary>The bubble's picture, a node of its own beside the lines.</summary>
-    public Node? frame;
+    private readonly BoundView<SpeechBubbleView> m_view = new();
 
-    public Text[] lines = [];
+    /// <summary>The bubble's picture and its lines, as the layout gave them.</summary>
+    public SpeechBubbleView View => m_view.Value;
+
+    public void Bind(SpeechBubbleView view) => m_view.Give(view);
 
     protected override void LateUpdate()
     {
+        var view = View;
         bool speaking = false;
-        for (int i = 0; i < lines.Length; i++) speaking |= lines[i].Value.Length > 0;
-        if (frame!.ActiveSelf != speaking) frame.SetActive(speaking);
+        for (int i = 0; i < view.lines.Length; i++) speaking |= view.lines[i].Value.Length > 0;
+        if (view.frame.ActiveSelf != speaking) view.frame.SetActive(speaking);
     }
 }

@@ -40,28 +40,13 @@ public sealed class CtrlOjisan : SpokenDirectingBase
     private const float ShakeRandomness = 90f;
     private const float ResultDelay = 1f;
 
-    /// <summary>The template's title.</summary>
-    public Text? textTitle;
+    private readonly BoundView<CtrlOjisanView> m_view = new();
 
-    /// <summary>The winner's text on the card (the card itself stays hidden).</summary>
-    public Text? textItem;
+    /// <summary>The nodes its layout made.</summary>
+    public CtrlOjisanView View => m_view.Value;
 
-    /// <summary>The hermit's three lines: 0 the cue, 1 the first result line, 2 the closing line.</summary>
-    public Text[] textSerif = new Text[3];
-
-    /// <summary>A card in the winner's colour; hidden by <see cref="Init"/> and never shown.</summary>
-    public Image? imageCard;
-
-    /// <summary>A node of the layout that nothing moves.</summary>
-    public Node? handCard;
-
-    /// <summary>The speech frame that pops up.</summary>
-    public Node? objFrame;
-
-    /// <summary>The two tablets, each in its candidate's colour.</summary>
-    public Image[] imageTablets = new Image[2];
-
-    public Text[] textTablets = new Text[2];
+    /// <summary>Takes the nodes its layout made; once, before the first draw.</summary>
+    public void Bind(CtrlOjisanView view) => m_view.Give(view);
 
     /// <summary>The texts the two tablets reveal.</summary>
     public string[] textTabletsList = ["", ""];
@@ -86,7 +71,7 @@ public sealed class CtrlOjisan : SpokenDirectingBase
     {
         m_playSe1 = PlayDrawSound;
         m_cue = () => SetTextSerif(0, "Cue");
-        m_showTitle = () => textTitle!.Node.SetActive(true);
+        m_showTitle = () => View.textTitle.Node.SetActive(true);
         m_resultA = () => SetTextSerif(1, "ResultA");
         m_reveal = Reveal;
         m_sway = Sway;
@@ -107,45 +92,45 @@ public sealed class CtrlOjisan : SpokenDirectingBase
     /// <summary>Hides the card, puts both tablets at full size in the clouds and shrinks the speech frame to nothing.</summary>
     public override void Init()
     {
-        imageCard!.Node.SetActive(false);
-        for (int i = 0; i < imageTablets.Length; i++)
+        View.imageCard.Node.SetActive(false);
+        for (int i = 0; i < View.imageTablets.Length; i++)
         {
-            var tablet = imageTablets[i].Node;
+            var tablet = View.imageTablets[i].Node;
             tablet.LocalScale = Vector3.One;
             tablet.LocalPosition = TabletStart[i];
         }
-        objFrame!.LocalScale = Vector3.Zero;
+        View.objFrame.LocalScale = Vector3.Zero;
     }
 
     /// <summary>Line <paramref name="idx"/> becomes one of the three texts "Serif_Ojisan_" + type + "_01" to "_03", drawn at random.</summary>
     public void SetTextSerif(int idx, string textType)
     {
         int n = RandomSource.Range(1, 4);
-        textSerif[idx].Value = AppTextManager.Instance!.GetTextByTargetName(
+        View.textSerif[idx].Value = AppTextManager.Instance!.GetTextByTargetName(
             TextIdPrefix + textType + "_" + n.ToString("00", System.Globalization.CultureInfo.InvariantCulture),
             AppConst.Language.Enum.Language.Default);
     }
 
-    public void SetTextItemTablet(int idx, string text) => textTablets[idx].Value = text;
+    public void SetTextItemTablet(int idx, string text) => View.textTablets[idx].Value = text;
 
     /// <summary>Keeps the text tablet <paramref name="idx"/> will reveal.</summary>
     public void SetTextItemArray(int idx, string text) => textTabletsList[idx] = text;
 
-    public void SetColorTablet(int idx, Color color) => imageTablets[idx].Color = color;
+    public void SetColorTablet(int idx, Color color) => View.imageTablets[idx].Color = color;
 
-    public override void SetTextTitle(string text) => textTitle!.Value = text;
+    public override void SetTextTitle(string text) => View.textTitle.Value = text;
 
-    public override void SetTextItem(string text) => textItem!.Value = text;
+    public override void SetTextItem(string text) => View.textItem.Value = text;
 
-    public override void SetColorCard(Color color) => imageCard!.Color = color;
+    public override void SetColorCard(Color color) => View.imageCard.Color = color;
 
     public override void SetResultDialog(CtrlDialogResult dialog) => ctrlDialogResult = dialog;
 
     /// <summary>Grows the card to full size in one second.</summary>
-    public void Card() => imageCard!.Node.TweenScale(Vector3.One, 1f);
+    public void Card() => View.imageCard.Node.TweenScale(Vector3.One, 1f);
 
     /// <summary>Grows tablet <paramref name="idx"/> to full size in one second.</summary>
-    public void Tablet(int idx) => imageTablets[idx].Node.TweenScale(Vector3.One, 1f);
+    public void Tablet(int idx) => View.imageTablets[idx].Node.TweenScale(Vector3.One, 1f);
 
     /// <summary>
     /// Runs the presentation as one sequence and calls <paramref name="action"/> one second after the
@@ -154,20 +139,20 @@ public sealed class CtrlOjisan : SpokenDirectingBase
     public override void Play(Action action)
     {
         m_action = action;
-        textTitle!.Node.SetActive(false);
-        for (int i = 0; i < textSerif.Length; i++) textSerif[i].Value = "";
-        var tablet0 = imageTablets[0].Node;
-        var tablet1 = imageTablets[1].Node;
+        View.textTitle.Node.SetActive(false);
+        for (int i = 0; i < View.textSerif.Length; i++) View.textSerif[i].Value = "";
+        var tablet0 = View.imageTablets[0].Node;
+        var tablet1 = View.imageTablets[1].Node;
         m_x0 = tablet0.LocalPosition.X;
         m_x1 = tablet1.LocalPosition.X;
-        textTablets[0].Value = Mystery;
-        textTablets[1].Value = Mystery;
+        View.textTablets[0].Value = Mystery;
+        View.textTablets[1].Value = Mystery;
         m_flyAway = RandomSource.Range(0, 5) == 1;
 
         float t = timeHandCard, c = card;
-        var hit = imageTablets[hitIdx].Node;
-        var other = imageTablets[1 - hitIdx].Node;
-        var speech = objFrame!;
+        var hit = View.imageTablets[hitIdx].Node;
+        var other = View.imageTablets[1 - hitIdx].Node;
+        var speech = View.objFrame;
         tween = new Sequence().SetTarget(this)
             .AppendCallback(m_playSe1!)
             .Append(speech.TweenScale(Vector3.One, frame))
@@ -205,8 +190,8 @@ public sealed class CtrlOjisan : SpokenDirectingBase
     // The two reveals run on their own, outside the sequence.
     private void Reveal()
     {
-        for (int i = 0; i < textTablets.Length; i++)
-            textTablets[i].TweenText(textTabletsList[i], card, ScrambleChars.Alphanumeric).SetEase(Ease.Linear);
+        for (int i = 0; i < View.textTablets.Length; i++)
+            View.textTablets[i].TweenText(textTabletsList[i], card, ScrambleChars.Alphanumeric).SetEase(Ease.Linear);
     }
 
     // One draw in three leaves the tablets still; otherwise each bobs to a height of its own, on its own.
@@ -216,13 +201,14 @@ public sealed class CtrlOjisan : SpokenDirectingBase
         if (s == 2) return;
         float b = RandomSource.Range(SwayLowest, SwayAboveHighest);
         float c = RandomSource.Range(SwayLowest, SwayAboveHighest);
-        imageTablets[s].Node.TweenLocalMove(new Vector3(X(s), b, 0), timeHandCard).SetEase(Ease.Linear);
-        imageTablets[1 - s].Node.TweenLocalMove(new Vector3(X(1 - s), c, 0), timeHandCard).SetEase(Ease.Linear);
+        View.imageTablets[s].Node.TweenLocalMove(new Vector3(X(s), b, 0), timeHandCard).SetEase(Ease.Linear);
+        View.imageTablets[1 - s].Node.TweenLocalMove(new Vector3(X(1 - s), c, 0), timeHandCard).SetEase(Ease.Linear);
     }
 
     private void Closing()
     {
         SetTextSerif(2, "ResultB");
+        ShowOutcome(textTabletsList[hitIdx]);
         se1?.Stop();
         se2?.PlayOnce(1f);
         StartRoutine(AfterResultDelay(m_action));

@@ -5,7 +5,7 @@ namespace Lots.App.Scenes.Ojisan;
 /// <summary>
 /// The hermit screen's main layout: the hermit under his speech frame and the title ribbon, the two
 /// tablets that rise out of the sea of clouds in front of him, the start button on the clouds and the
-/// common button bar. Sets the controllers' fields to the nodes it makes.
+/// common button bar. Hands each controller the nodes it makes.
 /// </summary>
 public static class OjisanMainLayout
 {
@@ -32,16 +32,31 @@ public static class OjisanMainLayout
     {
         var main = LotteryMainLayout.Root<OjisanMain>("OjisanMain");
         var ctrlNode = Ui.Panel("ctrlOjisan", main.Node).Stretch();
-        var ctrl = ctrlNode.AddComponent<CtrlOjisan>();
 
         Look.Picture("hermit", ctrlNode, OjisanLayouts.Hermit, 320, 380).Pos(0, HermitY);
-        ctrl.objFrame = BuildFrame(ctrl, ctrlNode);
-        ctrl.textTitle = BuildTitle(ctrlNode);
-        BuildCard(ctrl, ctrlNode);
+        var (frame, lines) = BuildFrame(ctrlNode);
+        var title = BuildTitle(ctrlNode);
+        var (card, item) = BuildCard(ctrlNode);
+        var handCard = Ui.Panel("handCard", ctrlNode);
 
         var stage = Ui.Panel("stage", ctrlNode).Pos(0, StageY);
-        for (int i = 0; i < 2; i++) BuildTablet(ctrl, stage, i);
+        var tablets = new Image[2];
+        var tabletTexts = new Text[2];
+        for (int i = 0; i < 2; i++) (tablets[i], tabletTexts[i]) = BuildTablet(stage, i);
         BuildClouds(ctrlNode);
+
+        var ctrl = ctrlNode.AddComponent<CtrlOjisan>();
+        ctrl.Bind(new CtrlOjisanView
+        {
+            textTitle = title,
+            textItem = item,
+            textSerif = lines,
+            imageCard = card,
+            handCard = handCard,
+            objFrame = frame,
+            imageTablets = tablets,
+            textTablets = tabletTexts,
+        });
 
         var start = SpokenStartLayout.Build(main.Node, ButtonColour.Orange);
         main.Bind(new OjisanMainView
@@ -55,10 +70,11 @@ public static class OjisanMainLayout
         return main.Node;
     }
 
-    private static Node BuildFrame(CtrlOjisan ctrl, Node parent)
+    private static (Node Frame, Text[] Lines) BuildFrame(Node parent)
     {
         var frame = Look.Picture("objFrame", parent, OjisanLayouts.SpeechFrame, 680, 300).Pos(0, FrameY);
-        for (int i = 0; i < ctrl.textSerif.Length; i++)
+        var lines = new Text[LineY.Length];
+        for (int i = 0; i < lines.Length; i++)
         {
             var place = Ui.Panel("textSerif" + i, frame).Size(LineWidth, LineHeight).Pos(0, LineY[i]);
             var line = Look.Wrap(Look.AddText(place, TypeScale.Caption + 2, Theme.Ink), TypeScale.Caption + 2);
@@ -68,9 +84,9 @@ public static class OjisanMainLayout
                 line.Bold = true;
                 line.Color = Theme.PrimaryDark;
             }
-            ctrl.textSerif[i] = line;
+            lines[i] = line;
         }
-        return frame;
+        return (frame, lines);
     }
 
     // The ribbon with its folded tails, and the title on its face; the ribbon comes and goes with the title.
@@ -84,25 +100,23 @@ public static class OjisanMainLayout
         var place = Ui.Panel("textTitle", title).Inset(28, 12, 28, 8);
         var text = Look.Fit(Look.AddText(place, TypeScale.Heading - 4, Theme.Ink), TypeScale.Heading - 4);
         text.Bold = true;
-        var shown = title.AddComponent<ShownWith>();
-        shown.follower = face;
-        shown.leader = place;
+        title.AddComponent<ShownWith>().Bind(new ShownWithView { follower = face, leader = place });
         place.SetActive(false);
         face.SetActive(false);
         return text;
     }
 
     // The winner's card: filled at each draw, kept hidden.
-    private static void BuildCard(CtrlOjisan ctrl, Node parent)
+    private static (Image Card, Text Item) BuildCard(Node parent)
     {
         var card = Ui.Panel("imageCard", parent).Size(300, 180);
-        ctrl.imageCard = card.Image(LookPictures.Load(LookPictures.Panel), Color.White, ImageType.Sliced);
-        ctrl.textItem = Look.Wrap(Look.Label(card, "textItem", TypeScale.Body, Theme.Ink), TypeScale.Body);
-        ctrl.handCard = Ui.Panel("handCard", parent);
+        var image = card.Image(LookPictures.Load(LookPictures.Panel), Color.White, ImageType.Sliced);
+        var item = Look.Wrap(Look.Label(card, "textItem", TypeScale.Body, Theme.Ink), TypeScale.Body);
         card.SetActive(false);
+        return (image, item);
     }
 
-    private static void BuildTablet(CtrlOjisan ctrl, Node stage, int i)
+    private static (Image Tablet, Text Text) BuildTablet(Node stage, int i)
     {
         var tablet = Ui.Panel("imageTablets" + i, stage).Size(260, 280).Pos(CtrlOjisan.TabletStart[i].X, CtrlOjisan.TabletStart[i].Y);
         var image = tablet.Image(OjisanLayouts.Load(OjisanLayouts.Tablet), Color.White);
@@ -111,8 +125,7 @@ public static class OjisanMainLayout
         var place = Ui.Panel("textTablets" + i, plate).Inset(16, 12, 16, 12);
         var text = Look.Wrap(Look.AddText(place, TabletTextSize, Theme.Ink), TabletTextSize);
         text.Bold = true;
-        ctrl.imageTablets[i] = image;
-        ctrl.textTablets[i] = text;
+        return (image, text);
     }
 
     // Tiles of the cloud bank side by side, enough for the widest window the screen fitting leaves.
@@ -128,4 +141,38 @@ public static class OjisanMainLayout
 public sealed record OjisanMainView : SpokenLotteryView
 {
     public required CtrlOjisan ctrlOjisan { get; init; }
+}
+
+/// <summary>The nodes of the hermit's presentation, as its layout made them.</summary>
+public sealed record CtrlOjisanView
+{
+    /// <summary>The template's title.</summary>
+    public required Text textTitle { get; init; }
+
+    /// <summary>The winner's text on the card (the card itself stays hidden).</summary>
+    public required Text textItem { get; init; }
+
+    /// <summary>The hermit's three lines: 0 the cue, 1 the first result line, 2 the closing line.</summary>
+    public required Text[] textSerif { get; init; }
+
+    /// <summary>A card in the winner's colour; hidden by <see cref="CtrlOjisan.Init"/> and never shown.</summary>
+    public required Image imageCard { get; init; }
+
+    /// <summary>A node of the layout that nothing moves.</summary>
+    public required Node handCard { get; init; }
+
+    /// <summary>The speech frame that pops up.</summary>
+    public required Node objFrame { get; init; }
+
+    /// <summary>The two tablets, each in its candidate's colour.</summary>
+    public required Image[] imageTablets { get; init; }
+
+    public required Text[] textTablets { get; init; }
+}
+
+/// <summary>The two nodes a <see cref="ShownWith"/> keeps together.</summary>
+public sealed record ShownWithView
+{
+    public required Node follower { get; init; }
+    public required Node leader { get; init; }
 }

@@ -8,12 +8,17 @@ namespace Lots.App.Scenes.Ojisan;
 /// </summary>
 public sealed class ShownWith : Component
 {
-    public Node? follower;
-    public Node? leader;
+    private readonly BoundView<ShownWithView> m_view = new();
+
+    /// <summary>The follower and its leader, as the layout gave them.</summary>
+    public ShownWithView View => m_view.Value;
+
+    public void Bind(ShownWithView view) => m_view.Give(view);
 
     protected override void LateUpdate()
     {
-        bool shown = leader!.ActiveSelf;
-        if (follower!.ActiveSelf != shown) follower.SetActive(shown);
+        var view = View;
+        bool shown = view.leader.ActiveSelf;
+        if (view.follower.ActiveSelf != shown) view.follower.SetActive(shown);
     }
 }

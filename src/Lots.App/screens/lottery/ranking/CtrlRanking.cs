@@ -110,7 +110,9 @@ public sealed class CtrlRanking : DirectingBase
         }).SetLoops(Math.Max(middleLoops, 1), LoopType.Restart);
         Stage(last, delay1_last, 0f, () =>
         {
-            if (index < 0) AfterResultSound(action ?? NoAction);
+            if (index >= 0) return;
+            ShowOutcome(Order(rows));
+            AfterResultSound(action ?? NoAction);
         });
 
         if (rows >= 4) return;
@@ -196,6 +198,14 @@ public sealed class CtrlRanking : DirectingBase
         item.SetColor(FormatColor.CodeToColor(entry.colorCode));
         item.SetTextContent(entry.textItem);
         item.SetTextContentColor(RevealColor);
+    }
+
+    // The items of the first rows of the run's ranking, from first place: what the board shows once rank 1 is revealed.
+    private string[] Order(int rows)
+    {
+        var order = new string[rows];
+        for (int i = 0; i < rows; i++) order[i] = m_ranking[i].textItem;
+        return order;
     }
 
     // Polled at every fixed step, so the next stage starts as soon as the result sound has ended.

@@ -6,7 +6,8 @@ namespace Lots.App.Scenes.Ranking;
 
 /// <summary>
 /// The ranking screen's main controller: one row per item, and a start button that runs the whole ranking,
-/// then reads "Reset" and clears the list for the next run.
+/// then reads "Reset" and clears the list for the next run. Once the order is revealed, a copy button beside it (and
+/// Ctrl+C) puts the order on the clipboard, said for a moment in place of the presentation's name.
 /// </summary>
 public sealed class RankingMain : LotteryBase
 {
@@ -28,6 +29,8 @@ public sealed class RankingMain : LotteryBase
 
     // True when the next press starts a run, false when it resets the list.
     private bool isStart;
+
+    private CopiedNote? m_copied;
 
     public override RankingMainView View => m_view.Value;
 
@@ -54,6 +57,7 @@ public sealed class RankingMain : LotteryBase
         actionButtonStart = OnButtonStart;
         view.buttonStart.OnClick.AddListener(actionButtonStart);
         UseStartKey(view.buttonStart);
+        view.buttonCopy.OnClick.AddListener(() => CopyShown((m_copied ??= new CopiedNote(View.textRanking)).Show));
     }
 
     /// <summary>Scrolls the list to the top, then slides the screen in.</summary>
@@ -98,10 +102,18 @@ public sealed class RankingMain : LotteryBase
             view.ctrlRanking.PlayRanking(OnRunEnd);
             return;
         }
+        view.objButtonCopy.SetActive(false);
         view.ctrlRanking.StartRoutine(view.ctrlRanking.ResetContent());
         adInterstitia();
         view.textButtonStart.Value = texts.GetTextByTargetName("Start");
     }
 
     private void OnRunEnd() => Drawing.Value = false;
+
+    /// <summary>The order is logged and can be copied.</summary>
+    protected override void OnOutcomeShown(IReadOnlyList<string> outcome)
+    {
+        base.OnOutcomeShown(outcome);
+        View.objButtonCopy.SetActive(true);
+    }
 }

@@ -4,7 +4,8 @@ namespace Lots.App.Scenes.Ranking;
 
 /// <summary>
 /// The layout "Ranking/RankingMain": the header card with the trophy, the presentation's name and the template's
-/// title; the board with the scrolling list of rows, ten of them in view; and the start button above the common bar.
+/// title; the board with the scrolling list of rows, ten of them in view; the start button above the common bar,
+/// and to its right the round button that copies the order once it is shown (Ctrl+C too).
 /// </summary>
 internal static class RankingMainLayout
 {
@@ -24,6 +25,10 @@ internal static class RankingMainLayout
     private const float StartWidth = 480f;
     private const float StartHeight = 120f;
     private const float StartBottom = CommonButtonLottereyLayout.Top + 24f;
+
+    // The copy button beside the start button, as far from it as from the screen's edge.
+    private const float CopySize = 96f;
+    private const float CopyGap = 12f;
 
     public static Node Build()
     {
@@ -59,6 +64,11 @@ internal static class RankingMainLayout
         var holder = Ui.Panel("objButtonStart", root).Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, StartBottom).Size(StartWidth, StartHeight);
         var start = Look.Button("buttonStart", holder, "textButtonStart", IconName.Play, ButtonColour.Orange, StartWidth, StartHeight);
         var textButtonStart = Look.Fit(start.Text, TypeScale.Heading);
+        var copyHolder = Ui.Panel("objButtonCopy", root).Anchor(0.5f, 0).Pivot(0, 0.5f)
+            .Pos(StartWidth / 2 + CopyGap, StartBottom + StartHeight / 2).Size(CopySize, CopySize);
+        var copy = Look.IconButton("buttonCopy", copyHolder, IconName.Copy, ButtonColour.Cream, CopySize);
+        CopyKey.For(root, copy.Button);
+        copyHolder.SetActive(false);
         top.Bind(new CtrlTopView { textTitle = textTitle, objButtonStart = holder, textButtonStart = textButtonStart });
 
         main.Bind(new RankingMainView
@@ -71,6 +81,8 @@ internal static class RankingMainLayout
             objButtonStart = holder,
             textButtonStart = textButtonStart,
             textRanking = textRanking,
+            buttonCopy = copy.Button,
+            objButtonCopy = copyHolder,
             commonButtonLottery = LotteryMainLayout.CommonBar(main),
         });
         return root;
@@ -95,6 +107,12 @@ public sealed record RankingMainView : LotteryMainView
 
     /// <summary>Shows the presentation's name.</summary>
     public required Text textRanking { get; init; }
+
+    /// <summary>Copies the order shown.</summary>
+    public required Button buttonCopy { get; init; }
+
+    /// <summary>The node that offers the copy button, shown from the moment the order is revealed until the reset.</summary>
+    public required Node objButtonCopy { get; init; }
 }
 
 /// <summary>The nodes of the ranking's header, as its layout made them.</summary>

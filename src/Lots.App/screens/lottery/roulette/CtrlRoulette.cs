@@ -155,7 +155,8 @@ public sealed partial class CtrlRoulette : DirectingBase
         return 0;
     }
 
-    // The winner's text and colour on the result panel and in the result dialog, which is not opened here.
+    // The winner's text and colour on the result panel and in the result dialog, which is not opened here: the
+    // moment the outcome is shown.
     private void ShowWinner(int index)
     {
         var winner = itemDetails[index];
@@ -166,6 +167,7 @@ public sealed partial class CtrlRoulette : DirectingBase
         View.objResult.SetActive(true);
         ctrlDialogResult!.SetTextResult(text);
         ctrlDialogResult.SetColorResult(color);
+        ShowOutcome(text);
     }
 
     // A quantity's units on the wheel, as the unit count takes it: below 2 counts as 1, above the limit as the limit.

@@ -27,6 +27,9 @@ public abstract class SeriesLotteryBase : LotteryBase
     /// <summary>The start handler as first added to the start button, put back on reset.</summary>
     public Action? actionStart;
 
+    // The place, from 0, of the pull under way.
+    private int m_pull;
+
     /// <summary>The nodes the screen's layout made.</summary>
     public abstract override SeriesLotteryView View { get; }
 
@@ -118,6 +121,7 @@ public abstract class SeriesLotteryBase : LotteryBase
         controls.textButtonStart.Value = GetText("Start");
 
         DialogHistory.ResetResult();
+        Recording.Forget();
         index = 0;
         GetItemDetails();
 
@@ -139,9 +143,13 @@ public abstract class SeriesLotteryBase : LotteryBase
         if (!ReportsBeforePrepare) ReportPress(AnalyticsValue);
 
         int position = index;
+        m_pull = position;
         Play(() => OnDrawEnd(position));
         index++;
     }
+
+    /// <summary>A pull is logged with its place from 1 and the series' length.</summary>
+    protected override void OnOutcomeShown(IReadOnlyList<string> outcome) => Recording.Record(outcome, m_pull + 1, SeriesLength);
 
     private void OnDrawEnd(int position)
     {
