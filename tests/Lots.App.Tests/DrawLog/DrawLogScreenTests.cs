@@ -71,7 +71,7 @@ public sealed class DrawLogScreenTests
             Assert.Equal([("Lunch 2", "Sushi 2"), ("Lunch 1", "1. Ramen\n2. Curry"), ("Lunch 0", "Sushi 0")], rows);
         }
 
-        Assert.Contains(file, Notices.Text(app));
+        Assert.Equal(string.Format(AppTextManager.Instance!.GetTextByTargetName("KeptAsideSaved"), Path.GetDirectoryName(file) + "/\n" + Path.GetFileName(file)), Notices.Text(app));
         Notices.Close(app);
         app.Tap("**/buttonClear");
         app.Host.Run(0.4);

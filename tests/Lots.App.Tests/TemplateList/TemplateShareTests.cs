@@ -44,7 +44,7 @@ public sealed class TemplateShareTests
         var folder = Path.Combine(app.DocumentsFolder, "Lots");
         var csv = Assert.Single(Directory.GetFiles(folder, "*.csv"));
         Assert.Equal("Lunch_ _today_.csv", Path.GetFileName(csv));
-        Assert.Contains(csv, Notices.Text(app));
+        Assert.EndsWith(Path.Combine(app.DocumentsFolder, "Lots") + "/\n" + Path.GetFileName(csv), Notices.Text(app));
 
         // Twice: the first file stays, the second gets a name of its own.
         Notices.Close(app);

@@ -116,7 +116,7 @@ public sealed class DrawLogMain : Component
         try
         {
             var path = UserFiles.Write(folders, Text("DrawLogFile"), ".csv", DrawLogFile.Csv(m_records, PresentationName));
-            AppSceneCommon.Instance!.ShowNotice(string.Format(Text("KeptAsideSaved"), path));
+            AppSceneCommon.Instance!.ShowNotice(string.Format(Text("KeptAsideSaved"), UserFiles.Shown(path)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -36,7 +36,7 @@ public sealed class TemplateTransfer
     {
         try
         {
-            m_tell(string.Format(m_text("KeptAsideSaved"), UserFiles.Write(m_folders, name, extension, text)));
+            m_tell(string.Format(m_text("KeptAsideSaved"), UserFiles.Shown(UserFiles.Write(m_folders, name, extension, text))));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
