@@ -14,7 +14,10 @@ public sealed class TweenManager : IFrameSystem
     /// <summary>The easing of every tween made without one of its own; out-quad unless changed. Sequences run linear.</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
 
-    /// <summary>The tween manager of the current engine.</summary>
+    /// <summary>The engine whose tween phase runs this manager.</summary>
+    public Engine Engine { get; private set; } = null!;
+
+    /// <summary>The tween manager of the engine current on this thread; tweens are made in it.</summary>
     public static TweenManager Current =>
         For(Engine.Current ?? throw new InvalidOperationException("No engine is current."));
 
@@ -24,6 +27,7 @@ public sealed class TweenManager : IFrameSystem
         var manager = engine.Service<TweenManager>();
         if (!manager._registered)
         {
+            manager.Engine = engine;
             engine.AddSystem(FramePhase.Tweens, manager);
             manager._registered = true;
         }
