@@ -42,7 +42,7 @@ public static class AppStartup
             Task.Run(static () =>
             {
                 _ = Fonts.Regular;
-                GlyphAtlas.Shared.PreparePage();
+                GlyphAtlas.PrepareFirstPage();
                 _ = AppSceneType.BuildSceneDic();
                 RandomGenerator.Prepare();
                 HouseAds.PrepareArt();

@@ -3,6 +3,8 @@ using Lots.Toolkit.Tests.Typesetting;
 
 namespace Lots.Toolkit.Tests.Ads;
 
+// Points the process-wide content root at the app's fonts while it runs.
+[Collection(ProcessWide.Name)]
 public sealed class AdOverlayTests : RealFontsTest
 {
     private readonly HeadlessHost _host;
