@@ -2,8 +2,6 @@ using Lots.Toolkit;
 
 namespace Lots.App.Tests.Analytics;
 
-// Reads what the analytics check's worker thread logs, through the process-wide log sink.
-[Collection(ProcessWide.Name)]
 public sealed class AnalyticsTests : IDisposable
 {
     private readonly Engine _engine = new();

@@ -3,8 +3,6 @@ using Lots.Toolkit;
 
 namespace Lots.App.Tests.Frame;
 
-// One test reads start-up warnings through the process-wide log sink.
-[Collection(ProcessWide.Name)]
 public sealed class CommonLayerTests
 {
     [Fact]

@@ -3,8 +3,6 @@ using System.Text.Json;
 
 namespace Lots.Toolkit.Tests.Analytics;
 
-// Reads what is logged through the process-wide log sink.
-[Collection(ProcessWide.Name)]
 public sealed class AnalyticsServiceTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "lots-analytics-" + Guid.NewGuid().ToString("N"));

@@ -2,7 +2,7 @@ using Lots.Toolkit;
 
 namespace Lots.Toolkit.Tests.Animation;
 
-// Changes the process-wide content root and log sink.
+// Changes the process-wide content root.
 [Collection(ProcessWide.Name)]
 public class AnimationClipJsonTests
 {

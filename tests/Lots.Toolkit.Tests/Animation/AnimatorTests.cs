@@ -3,8 +3,6 @@ using Lots.Toolkit;
 
 namespace Lots.Toolkit.Tests.Animation;
 
-// Reads what is logged through the process-wide log sink.
-[Collection(ProcessWide.Name)]
 public class AnimatorTests
 {
     private sealed class Fixture

@@ -10,8 +10,6 @@ namespace Lots.App.Tests.Reliability.Monkey;
 /// LOTS_MONKEY_MINUTES=30 LOTS_MONKEY_SEEDS=1-48 dotnet test tests/Lots.App.Tests -c Release
 ///   --filter "FullyQualifiedName~MonkeyTests" --logger "console;verbosity=detailed"
 /// </summary>
-// The monkey watches the process-wide log sink for errors.
-[Collection(ProcessWide.Name)]
 public sealed class MonkeyTests(ITestOutputHelper output)
 {
     [Fact]
