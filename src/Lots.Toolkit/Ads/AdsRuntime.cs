@@ -26,10 +26,12 @@ internal sealed class AdsRuntime
     public Node Banners { get; private set; } = null!;
     public Node Interstitials { get; private set; } = null!;
 
-    public double Now => _engine!.Clock.Time;
+    public double Now => Engine.Clock.Time;
 
     /// <summary>Whether requests fill now, as the engine's settings say.</summary>
-    public bool Fill => _engine!.Settings.AdsFill;
+    public bool Fill => Engine.Settings.AdsFill;
+
+    private Engine Engine => _engine ?? throw new InvalidOperationException("The ads runtime is had through AdsRuntime.For(engine).");
 
     /// <summary>The engine's runtime, installed on first use.</summary>
     public static AdsRuntime For(Engine engine)

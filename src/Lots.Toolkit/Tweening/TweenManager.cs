@@ -14,8 +14,10 @@ public sealed class TweenManager : IFrameSystem
     /// <summary>The easing of every tween made without one of its own; out-quad unless changed. Sequences run linear.</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
 
+    private Engine? _engine;
+
     /// <summary>The engine whose tween phase runs this manager.</summary>
-    public Engine Engine { get; private set; } = null!;
+    public Engine Engine => _engine ?? throw new InvalidOperationException("A tween manager is had through TweenManager.For(engine).");
 
     /// <summary>The tween manager of the engine current on this thread; tweens are made in it.</summary>
     public static TweenManager Current =>
@@ -27,7 +29,7 @@ public sealed class TweenManager : IFrameSystem
         var manager = engine.Service<TweenManager>();
         if (!manager._registered)
         {
-            manager.Engine = engine;
+            manager._engine = engine;
             engine.AddSystem(FramePhase.Tweens, manager);
             manager._registered = true;
         }
