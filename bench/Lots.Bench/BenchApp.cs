@@ -1,5 +1,6 @@
 using Lots.App;
 using Lots.Toolkit;
+using AppContext = Lots.App.AppContext;
 using Lots.Toolkit.Raylib;
 
 namespace Lots.Bench;
@@ -10,17 +11,13 @@ namespace Lots.Bench;
 /// </summary>
 public sealed class BenchApp : IDisposable
 {
-    public BenchApp(int seed = 1) : this(new HeadlessHost(), seed)
+    public BenchApp(int seed = 1) : this(static settings => new HeadlessHost(settings: settings), seed)
     {
     }
 
-    private BenchApp(IHost host, int seed)
+    private BenchApp(Func<EngineSettings, IHost> open, int seed)
     {
-        Singletons.ResetAll();
-        AppSceneType.ResetSceneDic();
-        Preferences.Store = new MemoryPreferenceStore();
-        RandomSource.Seed(seed);
-        DeviceInfo.LanguageOverride = SystemLanguage.Japanese;
+        var host = open(new EngineSettings { Random = RandomGenerator.Seeded(seed), Language = SystemLanguage.Japanese });
         Host = host;
         _frame = host switch
         {
@@ -37,7 +34,7 @@ public sealed class BenchApp : IDisposable
 
     /// <summary>The app in a window of the default size, its frames not paced, so they show what the renderer can do.</summary>
     public static BenchApp InWindow(int seed = 1) =>
-        new(new DesktopHost("Lots bench", 450, 800, fitToMonitor: false, targetFps: 0), seed);
+        new(static settings => new DesktopHost("Lots bench", 450, 800, fitToMonitor: false, targetFps: 0, settings: settings), seed);
 
     public IHost Host { get; }
     public Engine Engine => Host.Engine;
@@ -63,7 +60,7 @@ public sealed class BenchApp : IDisposable
         return true;
     }
 
-    private static AppSceneManager.SceneMove Current => AppSceneManager.Instance!.m_nextScene!;
+    private AppSceneManager.SceneMove Current => AppContext.Of(Engine).Scenes.m_nextScene!;
 
     public Node? Find(string path) => NodePath.Find(Engine, path);
 
@@ -76,16 +73,12 @@ public sealed class BenchApp : IDisposable
 
     public void MoveTo(AppSceneType.SceneType type, Dictionary<string, object>? args = null)
     {
-        AppSceneManager.Instance!.Next(type, args);
+        AppContext.Of(Engine).Scenes.Next(type, args);
         RunUntilStarted(type);
     }
 
     public void Dispose()
     {
-        Singletons.ResetAll();
-        AppSceneType.ResetSceneDic();
-        RandomSource.Unseed();
-        DeviceInfo.LanguageOverride = null;
         (Host as IDisposable)?.Dispose();
     }
 }

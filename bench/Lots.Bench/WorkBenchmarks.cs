@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Lots.App;
 using Lots.Toolkit;
+using AppContext = Lots.App.AppContext;
 
 namespace Lots.Bench;
 
@@ -15,8 +16,7 @@ public class WorkBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        Preferences.Store = new MemoryPreferenceStore();
-        _json = new JsonCreate();
+        _json = new JsonCreate(AppContext.Of(new Engine()));
         _json.TemplateDataCreate(_document);
     }
 

@@ -18,7 +18,7 @@ public static class AppStartup
         {
             if (_registered) return;
             _registered = true;
-            var toolkitDefault = Path.Combine(AppContext.BaseDirectory, "Content");
+            var toolkitDefault = Path.Combine(System.AppContext.BaseDirectory, "Content");
             if (Resources.ContentRoot == toolkitDefault) Resources.ContentRoot = AppContentRoot();
             ScreenScenes.RegisterAll();
             AppLayouts.RegisterAll();
@@ -42,9 +42,9 @@ public static class AppStartup
             Task.Run(static () =>
             {
                 _ = Fonts.Regular;
-                GlyphAtlas.Shared.PreparePage();
-                _ = AppSceneType.SceneDic;
-                RandomSource.Prepare();
+                GlyphAtlas.PrepareFirstPage();
+                _ = AppSceneType.BuildSceneDic();
+                RandomGenerator.Prepare();
                 HouseAds.PrepareArt();
             }),
             Task.Run(static () =>
@@ -85,7 +85,7 @@ public static class AppStartup
     private static string AppContentRoot()
     {
         var location = typeof(AppStartup).Assembly.Location;
-        var folder = string.IsNullOrEmpty(location) ? AppContext.BaseDirectory : Path.GetDirectoryName(location)!;
+        var folder = string.IsNullOrEmpty(location) ? System.AppContext.BaseDirectory : Path.GetDirectoryName(location)!;
         return Path.Combine(folder, "Content");
     }
 }

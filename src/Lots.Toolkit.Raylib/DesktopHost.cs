@@ -48,8 +48,10 @@ public sealed class DesktopHost : IHost, IDisposable
     /// <param name="fitToMonitor">Grow the size by the monitor's content scale and shrink it to fit the monitor;
     /// false keeps exactly the size asked for.</param>
     /// <param name="targetFps">Frames per second the loop is paced to; 0 runs as fast as it can.</param>
+    /// <param name="settings">What the engine is given (a store, a random source...); defaults when none.</param>
     /// <exception cref="InvalidOperationException">No window can be opened here (no display).</exception>
-    public DesktopHost(string title, int width = 450, int height = 800, bool fitToMonitor = true, int targetFps = 60)
+    public DesktopHost(string title, int width = 450, int height = 800, bool fitToMonitor = true, int targetFps = 60,
+        EngineSettings? settings = null)
     {
         using (var display = DisplayProbe.Connect(out var reason))
         {
@@ -59,7 +61,7 @@ public sealed class DesktopHost : IHost, IDisposable
             Rl.InitWindow(width, height, title);
         }
         if (!Rl.IsWindowReady()) throw new InvalidOperationException("Cannot open a window: the graphics context failed to start.");
-        Engine = new Engine();
+        Engine = new Engine(settings);
         _open = true;
         // Escape belongs to the app (it steps back), not to the window library's quit shortcut.
         Rl.SetExitKey(Raylib_cs.KeyboardKey.Null);

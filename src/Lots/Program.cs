@@ -42,12 +42,15 @@ internal static class Program
         // whose title says what happened: a message in a window, not a line on a terminal nobody reads.
         var opening = Task.Run(() => StoreOpening.Open(dataDir));
         _ = Task.Run(AppStartup.Prepare);
-        var (host, exit) = OpenHost(options);
+        var settings = EngineSettingsOf(options, dataDir);
+        var (host, exit) = OpenHost(options, settings);
         var store = opening.Result;
         if (store.Problem != StoreProblem.None) Console.Error.WriteLine(Describe(store));
         try
         {
-            return host is null ? exit : RunApp(options, dataDir, store, host);
+            if (host is null) return exit;
+            settings.Store = store.Store;
+            return RunApp(options, store, host);
         }
         finally
         {
@@ -79,15 +82,24 @@ internal static class Program
         return 1;
     }
 
-    /// <summary>The window (or the headless host); none, with the exit code, when no window can open here.</summary>
-    private static (IHost? Host, int Exit) OpenHost(Options options)
+    /// <summary>What the engine is given from the options; the store follows once it is open.</summary>
+    private static EngineSettings EngineSettingsOf(Options options, string dataDir) => new()
     {
-        if (options.Headless) return (new HeadlessHost(options.WindowWidth, options.WindowHeight), 0);
+        Language = options.Lang is not null && DeviceInfo.TryParseLanguageOption(options.Lang, out var language) ? language : null,
+        Random = options.Seed is int seed ? RandomGenerator.Seeded(seed) : RandomGenerator.Strong(),
+        Analytics = new AnalyticsSettings { DataFolder = dataDir },
+        AdsFill = options.AdsFill,
+    };
+
+    /// <summary>The window (or the headless host); none, with the exit code, when no window can open here.</summary>
+    private static (IHost? Host, int Exit) OpenHost(Options options, EngineSettings settings)
+    {
+        if (options.Headless) return (new HeadlessHost(options.WindowWidth, options.WindowHeight, settings: settings), 0);
         // The host checks the display itself, holding its connection while the window opens: a check of our
         // own before it would close its connection and let a virtual server reset in between.
         try
         {
-            return (new DesktopHost(AppIdentity.Name, options.WindowWidth, options.WindowHeight, fitToMonitor: !options.WindowGiven), 0);
+            return (new DesktopHost(AppIdentity.Name, options.WindowWidth, options.WindowHeight, fitToMonitor: !options.WindowGiven, settings: settings), 0);
         }
         catch (InvalidOperationException e)
         {
@@ -96,15 +108,8 @@ internal static class Program
         }
     }
 
-    private static int RunApp(Options options, string dataDir, StoreOpening store, IHost host)
+    private static int RunApp(Options options, StoreOpening store, IHost host)
     {
-        Preferences.Store = store.Store;
-        if (options.Lang is not null && DeviceInfo.TryParseLanguageOption(options.Lang, out var language))
-            DeviceInfo.LanguageOverride = language;
-        if (options.Seed is int seed) RandomSource.Seed(seed);
-        AnalyticsService.Settings = new AnalyticsSettings { DataFolder = dataDir };
-        AdsSettings.Fill = options.AdsFill;
-
         try
         {
             AppStartup.Register();
@@ -133,7 +138,7 @@ internal static class Program
         {
             (host as IDisposable)?.Dispose();
             // Every write was committed as it was made; the checkpoint only tidies the log, and may fail harmlessly.
-            if (Preferences.Store.Flush() is var flushed and not StoreWriteResult.Saved)
+            if (host.Engine.Store.Flush() is var flushed and not StoreWriteResult.Saved)
                 Console.Error.WriteLine($"the preferences' log could not be folded into the store ({flushed}); it is kept beside it");
         }
     }

@@ -3,23 +3,18 @@ using Lots.Toolkit;
 namespace Lots.App.Tests;
 
 /// <summary>
-/// Boots the real app in a headless host with an in-memory (or given) preference store, a seeded
-/// random source and a chosen device language, and walks it as a user would. Everything it sets is
-/// put back when it is disposed.
+/// Boots the real app in a headless host of its own, whose engine is given an in-memory (or given) preference
+/// store, a seeded random source and a chosen device language, and walks it as a user would. Each harness is
+/// its own app: harnesses on other threads never meet it.
 /// </summary>
 public sealed class AppHarness : IDisposable
 {
-    private readonly IPreferenceStore _previousStore = Preferences.Store;
-
-    private AppHarness(IPreferenceStore store, SystemLanguage language, int seed, (int Width, int Height)? window)
+    private AppHarness(IPreferenceStore store, SystemLanguage language, int seed, (int Width, int Height)? window, bool adsFill)
     {
-        Singletons.ResetAll();
-        AppSceneType.ResetSceneDic();
         Store = store;
-        Preferences.Store = store;
-        RandomSource.Seed(seed);
-        DeviceInfo.LanguageOverride = language;
-        Host = window is { } size ? new HeadlessHost(size.Width, size.Height) : new HeadlessHost();
+        var settings = new EngineSettings { Store = store, Random = RandomGenerator.Seeded(seed), Language = language, AdsFill = adsFill };
+        var (width, height) = window ?? (720, 1280);
+        Host = new HeadlessHost(width, height, settings: settings);
         // Files the app writes for the user go to a folder of the test's own, made by the tests that want one.
         DocumentsFolder = Path.Combine(Path.GetTempPath(), "lots-documents-" + Guid.NewGuid().ToString("N"));
         Engine.SetService(new UserFolders(DocumentsFolder));
@@ -31,25 +26,29 @@ public sealed class AppHarness : IDisposable
     public Engine Engine => Host.Engine;
     public IPreferenceStore Store { get; }
 
+    /// <summary>The app of this harness's engine: its managers, scene table and screens.</summary>
+    public AppContext Context => AppContext.Of(Engine);
+
     /// <summary>The documents folder of this run; it does not exist until a test makes it.</summary>
     public string DocumentsFolder { get; }
 
     /// <summary>Boots the app (in a window of the design's size unless given) and runs until the title screen has started.</summary>
+    /// <param name="adsFill">Whether ad requests fill; <c>app.Engine.Settings.AdsFill</c> changes it later.</param>
     public static AppHarness Start(IPreferenceStore? store = null, SystemLanguage language = SystemLanguage.English, int seed = 1,
-        (int Width, int Height)? window = null)
+        (int Width, int Height)? window = null, bool adsFill = true)
     {
-        var app = Boot(store, language, seed, window);
+        var app = Boot(store, language, seed, window, adsFill);
         app.RunUntilStarted(AppSceneType.SceneType.Title);
         return app;
     }
 
     /// <summary>Boots the app without running a frame.</summary>
     public static AppHarness Boot(IPreferenceStore? store = null, SystemLanguage language = SystemLanguage.English, int seed = 1,
-        (int Width, int Height)? window = null) =>
-        new(store ?? new MemoryPreferenceStore(), language, seed, window);
+        (int Width, int Height)? window = null, bool adsFill = true) =>
+        new(store ?? new MemoryPreferenceStore(), language, seed, window, adsFill);
 
     /// <summary>The current screen's row (the one being entered during a move).</summary>
-    public AppSceneManager.SceneMove Current => AppSceneManager.Instance!.m_nextScene!;
+    public AppSceneManager.SceneMove Current => Context.Scenes.m_nextScene!;
 
     /// <summary>Whether pointer input reaches the screens (the common layer's event system is active).</summary>
     public bool InputOn => Find("EventSystem") is not null;
@@ -75,17 +74,13 @@ public sealed class AppHarness : IDisposable
     /// <summary>Starts a move as a screen would and runs until the target has started.</summary>
     public void MoveTo(AppSceneType.SceneType type, Dictionary<string, object>? args = null)
     {
-        AppSceneManager.Instance!.Next(type, args);
+        Context.Scenes.Next(type, args);
         RunUntilStarted(type);
     }
 
     public void Dispose()
     {
-        Singletons.ResetAll();
-        AppSceneType.ResetSceneDic();
-        Preferences.Store = _previousStore;
-        RandomSource.Unseed();
-        DeviceInfo.LanguageOverride = null;
+        if (Engine.Current == Engine) Engine.Current = null;
         if (Directory.Exists(DocumentsFolder)) Directory.Delete(DocumentsFolder, true);
     }
 }

@@ -23,7 +23,7 @@ public static class CrashChild
     {
         using var output = Console.OpenStandardOutput();
         using var store = SqlitePreferenceStore.OpenFolder(folder);
-        Preferences.Store = store;
+        _ = new Engine(new EngineSettings { Store = store }); // the app's documents code works for the engine current here
         Report(output, Ready);
         for (int number = first; ; number++)
         {

@@ -9,18 +9,18 @@ public static class DocumentStore
     /// <summary>The full stored key of the templates document.</summary>
     public static readonly string Key = new AppSaveJSON().getKey(AppSaveJSON.TemplateDataKey);
 
-    /// <summary>Makes <paramref name="store"/> the app's store while <paramref name="work"/> runs.</summary>
+    /// <summary>Runs <paramref name="work"/> on this thread for an engine whose store is <paramref name="store"/>.</summary>
     public static T With<T>(IPreferenceStore store, Func<IPreferenceStore, T> work)
     {
-        var previous = Preferences.Store;
-        Preferences.Store = store;
+        var previous = Engine.Current;
+        Engine.Current = new Engine(new EngineSettings { Store = store });
         try
         {
             return work(store);
         }
         finally
         {
-            Preferences.Store = previous;
+            Engine.Current = previous;
         }
     }
 }

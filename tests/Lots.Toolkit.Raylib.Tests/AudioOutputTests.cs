@@ -3,6 +3,8 @@ using System.Runtime.InteropServices;
 namespace Lots.Toolkit.Raylib.Tests;
 
 /// <summary>A fact that needs the system's sound library (ALSA), played into its null device.</summary>
+// Opens the sound device, one per process, and sets the audio driver's environment.
+[Collection(ProcessWide.Name)]
 public sealed class AudioLibraryFactAttribute : FactAttribute
 {
     public AudioLibraryFactAttribute()

@@ -3,6 +3,8 @@ using static Lots.Toolkit.Raylib.Tests.Painter;
 
 namespace Lots.Toolkit.Raylib.Tests;
 
+// Opens the window or the sound device, one per process.
+[Collection(ProcessWide.Name)]
 public class DesktopHostTests
 {
     [DisplayFact]

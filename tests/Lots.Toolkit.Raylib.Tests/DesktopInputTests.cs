@@ -8,6 +8,8 @@ namespace Lots.Toolkit.Raylib.Tests;
 /// Input goes into the window library's own input state (its event playback), between frames where the
 /// window's events would arrive, and is read back from the engine's input during the next frame.
 /// </summary>
+// Opens the window or the sound device, one per process.
+[Collection(ProcessWide.Name)]
 public class DesktopInputTests
 {
     // The window library's event kinds.

@@ -1,5 +1,7 @@
 namespace Lots.Toolkit.Raylib.Tests;
 
+// Opens the window or the sound device, one per process.
+[Collection(ProcessWide.Name)]
 public class DisplayProbeTests
 {
     [Theory]

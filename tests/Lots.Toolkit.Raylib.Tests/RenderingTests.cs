@@ -4,6 +4,8 @@ using static Lots.Toolkit.Raylib.Tests.Painter;
 namespace Lots.Toolkit.Raylib.Tests;
 
 /// <summary>One frame of shapes, clips and textures drawn in a real window, probed pixel by pixel.</summary>
+// Opens the window or the sound device, one per process.
+[Collection(ProcessWide.Name)]
 public sealed class RenderedScene : IDisposable
 {
     public const float Turn = MathF.PI / 6;

@@ -2,6 +2,8 @@ using static Lots.Toolkit.Raylib.Tests.Painter;
 
 namespace Lots.Toolkit.Raylib.Tests;
 
+// Opens the window or the sound device, one per process.
+[Collection(ProcessWide.Name)]
 public class TextureUploadTests
 {
     private static readonly Color32 Black = new(0, 0, 0);

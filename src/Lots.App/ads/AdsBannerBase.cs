@@ -13,7 +13,7 @@ public abstract class AdsBannerBase : AdsBase
 
     public override void Init()
     {
-        _bannerView = new BannerView(AndroidAdUnitId, Size, Position);
+        _bannerView = new BannerView(Engine, AndroidAdUnitId, Size, Position);
         Subscribe(_bannerView);
         status = LoadStatus.None;
     }

@@ -22,6 +22,13 @@ public abstract class AdsBase : IAds, IAdsEvent
     public virtual Action? OnStop { get; set; }
     public virtual Action<int>? OnFailed { get; set; }
 
+    /// <summary>
+    /// The engine this unit's ads show in: the one running on this thread when the unit is made, as screens make
+    /// their units while their engine runs.
+    /// </summary>
+    private protected Engine Engine { get; } =
+        Engine.Current ?? throw new InvalidOperationException("An ad unit is made while its engine runs.");
+
     public abstract string AndroidAdUnitId { get; }
     public abstract string AndroidAdUnitIdSample { get; }
     public abstract string IosAdUnitId { get; }

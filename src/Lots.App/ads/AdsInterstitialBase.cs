@@ -9,7 +9,7 @@ public abstract class AdsInterstitialBase : AdsBase
 
     public override void Init()
     {
-        _interstitial = new InterstitialAd(AndroidAdUnitId);
+        _interstitial = new InterstitialAd(Engine, AndroidAdUnitId);
         Subscribe(_interstitial);
         status = LoadStatus.None;
     }

@@ -8,23 +8,28 @@ namespace Lots.App;
 /// </summary>
 public class AnalyticsController
 {
-    private static AnalyticsService? s_analyticsApp;
+    /// <summary>
+    /// The service's default app instance once the dependency check has succeeded; null before. That of the app
+    /// of the engine current on this thread (<see cref="AppContext.AnalyticsApp"/>).
+    /// </summary>
+    public static AnalyticsService? analyticsApp => AppContext.Current?.AnalyticsApp;
 
-    /// <summary>The service's default app instance once the dependency check has succeeded; null before.</summary>
-    /// <remarks>Written by the check's continuation, which may run on a worker thread.</remarks>
-    public static AnalyticsService? analyticsApp => Volatile.Read(ref s_analyticsApp);
-
-    /// <summary>Starts the dependency check unless one has already succeeded; returns at once.</summary>
+    /// <summary>Starts the dependency check for the app of the engine current on this thread.</summary>
     /// <exception cref="AnalyticsSetupException">The service cannot be set up; start-up reports it as a warning.</exception>
-    public AnalyticsController()
+    public AnalyticsController() : this(AppContext.Current ?? throw new InvalidOperationException("No engine is current.")) { }
+
+    /// <summary>Starts the dependency check for <paramref name="context"/> unless one has already succeeded; returns at once.</summary>
+    /// <exception cref="AnalyticsSetupException">The service cannot be set up; start-up reports it as a warning.</exception>
+    public AnalyticsController(AppContext context)
     {
-        if (analyticsApp is not null)
+        if (context.AnalyticsApp is not null)
         {
             Checked = Task.CompletedTask;
             return;
         }
-        Checked = AnalyticsService.CheckAndFixDependenciesAsync()
-            .ContinueWith(OnChecked, TaskScheduler.Default);
+        var engine = context.Engine;
+        Checked = AnalyticsService.CheckAndFixDependenciesAsync(engine)
+            .ContinueWith(check => OnChecked(check, context), TaskScheduler.Default);
     }
 
     /// <summary>Completes when this controller's check has been handled.</summary>
@@ -42,7 +47,7 @@ public class AnalyticsController
         if (TryGetService() is { } service) service.LogEvent(groupName, idName, value);
     }
 
-    private static void OnChecked(Task<DependencyStatus> check)
+    private static void OnChecked(Task<DependencyStatus> check, AppContext context)
     {
         if (check.IsFaulted)
         {
@@ -57,8 +62,7 @@ public class AnalyticsController
         }
         try
         {
-            Volatile.Write(ref s_analyticsApp, AnalyticsService.DefaultInstance);
-            Singletons.OnRegistered(static () => Volatile.Write(ref s_analyticsApp, null));
+            context.AnalyticsApp = AnalyticsService.DefaultFor(context.Engine);
         }
         catch (AnalyticsSetupException e)
         {
@@ -69,9 +73,10 @@ public class AnalyticsController
     // Events do not wait for the check: they go to the default instance whether or not it has finished.
     private static AnalyticsService? TryGetService()
     {
+        if (Engine.Current is not { } engine) return null;
         try
         {
-            return AnalyticsService.DefaultInstance;
+            return AnalyticsService.DefaultFor(engine);
         }
         catch (AnalyticsSetupException e)
         {

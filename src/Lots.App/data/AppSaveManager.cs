@@ -23,8 +23,8 @@ public class AppSaveManager : MonoSingleton<AppSaveManager>
 
     protected override void OnAwake()
     {
-        Sound = new AppSaveSound();
-        User = new AppSaveUser();
+        Sound = new AppSaveSound { Context = Context };
+        User = new AppSaveUser { Context = Context };
     }
 
     /// <summary>Runs a store write the user waits on; <paramref name="done"/> gets how it ended, after any failure was said.</summary>
@@ -48,7 +48,7 @@ public class AppSaveManager : MonoSingleton<AppSaveManager>
 
     private IEnumerator WaitForLock<T>(T outcome, Func<T> write, Func<T, StoreWriteResult> storeResult, Action<T> done)
     {
-        var common = AppSceneCommon.Instance;
+        var common = Context.Common;
         common?.CollisionAll(false);
         common?.Loading?.Play();
         var retry = new WaitForSeconds(LockRetrySeconds);
@@ -62,10 +62,10 @@ public class AppSaveManager : MonoSingleton<AppSaveManager>
         Finish(outcome, storeResult, done);
     }
 
-    private static void Finish<T>(T outcome, Func<T, StoreWriteResult> storeResult, Action<T> done)
+    private void Finish<T>(T outcome, Func<T, StoreWriteResult> storeResult, Action<T> done)
     {
         var result = storeResult(outcome);
-        if (result != StoreWriteResult.Saved) AppSceneCommon.Instance?.ShowNotice(AppTextManager.Instance!.GetTextByTargetName(FailureTextId(result)));
+        if (result != StoreWriteResult.Saved) Context.Common?.ShowNotice(Context.Texts.GetTextByTargetName(FailureTextId(result)));
         done(outcome);
     }
 

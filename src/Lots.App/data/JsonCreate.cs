@@ -11,9 +11,16 @@ public class JsonCreate
 {
     public readonly AppSaveJSON appSaveJSON;
 
+    /// <summary>For the app running on this thread.</summary>
     public JsonCreate()
     {
         appSaveJSON = new AppSaveJSON();
+    }
+
+    /// <summary>For the app of <paramref name="context"/>.</summary>
+    public JsonCreate(AppContext context)
+    {
+        appSaveJSON = new AppSaveJSON { Context = context };
     }
 
     /// <summary>
@@ -33,7 +40,7 @@ public class JsonCreate
     /// as stored now, in one write, so that another window's change of another presentation stays. Nothing is
     /// written when no document reads or no entry matches.
     /// </summary>
-    public StoreWriteResult UpdateDirectionSetting(DirectionSetting setting) => Preferences.Store.Batch(() =>
+    public StoreWriteResult UpdateDirectionSetting(DirectionSetting setting) => appSaveJSON.PreferenceStore.Batch(() =>
     {
         var stored = GetDirectionData();
         if (stored is null) return StoreWriteResult.Saved;

@@ -121,7 +121,7 @@ public sealed class TemplateWrites
         var status = TemplateWriteStatus.Saved;
         TemplateClass? stored = null;
         bool merged = false;
-        var store = Preferences.Store.Batch(() =>
+        var store = _json.PreferenceStore.Batch(() =>
         {
             var text = _json.GetTemplateyData();
             List<LotteryClass> current;

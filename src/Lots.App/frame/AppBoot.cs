@@ -7,7 +7,7 @@ namespace Lots.App;
 /// resolves the interface language and seeds the presentation settings; when first active it sets up
 /// analytics, adds the common layer and moves to the title screen.
 /// </summary>
-public sealed class AppBoot : Component
+public sealed class AppBoot : AppComponent
 {
     protected override void Awake()
     {
@@ -31,14 +31,14 @@ public sealed class AppBoot : Component
     {
         try
         {
-            _ = new AnalyticsController();
+            _ = new AnalyticsController(Context);
         }
         catch (Exception e)
         {
             Log.Warning($"the analytics service could not be set up: {e.Message}");
         }
-        AppSceneManager.Instance!.Add(AppSceneType.SceneType.Common, static () =>
-            AppSceneManager.Instance!.Next(AppSceneType.SceneType.Title));
+        var scenes = Context.Scenes;
+        scenes.Add(AppSceneType.SceneType.Common, () => scenes.Next(AppSceneType.SceneType.Title));
     }
 
     /// <summary>Waits this long at most, before the first frame, for another program's lock on the store.</summary>
@@ -50,13 +50,13 @@ public sealed class AppBoot : Component
     // Settings that cannot be read are noted, for the title to say, before the defaults replace them.
     private void StoreFirstWrites(KeptAsideNotices notices)
     {
-        var text = AppTextManager.Instance!;
-        int stored = new AppSaveLanguage().Language;
-        if (stored == AppSaveLanguage.DEFAULT_LANGUAGE) text.language = text.GetLanguageType(DeviceInfo.SystemLanguage);
+        var text = Context.Texts;
+        int stored = new AppSaveLanguage { Context = Context }.Language;
+        if (stored == AppSaveLanguage.DEFAULT_LANGUAGE) text.language = text.GetLanguageType(Engine.SystemLanguage);
         else text.language = (AppConst.Language.Enum.Language)stored;
 
         bool storeLanguage = stored == AppSaveLanguage.DEFAULT_LANGUAGE;
-        bool seedSettings = new JsonCreate().GetDirectionData() is null;
+        bool seedSettings = new JsonCreate(Context).GetDirectionData() is null;
         if (seedSettings) notices.ReadNone(AppSaveJSON.DirectionDataKey);
         // Most starts have nothing to write, and must not meet another program's lock for nothing.
         if (!storeLanguage && !seedSettings) return;
@@ -69,15 +69,15 @@ public sealed class AppBoot : Component
         if (result == StoreWriteResult.Saved) return;
 
         Engine.Service<StoreStartNotice>().Report(result);
-        Preferences.Store = new MemoryPreferenceStore(Preferences.Store.Entries());
+        Engine.Settings.Store = new MemoryPreferenceStore(Context.Store.Entries());
         FirstWrites(storeLanguage);
     }
 
     /// <summary>Stored settings are never overwritten or completed, whatever rows they hold.</summary>
-    private static StoreWriteResult FirstWrites(bool storeLanguage) => Preferences.Store.Batch(() =>
+    private StoreWriteResult FirstWrites(bool storeLanguage) => Context.Store.Batch(() =>
     {
-        var json = new JsonCreate();
-        if (storeLanguage && AppTextManager.Instance!.SaveLanguage() is var saved and not StoreWriteResult.Saved) return saved;
+        var json = new JsonCreate(Context);
+        if (storeLanguage && Context.Texts.SaveLanguage() is var saved and not StoreWriteResult.Saved) return saved;
         return json.GetDirectionData() is null ? json.DirectionDataCreate(DefaultDirectionData.Create()) : StoreWriteResult.Saved;
     });
 }

@@ -6,7 +6,7 @@ namespace Lots.App;
 /// Puts a full-screen fade layout on the common layer's System canvas, where it stays while screens
 /// change under it, and plays its fade-out or fade-in. At most one fade layout exists at a time.
 /// </summary>
-public sealed class AppFadeManager : Component
+public sealed class AppFadeManager : AppComponent
 {
     public enum FadeType
     {
@@ -36,8 +36,8 @@ public sealed class AppFadeManager : Component
         m_fade = null;
         if (m_fadeNames.TryGetValue(type_, out var name))
         {
-            var canvas = AppSceneCommon.Instance?.GetCanvas(AppScene.Layer.System);
-            m_fadeObj = AppResourceManager.Instance!.CreateLayout("Fade/" + name, canvas);
+            var canvas = Context.Common?.GetCanvas(AppScene.Layer.System);
+            m_fadeObj = Context.Resources.CreateLayout("Fade/" + name, canvas);
             m_fade = m_fadeObj is null ? null : Controller(type_, m_fadeObj);
         }
         return this;

@@ -8,7 +8,7 @@ namespace Lots.App;
 /// Base of every screen class. A screen object sits on a node under "Statics"; its four layer
 /// canvases live in the toolkit scene of the same name, which the lookups here search.
 /// </summary>
-public abstract partial class AppScene : Component, IAppScene
+public abstract partial class AppScene : AppComponent, IAppScene
 {
     public enum Layer
     {
@@ -126,7 +126,7 @@ public abstract partial class AppScene : Component, IAppScene
 
     /// <summary>Copies a layout under one of this screen's layer canvases and returns the copy.</summary>
     protected Node CreateLayout(string path_, Layer layer_) =>
-        AppResourceManager.Instance!.CreateLayout(path_, GetCanvas(layer_))
+        Context.Resources.CreateLayout(path_, GetCanvas(layer_))
         ?? throw new InvalidOperationException($"The layout \"{path_}\" is missing.");
 
     /// <summary>Copies the screen's main layout onto the Main canvas and returns its controller.</summary>

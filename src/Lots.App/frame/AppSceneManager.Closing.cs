@@ -17,7 +17,7 @@ public sealed partial class AppSceneManager
         if (!question.IsShown)
         {
             // A field being edited behind the question would go on taking the keys.
-            EventSystem.Current?.SetSelected(null);
+            EventSystem.Of(Engine)?.SetSelected(null);
             question.In();
         }
         return false;
@@ -25,7 +25,7 @@ public sealed partial class AppSceneManager
 
     private CtrlDialogClose makeCloseQuestion(AppScene screen, UnsavedWork unsaved)
     {
-        var node = AppResourceManager.Instance!.CreateLayout(CtrlDialogClose.LayoutPath, screen.GetCanvas(AppScene.Layer.System))
+        var node = Context.Resources.CreateLayout(CtrlDialogClose.LayoutPath, screen.GetCanvas(AppScene.Layer.System))
             ?? throw new InvalidOperationException($"The layout \"{CtrlDialogClose.LayoutPath}\" is missing.");
         var question = node.GetComponent<CtrlDialogClose>()!;
         var closing = Engine.Closing;
@@ -49,5 +49,5 @@ public sealed partial class AppSceneManager
         return question;
     }
 
-    private static void ClickPlay() => AppSoundManager.Instance?.ClickPlay();
+    private void ClickPlay() => Context.Sound.ClickPlay();
 }

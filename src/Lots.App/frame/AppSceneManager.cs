@@ -30,7 +30,7 @@ public sealed partial class AppSceneManager : MonoSingleton<AppSceneManager>
     protected override void OnAwake()
     {
         m_appFade = Node.AddComponent<AppFadeManager>();
-        m_nextScene = AppSceneType.SceneDic[AppSceneType.SceneType.Boot];
+        m_nextScene = Context.SceneDic[AppSceneType.SceneType.Boot];
         m_display = new AppDisplay();
         Engine.Closing.Guard = mayClose;
     }
@@ -83,14 +83,14 @@ public sealed partial class AppSceneManager : MonoSingleton<AppSceneManager>
         fadeOut(next);
     }
 
-    private static SceneMove? getScene(AppSceneType.SceneType sceneType_)
+    private SceneMove? getScene(AppSceneType.SceneType sceneType_)
     {
-        if (AppSceneType.SceneDic.TryGetValue(sceneType_, out var row)) return row;
+        if (Context.SceneDic.TryGetValue(sceneType_, out var row)) return row;
         App.Log("<color=#ff0000>" + sceneType_ + " は定義されていません。</color>");
         return null;
     }
 
-    private static void CollisionAll(bool enable_) => AppSceneCommon.Instance?.CollisionAll(enable_);
+    private void CollisionAll(bool enable_) => Context.Common?.CollisionAll(enable_);
 
     private void fadeOut(Action finish_)
     {
@@ -220,11 +220,11 @@ public sealed partial class AppSceneManager : MonoSingleton<AppSceneManager>
 
     private void loadingPlay()
     {
-        if (m_nextScene!.isLoading) AppSceneCommon.Instance?.Loading?.Play();
+        if (m_nextScene!.isLoading) Context.Common?.Loading?.Play();
     }
 
     private void loadingStop()
     {
-        if (m_nextScene!.isLoading) AppSceneCommon.Instance?.Loading?.Stop();
+        if (m_nextScene!.isLoading) Context.Common?.Loading?.Stop();
     }
 }

@@ -2,18 +2,16 @@ namespace Lots.App;
 
 public static partial class AppSceneType
 {
-    private static Dictionary<SceneType, AppSceneManager.SceneMove> m_sceneDic = Build();
-
     /// <summary>
     /// One row per screen: whether the loading indicator runs while it is entered, and the fades
     /// towards and from other screens. Moves write each row's arguments and live screen object into it.
+    /// The table of the app of the engine current on this thread (<see cref="AppContext.SceneDic"/>).
     /// </summary>
-    public static Dictionary<SceneType, AppSceneManager.SceneMove> SceneDic => m_sceneDic;
+    public static Dictionary<SceneType, AppSceneManager.SceneMove> SceneDic =>
+        (AppContext.Current ?? throw new InvalidOperationException("No engine is current.")).SceneDic;
 
-    /// <summary>Builds the rows afresh, forgetting arguments and screen objects (for booting again in tests).</summary>
-    internal static void ResetSceneDic() => m_sceneDic = Build();
-
-    private static Dictionary<SceneType, AppSceneManager.SceneMove> Build()
+    /// <summary>A fresh table, with no arguments or screen objects yet: each app's own.</summary>
+    internal static Dictionary<SceneType, AppSceneManager.SceneMove> BuildSceneDic()
     {
         var fadeOn = AppFadeManager.FadeType.On;
         var fadeDefault = AppFadeManager.FadeType.Default;

@@ -6,7 +6,7 @@ namespace Lots.App;
 /// Measures the device screen once at start-up and answers questions about its size and aspect
 /// against the 720 × 1280 design (1280 × 720 when held in landscape).
 /// </summary>
-public sealed class AppScreen : Component
+public sealed class AppScreen : AppComponent
 {
     /// <summary>The usable screen size in pixels and the safe-area insets in design pixels.</summary>
     public sealed class CanvasInfo
@@ -25,7 +25,6 @@ public sealed class AppScreen : Component
         }
     }
 
-    private static AppScreen? m_instance;
     private CanvasInfo m_canvas = new(0, 0);
 
     /// <summary>The screen size in whole pixels; the toolkit's size is taken as floats and cut, as everywhere here.</summary>
@@ -50,7 +49,7 @@ public sealed class AppScreen : Component
     public static bool IsAspectOver => AspectDefault < AspectScreen;
 
     /// <summary>The measure taken at start-up; null before <see cref="AppScreen"/> exists.</summary>
-    public static CanvasInfo? Canvas => m_instance?.m_canvas;
+    public static CanvasInfo? Canvas => AppContext.Current?.Find<AppScreen>()?.m_canvas;
 
     /// <summary>Rounds to <paramref name="place_"/> decimals, exact halves to the even neighbour.</summary>
     public static float getDecimel(float number_, int place_)
@@ -61,8 +60,7 @@ public sealed class AppScreen : Component
 
     protected override void Awake()
     {
-        m_instance = this;
-        Singletons.OnRegistered(static () => m_instance = null);
+        Context.Replace(this);
         // The safe area is the whole screen on this platform, so every inset stays 0.
         m_canvas = new CanvasInfo(ScreenW, ScreenH);
         App.Log(string.Format("AspectDefault < AspectScreen : {0} < {1}", AspectDefault, AspectScreen));

@@ -1,24 +1,19 @@
-using Lots.Toolkit;
-
 namespace Lots.App;
 
 /// <summary>
-/// Base of every manager. The first component of type T to be created registers itself, makes its node
-/// persistent and runs <see cref="OnAwake"/>; any later one stays inert (not registered, not persistent,
-/// not destroyed, no OnAwake). A registered manager stays registered for the life of the app.
+/// Base of every manager. The first component of type T to be created in an app registers itself in the app's
+/// context, makes its node persistent and runs <see cref="OnAwake"/>; any later one stays inert (not
+/// registered, not persistent, not destroyed, no OnAwake). A registered manager stays registered for the
+/// life of the app.
 /// </summary>
-public abstract class MonoSingleton<T> : Component where T : MonoSingleton<T>
+public abstract class MonoSingleton<T> : AppComponent where T : MonoSingleton<T>
 {
-    protected static T? m_instance;
-
-    /// <summary>The registered instance, or null. Never creates or searches.</summary>
-    public static T? Instance => m_instance;
+    /// <summary>The instance registered in the app of the engine current on this thread, or null. Never creates or searches.</summary>
+    public static T? Instance => AppContext.Current?.Find<T>();
 
     protected sealed override void Awake()
     {
-        if (m_instance is not null) return;
-        m_instance = (T)this;
-        Singletons.OnRegistered(static () => m_instance = null);
+        if (!Context.TryRegister((T)this)) return;
         Node.MakePersistent();
         OnAwake();
     }

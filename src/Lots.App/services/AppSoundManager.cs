@@ -36,7 +36,7 @@ public sealed class AppSoundManager : MonoSingleton<AppSoundManager>
         m_clipDic = new Dictionary<string, AudioClip?>();
         m_seList = new List<AppSoundSE>();
         m_bgm = new AppSoundBGM(this, isManage_: true);
-        m_saveSound = new AppSaveSound();
+        m_saveSound = new AppSaveSound { Context = Context };
     }
 
     /// <summary>The button sound, at volume 1.</summary>
@@ -50,7 +50,7 @@ public sealed class AppSoundManager : MonoSingleton<AppSoundManager>
     /// <summary>Plays one of the idle voices numbered <paramref name="minNum"/> to <paramref name="maxNum"/>, both included.</summary>
     public void ClickPlayKidsVoiceRandom(int minNum, int maxNum)
     {
-        int n = RandomSource.Range(minNum, maxNum + 1);
+        int n = Context.Random.Range(minNum, maxNum + 1);
         if (!m_voiceNames.TryGetValue(n, out var name))
             m_voiceNames[n] = name = KidsVoicePrefix + n.ToString("00", CultureInfo.InvariantCulture);
         ClickPlayAudioClip(name);

@@ -26,7 +26,7 @@ public sealed class AppTextManager : MonoSingleton<AppTextManager>
         if (mstText.sheets.Count == 0)
             throw new InvalidOperationException($"The text table \"{TextTablePath}\" holds no sheet.");
         mstList = mstText.sheets[0].list;
-        appSaveLanguage = new AppSaveLanguage();
+        appSaveLanguage = new AppSaveLanguage { Context = Context };
     }
 
     /// <summary>Maps the device language, makes it current and stores it.</summary>

@@ -41,6 +41,6 @@ public sealed class AdLabel : AdGraphic
     internal override void Paint(in DrawContext context)
     {
         var glyphs = Layout.Glyphs;
-        if (glyphs.Length > 0) GlyphQuads.Emit(context, glyphs, GlyphAtlas.Shared, Color);
+        if (glyphs.Length > 0) GlyphQuads.Emit(context, glyphs, GlyphAtlas.Of(Engine), Color);
     }
 }

@@ -4,7 +4,7 @@ namespace Lots.Toolkit;
 /// What the ads stand-in shows: a banner view or an interstitial, serving house ads only (nothing goes over
 /// the network). <see cref="Load"/> asks for an ad; the answer comes after a simulated latency of
 /// <see cref="MinLatencySeconds"/> to <see cref="MaxLatencySeconds"/> on the frame clock: filled
-/// (<see cref="OnAdLoaded"/>) or not (<see cref="OnAdFailedToLoad"/>), as <see cref="AdsSettings.Fill"/> says
+/// (<see cref="OnAdLoaded"/>) or not (<see cref="OnAdFailedToLoad"/>), as <see cref="EngineSettings.AdsFill"/> says
 /// when the answer comes. A new request replaces one still waiting. Every event is raised on the main thread
 /// from the frame loop: answers at the input phase, the rest from the calls and presses that cause them.
 /// After <see cref="Destroy"/> the ad is inert: calls do nothing and no event follows.
@@ -21,11 +21,11 @@ public abstract class AdView
     private double _answerAt = double.NaN;
     private Node _picture = null!;
 
-    /// <summary>Made on the main thread of the current engine; the subclass builds <see cref="Picture"/>.</summary>
-    private protected AdView(string adUnitId)
+    /// <summary>Made on the main thread of <paramref name="engine"/>, which shows it; the subclass builds <see cref="Picture"/>.</summary>
+    private protected AdView(Engine engine, string adUnitId)
     {
         AdUnitId = adUnitId;
-        Runtime = AdsRuntime.For(Engine.Current ?? throw new InvalidOperationException("No engine is current."));
+        Runtime = AdsRuntime.For(engine);
         Runtime.Add(this);
     }
 
@@ -89,7 +89,7 @@ public abstract class AdView
     {
         if (!IsLoading || now < _answerAt) return;
         _answerAt = double.NaN;
-        if (AdsSettings.Fill)
+        if (Runtime.Fill)
         {
             Filled();
             OnAdLoaded?.Invoke(this, EventArgs.Empty);

@@ -26,7 +26,12 @@ internal sealed class AdsRuntime
     public Node Banners { get; private set; } = null!;
     public Node Interstitials { get; private set; } = null!;
 
-    public double Now => _engine!.Clock.Time;
+    public double Now => Engine.Clock.Time;
+
+    /// <summary>Whether requests fill now, as the engine's settings say.</summary>
+    public bool Fill => Engine.Settings.AdsFill;
+
+    private Engine Engine => _engine ?? throw new InvalidOperationException("The ads runtime is had through AdsRuntime.For(engine).");
 
     /// <summary>The engine's runtime, installed on first use.</summary>
     public static AdsRuntime For(Engine engine)
@@ -42,8 +47,8 @@ internal sealed class AdsRuntime
             "This engine has no house ad art: the app gives its own (Engine.SetService(HouseAdArt)) before it makes an ad.");
         _engine = engine;
         // Latencies come from a generator of their own, so ad requests never shift the numbers the app draws;
-        // when the shared source is seeded (tests, scripted runs) it is seeded too, and runs repeat.
-        _latency = new Random(RandomSource.IsSeeded ? SeededRunsLatencySeed : RandomSource.Range(0, int.MaxValue));
+        // when the engine's source is seeded (tests, scripted runs) it is seeded too, and runs repeat.
+        _latency = new Random(engine.Random.IsSeeded ? SeededRunsLatencySeed : engine.Random.Range(0, int.MaxValue));
         var overlay = Ui.CanvasRoot("AdsOverlay", int.MaxValue);
         // Scaled as the app's screens are (the design fitted inside the window), so a banner keeps to the
         // strip a screen leaves for it at any window shape.

@@ -10,7 +10,7 @@ public sealed class BannerView : AdView
     private bool _shown;
     private bool _hasAd;
 
-    public BannerView(string adUnitId, AdSize size, AdPosition position) : base(adUnitId)
+    public BannerView(Engine engine, string adUnitId, AdSize size, AdPosition position) : base(engine, adUnitId)
     {
         Size = size;
         Position = position;

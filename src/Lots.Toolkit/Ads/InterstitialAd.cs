@@ -9,7 +9,7 @@ public sealed class InterstitialAd : AdView
 {
     private bool _ready;
 
-    public InterstitialAd(string adUnitId) : base(adUnitId)
+    public InterstitialAd(Engine engine, string adUnitId) : base(engine, adUnitId)
     {
         var window = Ui.Panel("AdInterstitial", Runtime.Interstitials).Stretch();
         var frame = new HouseInterstitialFrame(this, window);

@@ -9,40 +9,26 @@ public sealed class AnalyticsService
 {
     public const string FileName = "analytics.jsonl";
 
-    private static readonly object DefaultGate = new();
-    private static AnalyticsService? _default;
-
     private readonly object _gate = new();
     private readonly List<AnalyticsEvent> _events = new();
     private readonly string? _folder;
     private bool _writeFailed;
 
-    /// <summary>Read when the default instance is made and when a check starts.</summary>
-    public static AnalyticsSettings Settings { get; set; } = new();
-
-    /// <summary>The default app instance, made from <see cref="Settings"/> on first use.</summary>
+    /// <summary>
+    /// The default app instance of <paramref name="engine"/>, made from its <see cref="EngineSettings.Analytics"/>
+    /// on first use. Safe on any thread (the dependency check's continuation asks from a worker).
+    /// </summary>
     /// <exception cref="AnalyticsSetupException">The settings make set-up fail.</exception>
-    public static AnalyticsService DefaultInstance
-    {
-        get
-        {
-            lock (DefaultGate) return _default ??= new AnalyticsService(Settings);
-        }
-    }
-
-    /// <summary>Forgets the default instance; the next use makes a new one from the settings then in force.</summary>
-    public static void ResetDefaultInstance()
-    {
-        lock (DefaultGate) _default = null;
-    }
+    public static AnalyticsService DefaultFor(Engine engine) => engine.Service<DefaultSlot>().Get(engine.Settings.Analytics);
 
     /// <summary>
-    /// Checks, on a worker thread, that the service can work, making its data folder when missing.
+    /// Checks, on a worker thread, that the service of <paramref name="engine"/> can work, making its data
+    /// folder when missing.
     /// </summary>
     /// <exception cref="AnalyticsSetupException">The settings make set-up fail (thrown at once, not through the task).</exception>
-    public static Task<DependencyStatus> CheckAndFixDependenciesAsync()
+    public static Task<DependencyStatus> CheckAndFixDependenciesAsync(Engine engine)
     {
-        var settings = Settings;
+        var settings = engine.Settings.Analytics;
         ThrowIfSetupFails(settings);
         return Task.Run(() => Check(settings));
     }
@@ -118,5 +104,17 @@ public sealed class AnalyticsService
     private static void ThrowIfSetupFails(AnalyticsSettings settings)
     {
         if (settings.FailSetup) throw new AnalyticsSetupException("The analytics service could not be set up.");
+    }
+
+    /// <summary>Where an engine keeps its default instance; a set-up that fails is tried again on the next use.</summary>
+    private sealed class DefaultSlot
+    {
+        private readonly Lock _gate = new();
+        private AnalyticsService? _instance;
+
+        public AnalyticsService Get(AnalyticsSettings settings)
+        {
+            lock (_gate) return _instance ??= new AnalyticsService(settings);
+        }
     }
 }

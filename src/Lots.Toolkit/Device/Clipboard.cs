@@ -16,10 +16,19 @@ public sealed class MemoryClipboard : IClipboardProvider
     public void SetText(string text) => _text = text;
 }
 
-/// <summary>The text clipboard that copy and paste use.</summary>
+/// <summary>
+/// The text clipboard that copy and paste use: the one installed on this thread, where its engine runs (the
+/// desktop host installs the system's), else a private one of the thread's own.
+/// </summary>
 public static class Clipboard
 {
-    public static IClipboardProvider Provider { get; set; } = new MemoryClipboard();
+    [ThreadStatic] private static IClipboardProvider? _provider;
+
+    public static IClipboardProvider Provider
+    {
+        get => _provider ??= new MemoryClipboard();
+        set => _provider = value;
+    }
 
     public static string GetText() => Provider.GetText();
     public static void SetText(string? text) => Provider.SetText(text ?? "");

@@ -9,11 +9,17 @@ public static partial class DeviceInfo
     /// <summary>The desktop's URL opener.</summary>
     public const string Opener = "xdg-open";
 
+    [ThreadStatic] private static Func<ProcessStartInfo, bool>? _startProcess;
+
     /// <summary>
-    /// Starts a process and says whether it started. Tests replace it so nothing is opened; the
-    /// default starts the process directly, without a shell.
+    /// Starts a process and says whether it started. Tests replace it, for the thread their engine runs on, so
+    /// nothing is opened; the default starts the process directly, without a shell.
     /// </summary>
-    public static Func<ProcessStartInfo, bool> StartProcess { get; set; } = StartDirectly;
+    public static Func<ProcessStartInfo, bool> StartProcess
+    {
+        get => _startProcess ?? StartDirectly;
+        set => _startProcess = value;
+    }
 
     /// <summary>
     /// Hands an absolute http or https URL to the desktop's opener as its one argument; anything

@@ -6,12 +6,11 @@ namespace Lots.Toolkit;
 /// <summary>Facts about the device the app runs on: its language and the application's version.</summary>
 public static partial class DeviceInfo
 {
-    /// <summary>Set by the executable from --lang; wins over what the environment says.</summary>
-    public static SystemLanguage? LanguageOverride { get; set; }
+    /// <summary>The device language of the engine current on this thread (<see cref="Engine.SystemLanguage"/>).</summary>
+    public static SystemLanguage SystemLanguage => Engine.Current?.SystemLanguage ?? DetectedLanguage;
 
-    /// <summary>The device language: the override, else the UI culture, else the POSIX locale variables.</summary>
-    public static SystemLanguage SystemLanguage =>
-        LanguageOverride ?? DetectLanguage(CultureInfo.CurrentUICulture, Environment.GetEnvironmentVariable);
+    /// <summary>The device language the environment says: the UI culture, else the POSIX locale variables.</summary>
+    public static SystemLanguage DetectedLanguage => DetectLanguage(CultureInfo.CurrentUICulture, Environment.GetEnvironmentVariable);
 
     /// <summary>
     /// The language of the UI culture; when that is the invariant culture (Linux desktops often leave

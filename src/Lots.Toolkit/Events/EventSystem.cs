@@ -26,8 +26,11 @@ public sealed class EventSystem : Component
 
     public EventSystem() => _step = new InputStep(this);
 
-    /// <summary>The enabled event system of the current engine.</summary>
-    public static EventSystem? Current => Engine.Current?.FindService<UiRuntime>()?.EventSystem;
+    /// <summary>The enabled event system of the engine current on this thread.</summary>
+    public static EventSystem? Current => Engine.Current is { } engine ? Of(engine) : null;
+
+    /// <summary>The enabled event system of <paramref name="engine"/>.</summary>
+    public static EventSystem? Of(Engine engine) => engine.FindService<UiRuntime>()?.EventSystem;
 
     /// <summary>How far (window pixels) the pointer may move from the press before it counts as a drag.</summary>
     public float PixelDragThreshold { get; set; } = 10f;

@@ -98,7 +98,7 @@ public sealed class ScreenInfo
     public int Height { get; set; } = 1280;
 }
 
-/// <summary>Static view of the current engine's screen.</summary>
+/// <summary>Static view of the screen of the engine current on this thread.</summary>
 public static class Screen
 {
     public static int Width => Engine.Current!.Screen.Width;

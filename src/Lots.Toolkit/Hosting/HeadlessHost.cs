@@ -20,9 +20,9 @@ public sealed class HeadlessHost : IHost
     public event Action<Engine>? BeforeFrame;
     public event Action<Engine>? AfterFrame;
 
-    public HeadlessHost(int width = 720, int height = 1280, float step = 1f / 60f)
+    public HeadlessHost(int width = 720, int height = 1280, float step = 1f / 60f, EngineSettings? settings = null)
     {
-        Engine = new Engine();
+        Engine = new Engine(settings);
         Engine.Screen.Width = width;
         Engine.Screen.Height = height;
         Step = step;

@@ -5,19 +5,17 @@ namespace Lots.Toolkit;
 /// <summary>Asks the event system which node a press at a window point would reach.</summary>
 public static class PointerProbe
 {
-    private static readonly List<RaycastResult> Hits = new();
-
     /// <summary>True while input reaches the screens (an event system is active).</summary>
-    public static bool InputOpen(Engine engine) => EventSystem.Current is { IsActiveAndEnabled: true };
+    public static bool InputOpen(Engine engine) => EventSystem.Of(engine) is { IsActiveAndEnabled: true };
 
     /// <summary>The topmost raycast target at a window point (pixels, top-left origin), or null.</summary>
     public static Node? TargetAt(Engine engine, Vector2 windowPoint)
     {
-        var es = EventSystem.Current;
+        var es = EventSystem.Of(engine);
         if (es is null || !es.IsActiveAndEnabled) return null;
-        Hits.Clear();
-        es.RaycastAll(new Vector2(windowPoint.X, engine.Screen.Height - windowPoint.Y), Hits);
-        return Hits.Count > 0 ? Hits[0].Node : null;
+        var hits = new List<RaycastResult>();
+        es.RaycastAll(new Vector2(windowPoint.X, engine.Screen.Height - windowPoint.Y), hits);
+        return hits.Count > 0 ? hits[0].Node : null;
     }
 
     /// <summary>

@@ -2,16 +2,19 @@ namespace Lots.Toolkit;
 
 /// <summary>
 /// One running world: scenes, nodes, the frame clock, routines, input and the per-frame systems.
-/// A host creates it, makes it <see cref="Current"/> and calls <see cref="Frame"/> once per frame.
+/// A host creates it with its <see cref="EngineSettings"/> and calls <see cref="Frame"/> once per frame.
 /// Frame order: advance time, input (then a wish to close is answered), fixed steps (FixedUpdate, physics,
 /// routines waiting for a fixed step), Start then Update, routines, tweens, animators, LateUpdate, layout,
 /// draw list, overlay, end of frame.
 /// </summary>
 public sealed class Engine
 {
-    private static Engine? _current;
+    [ThreadStatic] private static Engine? _current;
 
-    /// <summary>The engine new nodes belong to; set by the host (one engine at a time in a process).</summary>
+    /// <summary>
+    /// The engine being built or run on this thread: made last here, or running a frame. Nodes made without a
+    /// parent join it. Each thread has its own, so engines on two threads never meet.
+    /// </summary>
     public static Engine? Current { get => _current; set => _current = value; }
 
     private readonly List<Component> _starting = new();
@@ -31,6 +34,18 @@ public sealed class Engine
     public InputState Input { get; } = new();
     public ScreenInfo Screen { get; } = new();
 
+    /// <summary>What this engine was given: store, random source, device language, ads, analytics.</summary>
+    public EngineSettings Settings { get; }
+
+    /// <summary>The store this engine's app reads and writes.</summary>
+    public IPreferenceStore Store => Settings.Store;
+
+    /// <summary>This engine's random source.</summary>
+    public RandomGenerator Random => Settings.Random;
+
+    /// <summary>The device language: the one given in the settings, else what the environment says.</summary>
+    public SystemLanguage SystemLanguage => Settings.Language ?? DeviceInfo.DetectedLanguage;
+
     /// <summary>The user's wishes to close the app, and the app's answer; hosts end their loop once it is confirmed.</summary>
     public CloseRequest Closing { get; } = new();
 
@@ -47,8 +62,9 @@ public sealed class Engine
     /// <summary>Raised once at the very end of each frame, after deferred destroys.</summary>
     public event Action? FrameEnded;
 
-    public Engine()
+    public Engine(EngineSettings? settings = null)
     {
+        Settings = settings ?? new EngineSettings();
         _systems = new List<IFrameSystem>[Enum.GetValues<FramePhase>().Length];
         for (int i = 0; i < _systems.Length; i++) _systems[i] = new List<IFrameSystem>();
         _systemSnapshots = new IFrameSystem[_systems.Length][];
@@ -60,18 +76,29 @@ public sealed class Engine
 
     // ---- services: one shared object per type (tween manager, event system registry, ...) ----
 
-    /// <summary>The engine's one object of type T, made on first use.</summary>
+    // Locked: a worker thread finishing for the engine (the analytics check) may ask for a service.
+
+    /// <summary>The engine's one object of type T, made on first use. Safe on any thread.</summary>
     public T Service<T>() where T : class, new()
     {
-        if (_services.TryGetValue(typeof(T), out var s)) return (T)s;
-        var made = new T();
-        _services[typeof(T)] = made;
-        return made;
+        lock (_services)
+        {
+            if (_services.TryGetValue(typeof(T), out var s)) return (T)s;
+            var made = new T();
+            _services[typeof(T)] = made;
+            return made;
+        }
     }
 
-    public void SetService<T>(T service) where T : class => _services[typeof(T)] = service;
+    public void SetService<T>(T service) where T : class
+    {
+        lock (_services) _services[typeof(T)] = service;
+    }
 
-    public T? FindService<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    public T? FindService<T>() where T : class
+    {
+        lock (_services) return _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
+    }
 
     public void AddSystem(FramePhase phase, IFrameSystem system)
     {

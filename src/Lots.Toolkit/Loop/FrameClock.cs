@@ -47,7 +47,7 @@ public sealed class FrameClock
     }
 }
 
-/// <summary>Static view of the current engine's clock, for code written in the usual style.</summary>
+/// <summary>Static view of the clock of the engine current on this thread, for code written in the usual style.</summary>
 public static class Time
 {
     public static float DeltaTime => Engine.Current!.Clock.DeltaTime;

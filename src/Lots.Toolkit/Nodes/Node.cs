@@ -27,13 +27,13 @@ public sealed partial class Node
 
     public Engine Engine { get; }
 
-    /// <summary>Creates a root node in the engine's active scene.</summary>
+    /// <summary>Creates a root node in the active scene of the engine current on this thread.</summary>
     public Node(string name) : this(name, null) { }
 
-    /// <summary>Creates a node under <paramref name="parent"/>, or a root node of the active scene when none.</summary>
+    /// <summary>Creates a node under <paramref name="parent"/> (in its engine), or a root node of the current engine's active scene when none.</summary>
     public Node(string name, Node? parent)
     {
-        Engine = Engine.Current ?? throw new InvalidOperationException("No engine is current.");
+        Engine = parent?.Engine ?? Engine.Current ?? throw new InvalidOperationException("No engine is current.");
         Name = name;
         if (parent is null)
         {

@@ -35,9 +35,6 @@ public sealed class PhysicsWorld2D : IFrameSystem
     /// <summary>Contacts that meet slower than this (design units per second) do not bounce, so bodies come to rest.</summary>
     public float BounceThreshold { get; set; } = 1f * UnitsPerMetre;
 
-    public static PhysicsWorld2D Current =>
-        For(Engine.Current ?? throw new InvalidOperationException("No engine is current."));
-
     /// <summary>The engine's physics, registered to run at each fixed step on first use.</summary>
     public static PhysicsWorld2D For(Engine engine)
     {

@@ -62,18 +62,14 @@ public sealed class Texture2D
     /// <summary>Called by the host after uploading.</summary>
     public void ClearDirty() => DirtyRegion = (0, 0, 0, 0);
 
-    private static Texture2D? _white;
-
     /// <summary>A 4 × 4 white texture for untextured shapes.</summary>
-    public static Texture2D White
+    public static Texture2D White { get; } = MakeWhite();
+
+    private static Texture2D MakeWhite()
     {
-        get
-        {
-            if (_white is not null) return _white;
-            var px = new byte[4 * 4 * 4];
-            Array.Fill(px, (byte)255);
-            return _white = new Texture2D(4, 4, px, "white");
-        }
+        var px = new byte[4 * 4 * 4];
+        Array.Fill(px, (byte)255);
+        return new Texture2D(4, 4, px, "white");
     }
 
     public Color32 GetPixel(int x, int y)

@@ -6,7 +6,8 @@ namespace Lots.Toolkit;
 /// </summary>
 public sealed class SceneSystem
 {
-    private static readonly Dictionary<string, Action<Scene>> Builders = new();
+    // Registered from any thread (each test's engine registers what it loads), read by every engine.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, Action<Scene>> Builders = new();
     private readonly Engine _engine;
     private readonly List<Scene> _loaded = new();
     private readonly List<AsyncOperation> _pending = new();

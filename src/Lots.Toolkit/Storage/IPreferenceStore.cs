@@ -43,8 +43,8 @@ public interface IPreferenceStore
     IJournal Journal { get; }
 }
 
-/// <summary>The store the app reads and writes; set once at start-up (an in-memory store until then).</summary>
+/// <summary>The store of the engine current on this thread (<see cref="Engine.Store"/>), for code written in the usual style.</summary>
 public static class Preferences
 {
-    public static IPreferenceStore Store { get; set; } = new MemoryPreferenceStore();
+    public static IPreferenceStore Store => (Engine.Current ?? throw new InvalidOperationException("No engine is current.")).Store;
 }

@@ -4,7 +4,7 @@ namespace Lots.Toolkit;
 
 /// <summary>
 /// Shakes a value in x and y around the place it had when the tween started and ends back there.
-/// The swings are drawn when the tween starts, from the shared random source; between them the value
+/// The swings are drawn when the tween starts, from the random source of the tween's engine; between them the value
 /// moves in straight lines, so it never leaves the strength's circle around the start.
 /// </summary>
 public sealed class ShakeTween : Tween
@@ -38,10 +38,11 @@ public sealed class ShakeTween : Tween
     {
         StartValue = _getter();
         int swings = _points.Length - 2;
-        float angle = RandomSource.Range(0f, 360f);
+        var random = Manager.Engine.Random;
+        float angle = random.Range(0f, 360f);
         for (int k = 1; k <= swings; k++)
         {
-            if (k > 1) angle += 180f + RandomSource.Range(-_randomness, _randomness);
+            if (k > 1) angle += 180f + random.Range(-_randomness, _randomness);
             float size = _fadeOut ? _strength * (swings - k + 1) / swings : _strength;
             float radians = angle * (MathF.PI / 180f);
             _points[k] = new Vector3(MathF.Cos(radians) * size, MathF.Sin(radians) * size, 0f);

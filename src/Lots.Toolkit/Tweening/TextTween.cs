@@ -85,7 +85,7 @@ public sealed class TextTween : Tween
             if (i < revealed || _scrambleChars is not null && char.IsWhiteSpace(EndValue[c.SourceIndex]))
                 builder.Append(EndValue, c.SourceIndex, c.SourceLength);
             else if (_scrambleChars is not null)
-                builder.Append(_scrambleChars[RandomSource.Range(0, _scrambleChars.Length)]);
+                builder.Append(_scrambleChars[Manager.Engine.Random.Range(0, _scrambleChars.Length)]);
             cursor = c.SourceIndex + c.SourceLength;
         }
         builder.Append(EndValue, cursor, EndValue.Length - cursor);

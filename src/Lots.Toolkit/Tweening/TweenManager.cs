@@ -14,7 +14,12 @@ public sealed class TweenManager : IFrameSystem
     /// <summary>The easing of every tween made without one of its own; out-quad unless changed. Sequences run linear.</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
 
-    /// <summary>The tween manager of the current engine.</summary>
+    private Engine? _engine;
+
+    /// <summary>The engine whose tween phase runs this manager.</summary>
+    public Engine Engine => _engine ?? throw new InvalidOperationException("A tween manager is had through TweenManager.For(engine).");
+
+    /// <summary>The tween manager of the engine current on this thread; tweens are made in it.</summary>
     public static TweenManager Current =>
         For(Engine.Current ?? throw new InvalidOperationException("No engine is current."));
 
@@ -24,6 +29,7 @@ public sealed class TweenManager : IFrameSystem
         var manager = engine.Service<TweenManager>();
         if (!manager._registered)
         {
+            manager._engine = engine;
             engine.AddSystem(FramePhase.Tweens, manager);
             manager._registered = true;
         }

@@ -17,11 +17,7 @@ public sealed class AdUnitTests : IDisposable
         App.Observer = (data, _) => _debugLog.Add(data?.ToString() ?? "");
     }
 
-    public void Dispose()
-    {
-        AdsSettings.Fill = true;
-        App.Observer = null;
-    }
+    public void Dispose() => App.Observer = null;
 
     private static AdsBase Make(string kind) =>
         kind == "banner" ? new AdsBanner(TitleSize, AdPosition.Bottom) : new AdsInterstitial();
@@ -49,7 +45,7 @@ public sealed class AdUnitTests : IDisposable
     [InlineData("interstitial", false)]
     public void TheStatusAndCallbacksFollowTheAnswer(string kind, bool fill)
     {
-        AdsSettings.Fill = fill;
+        _host.Engine.Settings.AdsFill = fill;
         var unit = Watched(kind);
         unit.Init();
         Assert.Equal(AdsBase.LoadStatus.None, unit.status);
@@ -75,13 +71,13 @@ public sealed class AdUnitTests : IDisposable
         unit.Load();
         Answer();
 
-        AdsSettings.Fill = false;
+        _host.Engine.Settings.AdsFill = false;
         unit.Load();
         Assert.Equal(AdsBase.LoadStatus.Success, unit.status);
         Answer();
         Assert.Equal(AdsBase.LoadStatus.Failed, unit.status);
 
-        AdsSettings.Fill = true;
+        _host.Engine.Settings.AdsFill = true;
         unit.Load();
         Assert.True(unit.IsFailed);
         Answer();
@@ -96,7 +92,7 @@ public sealed class AdUnitTests : IDisposable
     [InlineData(false)]
     public void TheTitleBannerShowsOnlyFromOnLoaded(bool fill)
     {
-        AdsSettings.Fill = fill;
+        _host.Engine.Settings.AdsFill = fill;
         var banner = new AdsBanner(TitleSize, AdPosition.Bottom);
         banner.Init();
         banner.OnLoaded = banner.Show;

@@ -4,24 +4,22 @@ namespace Lots.App.Tests.Analytics;
 
 public sealed class AnalyticsTests : IDisposable
 {
-    private readonly AnalyticsSettings _previousSettings = AnalyticsService.Settings;
+    private readonly Engine _engine = new();
     private readonly Action<string> _previousSink = Log.Sink;
     private readonly List<string> _toolkitLog = new();
     private readonly List<(object? Data, string Color)> _debugLog = new();
 
     public AnalyticsTests()
     {
-        AnalyticsService.Settings = new AnalyticsSettings();
-        AnalyticsService.ResetDefaultInstance();
         Log.Sink = line => { lock (_toolkitLog) _toolkitLog.Add(line); };
         App.Observer = (data, color) => _debugLog.Add((data, color));
     }
 
+    /// <summary>The app of this test's engine, which the app's analytics report for.</summary>
+    private AppContext Context => AppContext.Of(_engine);
+
     public void Dispose()
     {
-        Singletons.ResetAll();
-        AnalyticsService.Settings = _previousSettings;
-        AnalyticsService.ResetDefaultInstance();
         Log.Sink = _previousSink;
         App.Observer = null;
     }
@@ -39,7 +37,7 @@ public sealed class AnalyticsTests : IDisposable
             "DATA NO SEND : exclude Analytics Events ---> user_event : userEventValue ---> " +
             $"groupName: user_event / idName: select_lottery / value: {value}", data);
         Assert.Equal("ffffff", color);
-        Assert.Empty(AnalyticsService.DefaultInstance.Events);
+        Assert.Empty(AnalyticsService.DefaultFor(_engine).Events);
     }
 
     [Theory]
@@ -50,7 +48,7 @@ public sealed class AnalyticsTests : IDisposable
     {
         AnalyticsManager.AnalyticsEventsUserEvent(group, "select_lottery", "ガチャ");
 
-        var logged = Assert.Single(AnalyticsService.DefaultInstance.Events);
+        var logged = Assert.Single(AnalyticsService.DefaultFor(_engine).Events);
         Assert.Equal(new AnalyticsEvent(group, "select_lottery", "ガチャ", null), logged);
         Assert.Empty(_debugLog);
     }
@@ -60,28 +58,29 @@ public sealed class AnalyticsTests : IDisposable
     {
         Assert.Null(AnalyticsController.analyticsApp);
         AnalyticsManager.AnalyticsEventsUserEvent("draw", "count", "1");
-        Assert.Single(AnalyticsService.DefaultInstance.Events);
+        Assert.Single(AnalyticsService.DefaultFor(_engine).Events);
     }
 
     [Fact]
     public void IntegerEventsCarryTheirNumber()
     {
         AnalyticsController.AnalyticsLogEvent("draws", "count", 7);
-        Assert.Equal(new AnalyticsEvent("draws", "count", null, 7), Assert.Single(AnalyticsService.DefaultInstance.Events));
+        Assert.Equal(new AnalyticsEvent("draws", "count", null, 7), Assert.Single(AnalyticsService.DefaultFor(_engine).Events));
     }
 
     [Fact]
     public async Task ASuccessfulCheckKeepsTheDefaultInstanceAndASecondControllerDoesNothing()
     {
-        await new AnalyticsController().Checked.WaitAsync(TimeSpan.FromSeconds(30));
-        Assert.Same(AnalyticsService.DefaultInstance, AnalyticsController.analyticsApp);
+        Assert.Null(AnalyticsController.analyticsApp);
+        await new AnalyticsController(Context).Checked.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.Same(AnalyticsService.DefaultFor(_engine), Context.AnalyticsApp);
         Assert.Empty(_toolkitLog);
 
         // Starting another check would now throw at once.
-        AnalyticsService.Settings = new AnalyticsSettings { FailSetup = true };
-        var second = new AnalyticsController();
+        _engine.Settings.Analytics = new AnalyticsSettings { FailSetup = true };
+        var second = new AnalyticsController(Context);
         Assert.True(second.Checked.IsCompletedSuccessfully);
-        Assert.NotNull(AnalyticsController.analyticsApp);
+        Assert.NotNull(Context.AnalyticsApp);
     }
 
     [Theory]
@@ -90,10 +89,10 @@ public sealed class AnalyticsTests : IDisposable
     [InlineData(DependencyStatus.Unavailable)]
     public async Task AFailedCheckLogsAnErrorWithTheStatusAndKeepsNothing(DependencyStatus status)
     {
-        AnalyticsService.Settings = new AnalyticsSettings { DependencyStatus = status };
-        await new AnalyticsController().Checked.WaitAsync(TimeSpan.FromSeconds(30));
+        _engine.Settings.Analytics = new AnalyticsSettings { DependencyStatus = status };
+        await new AnalyticsController(Context).Checked.WaitAsync(TimeSpan.FromSeconds(30));
 
-        Assert.Null(AnalyticsController.analyticsApp);
+        Assert.Null(Context.AnalyticsApp);
         var line = Assert.Single(_toolkitLog);
         Assert.StartsWith("error: ", line);
         Assert.Contains("analytics", line);
@@ -103,15 +102,15 @@ public sealed class AnalyticsTests : IDisposable
     [Fact]
     public void ASetUpFailureIsThrownToTheConstructorsCaller()
     {
-        AnalyticsService.Settings = new AnalyticsSettings { FailSetup = true };
+        _engine.Settings.Analytics = new AnalyticsSettings { FailSetup = true };
         Assert.Throws<AnalyticsSetupException>(() => new AnalyticsController());
-        Assert.Null(AnalyticsController.analyticsApp);
+        Assert.Null(Context.AnalyticsApp);
     }
 
     [Fact]
     public void AnEventWhileTheServiceCannotBeSetUpIsDroppedWithAWarning()
     {
-        AnalyticsService.Settings = new AnalyticsSettings { FailSetup = true };
+        _engine.Settings.Analytics = new AnalyticsSettings { FailSetup = true };
         AnalyticsManager.AnalyticsEventsUserEvent("select_lottery", "id", "v");
         Assert.StartsWith("warning: ", Assert.Single(_toolkitLog));
     }

@@ -3,6 +3,8 @@ using Lots.Toolkit;
 
 namespace Lots.App.Tests.Animation;
 
+// Points the process-wide content root at a folder of its own and clears the resource cache.
+[Collection(ProcessWide.Name)]
 public sealed class AnimatorHelperPlayableTests : IDisposable
 {
     private const string SlideJson = """

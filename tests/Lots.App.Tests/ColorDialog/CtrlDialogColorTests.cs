@@ -82,7 +82,7 @@ public sealed class CtrlDialogColorTests : IDisposable
     [Fact]
     public void TheRandomColourIsEachOfTheFirstNineteenAndNeverTheLast()
     {
-        RandomSource.Seed(11);
+        TestRandom.Seed(11);
         var seen = new Dictionary<string, int>();
         const int draws = 1900;
         for (int i = 0; i < draws; i++)

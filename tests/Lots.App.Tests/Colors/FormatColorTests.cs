@@ -12,7 +12,7 @@ public sealed class FormatColorTests : IDisposable
     public void Dispose()
     {
         App.Observer = null;
-        RandomSource.Unseed();
+        TestRandom.Unseed();
     }
 
     public static TheoryData<string> PaletteCodes() => new(AppConst.Color.color.Values);
@@ -71,7 +71,7 @@ public sealed class FormatColorTests : IDisposable
     [InlineData(60, 255)]
     public void ARandomSaturatedColourHasOneChannelAtEachBoundAndOneBetween(int min, int max)
     {
-        RandomSource.Seed(min * 1000 + max);
+        TestRandom.Seed(min * 1000 + max);
         var orders = new int[6];
         const int draws = 3000;
         for (int i = 0; i < draws; i++)
@@ -96,7 +96,7 @@ public sealed class FormatColorTests : IDisposable
     [InlineData(5)]
     public void ASkinToneStepsDownFromWhiteByTheDrawnValue(int adjust)
     {
-        RandomSource.Seed(7 + adjust);
+        TestRandom.Seed(7 + adjust);
         int a = Math.Min(adjust, 1);
         int least = int.MaxValue, most = int.MinValue;
         for (int i = 0; i < 2000; i++)

@@ -2,21 +2,16 @@ using Lots.Toolkit;
 
 namespace Lots.App.Tests.Data;
 
-/// <summary>Base of tests that use the preference store: each test gets an empty in-memory store.</summary>
-public abstract class MemoryStoreTest : IDisposable
+/// <summary>Base of tests that use the preference store: each test gets a bare engine of its own on an empty in-memory store.</summary>
+public abstract class MemoryStoreTest
 {
-    private readonly IPreferenceStore _previous = Preferences.Store;
-
     protected MemoryStoreTest()
     {
-        Preferences.Store = Store;
+        Engine = new Engine(new EngineSettings { Store = Store });
     }
 
     protected MemoryPreferenceStore Store { get; } = new();
 
-    public void Dispose()
-    {
-        Preferences.Store = _previous;
-        GC.SuppressFinalize(this);
-    }
+    /// <summary>The engine current on this thread from the test's start, whose store the app's groups use.</summary>
+    protected Engine Engine { get; }
 }

@@ -115,20 +115,13 @@ public sealed class PreferenceGroupTests : MemoryStoreTest
     [Fact]
     public void ManagerMakesItsGroupsWhenRegistered()
     {
-        _ = new HeadlessHost();
-        try
-        {
-            var manager = new Node("Statics").AddComponent<AppSaveManager>();
-            Assert.Same(manager, AppSaveManager.Instance);
-            manager.Sound.SetVolumeBGM(0.3f);
-            manager.User.Name = "SACHI";
-            Assert.Equal(0.3f, new AppSaveSound().GetVolumeBGM());
-            Assert.Equal("SACHI", new AppSaveUser().Name);
-        }
-        finally
-        {
-            Singletons.ResetAll();
-        }
+        _ = new HeadlessHost(settings: new EngineSettings { Store = Store });
+        var manager = new Node("Statics").AddComponent<AppSaveManager>();
+        Assert.Same(manager, AppSaveManager.Instance);
+        manager.Sound.SetVolumeBGM(0.3f);
+        manager.User.Name = "SACHI";
+        Assert.Equal(0.3f, new AppSaveSound().GetVolumeBGM());
+        Assert.Equal("SACHI", new AppSaveUser().Name);
     }
 
     private static AppSave GroupOf(string fullKey) => fullKey.Split('_')[0] switch

@@ -136,9 +136,9 @@ public sealed class TemplateWritesTests : MemoryStoreTest
         var read = Stored();
         var text = Store.GetString("JSON_" + AppSaveJSON.TemplateDataKey, "");
         var faulty = new Reliability.FaultInjectingStore(Store) { Fault = fault };
-        Preferences.Store = faulty;
+        Engine.Settings.Store = faulty;
         var write = new TemplateWrites().Remove(read, 0);
-        Preferences.Store = Store;
+        Engine.Settings.Store = Store;
         Assert.Equal(TemplateWriteStatus.StoreFailed, write.Status);
         Assert.Equal(fault, write.Store);
         Assert.Equal(text, Store.GetString("JSON_" + AppSaveJSON.TemplateDataKey, ""));

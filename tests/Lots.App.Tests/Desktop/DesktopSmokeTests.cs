@@ -3,6 +3,8 @@ using StbImageSharp;
 namespace Lots.App.Tests.Desktop;
 
 /// <summary>Runs the real executable in a window (under Xvfb in ./test.sh) with a script, and looks at its screenshot.</summary>
+// Real windows under the one virtual display.
+[Collection(ProcessWide.Name)]
 public class DesktopSmokeTests
 {
     private static (int Code, string Err) Run(string dataDir, params string[] args)

@@ -8,7 +8,7 @@ internal static class LotsExecutable
     /// <summary>The repository root, from the test assembly or from this source file when the build put its output elsewhere.</summary>
     public static string RepoRoot([System.Runtime.CompilerServices.CallerFilePath] string source = "")
     {
-        foreach (var start in new[] { AppContext.BaseDirectory, Path.GetDirectoryName(source) ?? "" })
+        foreach (var start in new[] { System.AppContext.BaseDirectory, Path.GetDirectoryName(source) ?? "" })
         {
             var dir = new DirectoryInfo(start);
             while (dir is not null && !File.Exists(Path.Combine(dir.FullName, "Lots.slnx"))) dir = dir.Parent;

@@ -105,7 +105,7 @@ public sealed class CtrlDialogSelectTests
     [Fact]
     public void TheRandomPresentationIsUniformOverTheSeven()
     {
-        RandomSource.Seed(7);
+        TestRandom.Seed(7);
         try
         {
             var counts = new Dictionary<SceneType, int>();
@@ -116,6 +116,6 @@ public sealed class CtrlDialogSelectTests
             Assert.Equal(7, counts.Count);
             Assert.True(ChiSquare.Statistic(counts.Values, draws / 7.0) < ChiSquare.Critical999(6));
         }
-        finally { RandomSource.Unseed(); }
+        finally { TestRandom.Unseed(); }
     }
 }

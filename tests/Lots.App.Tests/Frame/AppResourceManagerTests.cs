@@ -3,6 +3,8 @@ using Lots.Toolkit;
 
 namespace Lots.App.Tests.Frame;
 
+// One test points the process-wide content root at a folder of its own and clears the resource cache.
+[Collection(ProcessWide.Name)]
 public sealed class AppResourceManagerTests : EngineTest
 {
     private readonly AppResourceManager _manager;

@@ -44,6 +44,5 @@ public sealed class AppScreenTests
         var canvas = AppScreen.Canvas!;
         Assert.Equal((1080f, 2340f), (canvas.w, canvas.h));
         Assert.Equal((0f, 0f, 0f, 0f), (canvas.top, canvas.bottom, canvas.left, canvas.right));
-        Singletons.ResetAll();
     }
 }

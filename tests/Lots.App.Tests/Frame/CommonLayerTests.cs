@@ -77,19 +77,18 @@ public sealed class CommonLayerTests
     public void AFailedAnalyticsSetUpIsAWarningAndTheTitleStillOpens()
     {
         var lines = new List<string>();
-        var (sink, settings) = (Log.Sink, AnalyticsService.Settings);
-        Log.Sink = lines.Add;
-        AnalyticsService.Settings = new AnalyticsSettings { FailSetup = true };
+        var sink = Log.Sink;
+        Log.Sink = line => { lock (lines) lines.Add(line); };
         try
         {
-            using var app = AppHarness.Start();
+            using var app = AppHarness.Boot();
+            app.Engine.Settings.Analytics = new AnalyticsSettings { FailSetup = true }; // before the first frame sets analytics up
+            app.RunUntilStarted(AppSceneType.SceneType.Title);
             Assert.Contains(lines, l => l.StartsWith("warning:", StringComparison.Ordinal) && l.Contains("analytics", StringComparison.OrdinalIgnoreCase));
         }
         finally
         {
             Log.Sink = sink;
-            AnalyticsService.Settings = settings;
-            AnalyticsService.ResetDefaultInstance();
         }
     }
 }

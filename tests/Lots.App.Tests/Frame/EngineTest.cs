@@ -3,27 +3,18 @@ using Lots.Toolkit;
 namespace Lots.App.Tests.Frame;
 
 /// <summary>
-/// Base of tests that build parts of the app by hand: a fresh headless engine, an empty in-memory
-/// preference store and no registered singletons; all three are put back afterwards.
+/// Base of tests that build parts of the app by hand: a fresh headless engine of their own, on an empty
+/// in-memory preference store, whose app has nothing registered yet.
 /// </summary>
 public abstract class EngineTest : IDisposable
 {
-    private readonly IPreferenceStore _previousStore = Preferences.Store;
-
     protected EngineTest()
     {
-        Singletons.ResetAll();
-        Preferences.Store = Store;
-        Host = new HeadlessHost();
+        Host = new HeadlessHost(settings: new EngineSettings { Store = Store });
     }
 
     protected HeadlessHost Host { get; }
     protected MemoryPreferenceStore Store { get; } = new();
 
-    public virtual void Dispose()
-    {
-        Singletons.ResetAll();
-        Preferences.Store = _previousStore;
-        GC.SuppressFinalize(this);
-    }
+    public virtual void Dispose() => GC.SuppressFinalize(this);
 }

@@ -5,9 +5,9 @@ namespace Lots.App.Tests.Lottery;
 
 public sealed class LotteryMethodClassTests : IDisposable
 {
-    public LotteryMethodClassTests() => RandomSource.Seed(6_2);
+    public LotteryMethodClassTests() => TestRandom.Seed(6_2);
 
-    public void Dispose() => RandomSource.Unseed();
+    public void Dispose() => TestRandom.Unseed();
 
     [Theory]
     [InlineData(new int[0], 0)]
@@ -72,12 +72,12 @@ public sealed class LotteryMethodClassTests : IDisposable
     public void DrawOrderIsTheOrderOfRepeatedPicksFromTheCopiesLeft(int seed, int[] quantities)
     {
         // The plain way: one weighted pick from the whole table for each position, the pick taken away.
-        RandomSource.Seed(seed);
+        TestRandom.Seed(seed);
         var table = LotteryMethodClass.GetWeightTable(Template(quantities));
         var expected = new List<int>();
         for (int k; (k = LotteryMethodClass.GetRandomIndex(table)) >= 0; table[k]--) expected.Add(k);
 
-        RandomSource.Seed(seed);
+        TestRandom.Seed(seed);
         Assert.Equal(expected, LotteryMethodClass.GetRandomBoxInt(Template(quantities)));
     }
 
@@ -86,7 +86,7 @@ public sealed class LotteryMethodClassTests : IDisposable
     public void DistinctItemsAreThoseOfTheDistinctOrderAndUseTheSameDraws(int seed, int[] quantities)
     {
         var template = Template(quantities);
-        RandomSource.Seed(seed);
+        TestRandom.Seed(seed);
         var expected = LotteryMethodClass.RatioSortDistinct(template.ItemDetails,
             LotteryMethodClass.GetDistinctOrder(LotteryMethodClass.GetRandomBoxInt(template)));
         int nextExpected = RandomSource.Range(0, int.MaxValue);
@@ -95,7 +95,7 @@ public sealed class LotteryMethodClassTests : IDisposable
         var weights = new WeightTree();
         var items = new List<ItemDetail>();
         LotteryMethodClass.DrawDistinctItems(Template(4, 1), weights, items);
-        RandomSource.Seed(seed);
+        TestRandom.Seed(seed);
         LotteryMethodClass.DrawDistinctItems(template, weights, items);
         Assert.Equal(expected, items);
         Assert.Equal(nextExpected, RandomSource.Range(0, int.MaxValue));

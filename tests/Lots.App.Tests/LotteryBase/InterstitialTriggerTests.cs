@@ -98,21 +98,15 @@ public sealed class InterstitialTriggerTests
     [Fact]
     public void AFailedRequestIsReleasedAtTheTriggerAndNothingShows()
     {
-        var fill = AdsSettings.Fill;
-        AdsSettings.Fill = false;
-        try
-        {
-            using var app = AppHarness.Start();
-            app.Ads(1);
-            var main = app.Enter(SceneType.Gatya);
-            app.Host.Run(2);
-            Assert.True(main._adsInterstitial!.IsFailed);
+        using var app = AppHarness.Start(adsFill: false);
+        app.Ads(1);
+        var main = app.Enter(SceneType.Gatya);
+        app.Host.Run(2);
+        Assert.True(main._adsInterstitial!.IsFailed);
 
-            app.Tap("**/buttonMode");
-            app.Host.Run(2);
-            Assert.False(app.InterstitialShown());
-            Assert.True(main.dialogSelect!.Node.ActiveSelf);
-        }
-        finally { AdsSettings.Fill = fill; }
+        app.Tap("**/buttonMode");
+        app.Host.Run(2);
+        Assert.False(app.InterstitialShown());
+        Assert.True(main.dialogSelect!.Node.ActiveSelf);
     }
 }

@@ -13,12 +13,12 @@ public sealed class KeptAsideTests : IDisposable
 {
     private const string DialogPath = "**/DialogKeptAside";
 
-    private readonly IClipboardProvider m_previousClipboard = Clipboard.Provider;
-    private readonly MemoryClipboard m_clipboard = new();
+    private readonly IClipboardProvider _previousClipboard = Clipboard.Provider;
+    private readonly MemoryClipboard _clipboard = new();
 
-    public KeptAsideTests() => Clipboard.Provider = m_clipboard;
+    public KeptAsideTests() => Clipboard.Provider = _clipboard;
 
-    public void Dispose() => Clipboard.Provider = m_previousClipboard;
+    public void Dispose() => Clipboard.Provider = _previousClipboard;
 
     private static string Text(string id) => AppTextManager.Instance!.GetTextByTargetName(id);
 
@@ -46,7 +46,7 @@ public sealed class KeptAsideTests : IDisposable
         Assert.StartsWith(Text(templates ? "KeptAsideTemplates" : "KeptAsideSettings"), dialog.View.textBody.Value);
 
         app.Tap("**/buttonCopy");
-        Assert.Equal(unreadable, m_clipboard.GetText());
+        Assert.Equal(unreadable, _clipboard.GetText());
         Assert.Equal(Text("KeptAsideCopied"), dialog.View.textStatus.Value);
 
         // A file where the documents folder belongs: said, in the user's language; then a folder whose first name is taken.

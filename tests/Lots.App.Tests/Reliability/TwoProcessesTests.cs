@@ -9,6 +9,8 @@ namespace Lots.App.Tests.Reliability;
 /// no save that the app acknowledged is lost, and a lock held elsewhere is waited out or said, never a crash.
 /// The windowed runs go in real time (under Xvfb in ./test.sh), so one can wait while the other writes.
 /// </summary>
+// Two executables on one data folder, holding its store's lock.
+[Collection(ProcessWide.Name)]
 public sealed class TwoProcessesTests : IDisposable
 {
     private readonly string _root = Directory.CreateTempSubdirectory("lots-two-").FullName;

@@ -11,6 +11,8 @@ namespace Lots.App.Tests.Security;
 /// arrive as they were handed over.
 /// </summary>
 [UnsupportedOSPlatform("windows")]
+// Puts a fake opener first on the process's PATH.
+[Collection(ProcessWide.Name)]
 public sealed class OpenerTests : IDisposable
 {
     private readonly FakeOpener _opener = new();

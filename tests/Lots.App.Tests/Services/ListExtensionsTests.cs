@@ -4,17 +4,17 @@ namespace Lots.App.Tests.Services;
 
 public sealed class ListExtensionsTests : IDisposable
 {
-    public void Dispose() => RandomSource.Unseed();
+    public void Dispose() => TestRandom.Unseed();
 
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
     public void ShufflingFewerThanTwoElementsDrawsNoRandomNumber(int count)
     {
-        RandomSource.Seed(42);
+        TestRandom.Seed(42);
         int expectedNext = RandomSource.Range(0, 1_000_000);
 
-        RandomSource.Seed(42);
+        TestRandom.Seed(42);
         var list = new List<int>();
         for (int i = 0; i < count; i++) list.Add(7);
         var array = list.ToArray();
@@ -27,7 +27,7 @@ public sealed class ListExtensionsTests : IDisposable
     [Fact]
     public void ShuffleCopyLeavesTheInputAndKeepsEveryElement()
     {
-        RandomSource.Seed(1);
+        TestRandom.Seed(1);
         var list = new List<int> { 1, 2, 3, 4, 5, 6, 7, 8 };
         var array = list.ToArray();
         var listCopy = list.ShuffleCopy();
@@ -46,7 +46,7 @@ public sealed class ListExtensionsTests : IDisposable
     [Fact]
     public void EveryArrangementOfThreeIsEquallyLikely()
     {
-        RandomSource.Seed(2024);
+        TestRandom.Seed(2024);
         const int trials = 60_000;
         var counts = new Dictionary<string, int>();
         for (int t = 0; t < trials; t++)

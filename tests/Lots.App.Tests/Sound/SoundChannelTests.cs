@@ -1,5 +1,7 @@
 namespace Lots.App.Tests.Sound;
 
+// Points the process-wide content root at a folder of its own and clears the resource cache.
+[Collection(ProcessWide.Name)]
 public class SoundChannelTests : SoundEngineTest
 {
     [Fact]

@@ -4,6 +4,8 @@ using Lots.Toolkit;
 namespace Lots.App.Tests.Sound;
 
 /// <summary>The committed clips and the sound table: every name the app plays exists, and the files are well made.</summary>
+// Points the process-wide content root at the generator's output.
+[Collection(ProcessWide.Name)]
 public class SoundContentTests : IDisposable
 {
     private static readonly string Content = Lots.ContentGen.Program.ContentRoot();

@@ -4,6 +4,8 @@ using Language = Lots.App.AppConst.Language.Enum.Language;
 
 namespace Lots.App.Tests.Texts; // not "Text", which would hide the toolkit's Text in the sibling namespaces
 
+// Points the process-wide content root at a folder of its own and clears the resource cache.
+[Collection(ProcessWide.Name)]
 public sealed class AppTextManagerTests : EngineTest
 {
     private const string Table = """

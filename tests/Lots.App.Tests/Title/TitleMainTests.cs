@@ -105,27 +105,19 @@ public sealed class TitleMainTests
     [InlineData(false)]
     public void TheBannerShowsAtTheBottomOnlyWhenAnAdFillsAndTheTitleWorksEitherWay(bool fill)
     {
-        AdsSettings.Fill = fill;
-        try
-        {
-            using var app = AppHarness.Start();
-            var main = app.Find("**/TitleMain")!.GetComponent<TitleMain>()!;
-            app.Host.Run(AdView.MaxLatencySeconds + 0.1);
+        using var app = AppHarness.Start(adsFill: fill);
+        var main = app.Find("**/TitleMain")!.GetComponent<TitleMain>()!;
+        app.Host.Run(AdView.MaxLatencySeconds + 0.1);
 
-            Assert.True(main._adBanner!.IsLoaded);
-            Assert.Equal(!fill, main._adBanner.IsFailed);
-            var banner = app.Find("AdsOverlay/Banners/AdBanner");
-            Assert.Equal(fill, banner is not null);
-            if (banner is not null) Assert.Equal(0f, banner.WorldRect.Y, 1);
+        Assert.True(main._adBanner!.IsLoaded);
+        Assert.Equal(!fill, main._adBanner.IsFailed);
+        var banner = app.Find("AdsOverlay/Banners/AdBanner");
+        Assert.Equal(fill, banner is not null);
+        if (banner is not null) Assert.Equal(0f, banner.WorldRect.Y, 1);
 
-            app.Tap("**/buttonMenu");
-            app.RunUntilStarted(SceneType.Menu);
-            Assert.Equal(fill, app.Find("AdsOverlay/Banners/AdBanner") is not null);
-        }
-        finally
-        {
-            AdsSettings.Fill = true;
-        }
+        app.Tap("**/buttonMenu");
+        app.RunUntilStarted(SceneType.Menu);
+        Assert.Equal(fill, app.Find("AdsOverlay/Banners/AdBanner") is not null);
     }
 
     [Fact]

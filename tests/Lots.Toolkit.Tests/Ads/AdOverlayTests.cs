@@ -3,6 +3,8 @@ using Lots.Toolkit.Tests.Typesetting;
 
 namespace Lots.Toolkit.Tests.Ads;
 
+// Points the process-wide content root at the app's fonts while it runs.
+[Collection(ProcessWide.Name)]
 public sealed class AdOverlayTests : RealFontsTest
 {
     private readonly HeadlessHost _host;
@@ -15,12 +17,6 @@ public sealed class AdOverlayTests : RealFontsTest
         UI.UiTestKit.Box(_canvas, "box", 7);
         _host.Engine.SetService(SampleHouseAds.Art);
         _host.Frame();
-    }
-
-    public override void Dispose()
-    {
-        AdsSettings.Fill = true;
-        base.Dispose();
     }
 
     private DrawList List => _host.Engine.DrawList;
@@ -41,8 +37,8 @@ public sealed class AdOverlayTests : RealFontsTest
     [Fact]
     public void ShownAdsAreAppendedAfterTheCanvasesAndOnlyWhileShown()
     {
-        var banner = new BannerView("banner", AdSize.SmartBanner, AdPosition.Bottom);
-        var interstitial = new InterstitialAd("interstitial");
+        var banner = new BannerView(_host.Engine, "banner", AdSize.SmartBanner, AdPosition.Bottom);
+        var interstitial = new InterstitialAd(_host.Engine, "interstitial");
         Answer(banner);
         Answer(interstitial);
         int canvasOnly = List.VertexCount;
@@ -72,14 +68,14 @@ public sealed class AdOverlayTests : RealFontsTest
     [Fact]
     public void TheInterstitialDrawsAboveTheBanner()
     {
-        var banner = new BannerView("banner", AdSize.SmartBanner, AdPosition.Bottom);
+        var banner = new BannerView(_host.Engine, "banner", AdSize.SmartBanner, AdPosition.Bottom);
         banner.Show();
         Answer(banner);
         _host.Frame();
         int withBanner = List.VertexCount;
         var bannerFirst = List.Vertices[6];
 
-        var interstitial = new InterstitialAd("interstitial");
+        var interstitial = new InterstitialAd(_host.Engine, "interstitial");
         Answer(interstitial);
         interstitial.Show();
         _host.Frame();
@@ -93,7 +89,7 @@ public sealed class AdOverlayTests : RealFontsTest
     [Fact]
     public void TheWordsAreDrawnThroughTheGlyphAtlasInAnyScript()
     {
-        var interstitial = new InterstitialAd("interstitial");
+        var interstitial = new InterstitialAd(_host.Engine, "interstitial");
         Answer(interstitial);
         interstitial.Show();
         _host.Frame();
@@ -106,9 +102,9 @@ public sealed class AdOverlayTests : RealFontsTest
     [Fact]
     public void DrawingTheAdsAllocatesNothingOnceWarm()
     {
-        var banner = new BannerView("banner", AdSize.SmartBanner, AdPosition.Bottom);
+        var banner = new BannerView(_host.Engine, "banner", AdSize.SmartBanner, AdPosition.Bottom);
         banner.Show();
-        var interstitial = new InterstitialAd("interstitial");
+        var interstitial = new InterstitialAd(_host.Engine, "interstitial");
         Answer(banner);
         Answer(interstitial);
         interstitial.Show();

@@ -9,14 +9,14 @@ public sealed class AdRequestTests : AdsTest
     [InlineData(false, "failed: No fill.")]
     public void RequestsAreAnsweredOnTheFrameClockWithinTheLatency(bool fill, string answer)
     {
-        AdsSettings.Fill = fill;
+        Engine.Settings.AdsFill = fill;
         const int count = 16;
         var answeredAfter = new double[count];
         var logs = new List<string>[count];
         double start = Engine.Clock.Time;
         for (int i = 0; i < count; i++)
         {
-            var ad = new InterstitialAd("unit" + i);
+            var ad = new InterstitialAd(Engine, "unit" + i);
             logs[i] = Record(ad);
             int n = i;
             ad.OnAdLoaded += (_, _) => answeredAfter[n] = Engine.Clock.Time - start;
@@ -39,7 +39,7 @@ public sealed class AdRequestTests : AdsTest
     [Fact]
     public void ANewRequestReplacesOneStillWaiting()
     {
-        var ad = new BannerView("unit", AdSize.SmartBanner, AdPosition.Bottom);
+        var ad = new BannerView(Engine, "unit", AdSize.SmartBanner, AdPosition.Bottom);
         var log = Record(ad);
         ad.Load(Request);
         Host.Run(0.25);
@@ -55,10 +55,10 @@ public sealed class AdRequestTests : AdsTest
     [Fact]
     public void FillIsReadWhenTheAnswerComes()
     {
-        var ad = new InterstitialAd("unit");
+        var ad = new InterstitialAd(Engine, "unit");
         var log = Record(ad);
         ad.Load(Request);
-        AdsSettings.Fill = false;
+        Engine.Settings.AdsFill = false;
         Host.Run(1);
         Assert.Equal(["failed: No fill."], log);
         Assert.False(ad.IsLoaded());
@@ -67,29 +67,22 @@ public sealed class AdRequestTests : AdsTest
     [Fact]
     public void SeededRunsRepeatTheirLatenciesAndLeaveTheSharedSourceAlone()
     {
-        double LatencyOnAFreshEngine()
+        (double Latency, int NextDraw) OnAFreshEngineSeeded(int seed)
         {
-            var host = new HeadlessHost();
+            var host = new HeadlessHost(settings: new EngineSettings { Random = RandomGenerator.Seeded(seed) });
             host.Engine.SetService(SampleHouseAds.Art);
-            var ad = new InterstitialAd("unit");
+            var ad = new InterstitialAd(host.Engine, "unit");
             bool answered = false;
             ad.OnAdLoaded += (_, _) => answered = true;
             double start = host.Engine.Clock.Time;
             ad.Load(Request);
             host.RunUntil(() => answered, 2);
-            return host.Engine.Clock.Time - start;
+            return (host.Engine.Clock.Time - start, host.Engine.Random.Range(0, 1_000_000));
         }
 
-        try
-        {
-            RandomSource.Seed(5);
-            double first = LatencyOnAFreshEngine();
-            int next = RandomSource.Range(0, 1_000_000);
-            RandomSource.Seed(5);
-            Assert.Equal(next, RandomSource.Range(0, 1_000_000));
-            Assert.Equal(first, LatencyOnAFreshEngine());
-        }
-        finally { RandomSource.Unseed(); }
+        var first = OnAFreshEngineSeeded(5);
+        Assert.Equal(RandomGenerator.Seeded(5).Range(0, 1_000_000), first.NextDraw);
+        Assert.Equal(first, OnAFreshEngineSeeded(5));
     }
 
     [Theory]

@@ -4,7 +4,7 @@ namespace Lots.Toolkit.Tests.Ads;
 
 /// <summary>
 /// A 720 × 1280 window (design units are pixels) with one canvas, an event system and the sample app's house
-/// ads, and the fill setting put back afterwards.
+/// ads.
 /// </summary>
 public abstract class AdsTest : IDisposable
 {
@@ -22,11 +22,7 @@ public abstract class AdsTest : IDisposable
 
     protected static AdRequest Request => new AdRequest.Builder().Build();
 
-    public virtual void Dispose()
-    {
-        AdsSettings.Fill = true;
-        GC.SuppressFinalize(this);
-    }
+    public virtual void Dispose() => GC.SuppressFinalize(this);
 
     /// <summary>Every event of the ad, in the order raised: "loaded", "failed: message", "opening", "closed", "leaving".</summary>
     protected static List<string> Record(AdView ad)

@@ -6,7 +6,7 @@ public sealed class BannerViewTests : AdsTest
 {
     private BannerView ShownBanner(AdSize size, AdPosition position, out List<string> log)
     {
-        var banner = new BannerView("unit", size, position);
+        var banner = new BannerView(Engine, "unit", size, position);
         log = Record(banner);
         banner.Show();
         LoadAndAnswer(banner);
@@ -39,13 +39,13 @@ public sealed class BannerViewTests : AdsTest
     [Fact]
     public void ItShowsOnceShownAndFilledInEitherOrder()
     {
-        var early = new BannerView("early", AdSize.SmartBanner, AdPosition.Bottom);
+        var early = new BannerView(Engine, "early", AdSize.SmartBanner, AdPosition.Bottom);
         early.Show();
         Assert.False(early.IsShowing);
         LoadAndAnswer(early);
         Assert.True(early.IsShowing);
 
-        var late = new BannerView("late", AdSize.SmartBanner, AdPosition.Top);
+        var late = new BannerView(Engine, "late", AdSize.SmartBanner, AdPosition.Top);
         LoadAndAnswer(late);
         Assert.False(late.IsShowing);
         late.Show();
@@ -58,7 +58,7 @@ public sealed class BannerViewTests : AdsTest
     [Fact]
     public void AnUnfilledBannerStaysHidden()
     {
-        AdsSettings.Fill = false;
+        Engine.Settings.AdsFill = false;
         var banner = ShownBanner(AdSize.SmartBanner, AdPosition.Bottom, out var log);
         Host.Frame();
         Assert.Equal(["failed: No fill."], log);

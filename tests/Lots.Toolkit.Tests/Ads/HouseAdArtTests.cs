@@ -10,8 +10,8 @@ public sealed class HouseAdArtTests : AdsTest
     {
         var bare = new HeadlessHost();
 
-        var banner = Assert.Throws<InvalidOperationException>(() => new BannerView("unit", AdSize.SmartBanner, AdPosition.Bottom));
-        var interstitial = Assert.Throws<InvalidOperationException>(() => new InterstitialAd("unit"));
+        var banner = Assert.Throws<InvalidOperationException>(() => new BannerView(bare.Engine, "unit", AdSize.SmartBanner, AdPosition.Bottom));
+        var interstitial = Assert.Throws<InvalidOperationException>(() => new InterstitialAd(bare.Engine, "unit"));
 
         Assert.Contains("house ad art", banner.Message);
         Assert.Contains("house ad art", interstitial.Message);
@@ -29,8 +29,8 @@ public sealed class HouseAdArtTests : AdsTest
         }));
         var size = AdSize.GetPortraitAnchoredAdaptiveBannerAdSizeWithWidth(320);
 
-        var banner = new BannerView("banner", size, AdPosition.Bottom);
-        var interstitial = new InterstitialAd("interstitial");
+        var banner = new BannerView(Engine, "banner", size, AdPosition.Bottom);
+        var interstitial = new InterstitialAd(Engine, "interstitial");
 
         var bannerFrame = Assert.IsType<HouseBannerFrame>(frames[0]);
         Assert.Equal((size, AdPosition.Bottom), (bannerFrame.Size, bannerFrame.Position));
@@ -44,8 +44,8 @@ public sealed class HouseAdArtTests : AdsTest
     {
         Engine.SetService(new HouseAdArt(_ => { }, frame => frame.CloseButton(Ui.Panel("buttonAdClose", frame.Root).Anchor(1, 1).Pivot(1, 1).Size(88, 88).AddComponent<AdShape>())));
         var (below, presses) = ButtonBelow();
-        var banner = new BannerView("banner", AdSize.SmartBanner, AdPosition.Bottom);
-        var interstitial = new InterstitialAd("interstitial");
+        var banner = new BannerView(Engine, "banner", AdSize.SmartBanner, AdPosition.Bottom);
+        var interstitial = new InterstitialAd(Engine, "interstitial");
         LoadAndAnswer(banner);
         LoadAndAnswer(interstitial);
 
@@ -63,8 +63,8 @@ public sealed class HouseAdArtTests : AdsTest
     [Fact]
     public void TheArtsOwnGraphicIsTheFirstOfEachRootAsADumpReportsIt()
     {
-        var banner = new BannerView("banner", AdSize.SmartBanner, AdPosition.Bottom);
-        var interstitial = new InterstitialAd("interstitial");
+        var banner = new BannerView(Engine, "banner", AdSize.SmartBanner, AdPosition.Bottom);
+        var interstitial = new InterstitialAd(Engine, "interstitial");
         LoadAndAnswer(banner);
         LoadAndAnswer(interstitial);
         banner.Show();
@@ -79,7 +79,7 @@ public sealed class HouseAdArtTests : AdsTest
     {
         Engine.SetService(SampleHouseAds.Art with { Interstitial = frame => frame.CallToAction(frame.Root.AddComponent<AdShape>()) });
 
-        var refused = Assert.Throws<InvalidOperationException>(() => new InterstitialAd("unit"));
+        var refused = Assert.Throws<InvalidOperationException>(() => new InterstitialAd(Engine, "unit"));
         Host.Frame();
 
         Assert.Contains("close button", refused.Message);

@@ -6,7 +6,7 @@ public sealed class InterstitialAdTests : AdsTest
 {
     private InterstitialAd OpenAd(out List<string> log)
     {
-        var ad = new InterstitialAd("unit");
+        var ad = new InterstitialAd(Engine, "unit");
         log = Record(ad);
         LoadAndAnswer(ad);
         ad.Show();
@@ -49,8 +49,8 @@ public sealed class InterstitialAdTests : AdsTest
     [Fact]
     public void AFailedRequestOpensNothing()
     {
-        AdsSettings.Fill = false;
-        var ad = new InterstitialAd("unit");
+        Engine.Settings.AdsFill = false;
+        var ad = new InterstitialAd(Engine, "unit");
         var log = Record(ad);
         LoadAndAnswer(ad);
         ad.Show();
@@ -90,7 +90,7 @@ public sealed class InterstitialAdTests : AdsTest
     [Fact]
     public void DestroyStopsEveryEvent()
     {
-        var waiting = new InterstitialAd("waiting");
+        var waiting = new InterstitialAd(Engine, "waiting");
         var waitingLog = Record(waiting);
         waiting.Load(Request);
         waiting.Destroy();

@@ -9,8 +9,6 @@ public sealed class AnalyticsServiceTests : IDisposable
 
     public void Dispose()
     {
-        AnalyticsService.Settings = new AnalyticsSettings();
-        AnalyticsService.ResetDefaultInstance();
         if (Directory.Exists(_folder)) Directory.Delete(_folder, recursive: true);
     }
 
@@ -76,35 +74,34 @@ public sealed class AnalyticsServiceTests : IDisposable
     [InlineData(DependencyStatus.UpdateRequired)]
     public async Task TheCheckReportsTheConfiguredStatus(DependencyStatus status)
     {
-        AnalyticsService.Settings = new AnalyticsSettings { DependencyStatus = status };
-        Assert.Equal(status, await AnalyticsService.CheckAndFixDependenciesAsync());
+        var engine = new Engine(new EngineSettings { Analytics = new AnalyticsSettings { DependencyStatus = status } });
+        Assert.Equal(status, await AnalyticsService.CheckAndFixDependenciesAsync(engine));
     }
 
     [Fact]
     public async Task TheCheckMakesTheDataFolderOrReportsItUnavailable()
     {
         var folder = Path.Combine(_folder, "made", "by", "check");
-        AnalyticsService.Settings = new AnalyticsSettings { DataFolder = folder };
-        Assert.Equal(DependencyStatus.Available, await AnalyticsService.CheckAndFixDependenciesAsync());
+        var engine = new Engine(new EngineSettings { Analytics = new AnalyticsSettings { DataFolder = folder } });
+        Assert.Equal(DependencyStatus.Available, await AnalyticsService.CheckAndFixDependenciesAsync(engine));
         Assert.True(Directory.Exists(folder));
 
         var blocker = Path.Combine(_folder, "file");
         File.WriteAllText(blocker, "");
-        AnalyticsService.Settings = new AnalyticsSettings { DataFolder = Path.Combine(blocker, "sub") };
-        Assert.Equal(DependencyStatus.Unavailable, await AnalyticsService.CheckAndFixDependenciesAsync());
+        engine.Settings.Analytics = new AnalyticsSettings { DataFolder = Path.Combine(blocker, "sub") };
+        Assert.Equal(DependencyStatus.Unavailable, await AnalyticsService.CheckAndFixDependenciesAsync(engine));
     }
 
     [Fact]
     public void FailingSetUpThrowsAtOnceUntilTheSettingIsCleared()
     {
-        AnalyticsService.Settings = new AnalyticsSettings { FailSetup = true };
-        Assert.Throws<AnalyticsSetupException>(() => AnalyticsService.DefaultInstance);
-        Assert.Throws<AnalyticsSetupException>(() => { _ = AnalyticsService.CheckAndFixDependenciesAsync(); }); // synchronously, not through the task
+        var engine = new Engine(new EngineSettings { Analytics = new AnalyticsSettings { FailSetup = true } });
+        Assert.Throws<AnalyticsSetupException>(() => AnalyticsService.DefaultFor(engine));
+        Assert.Throws<AnalyticsSetupException>(() => { _ = AnalyticsService.CheckAndFixDependenciesAsync(engine); }); // synchronously, not through the task
 
-        AnalyticsService.Settings = new AnalyticsSettings();
-        var first = AnalyticsService.DefaultInstance;
-        Assert.Same(first, AnalyticsService.DefaultInstance);
-        AnalyticsService.ResetDefaultInstance();
-        Assert.NotSame(first, AnalyticsService.DefaultInstance);
+        engine.Settings.Analytics = new AnalyticsSettings();
+        var first = AnalyticsService.DefaultFor(engine);
+        Assert.Same(first, AnalyticsService.DefaultFor(engine));
+        Assert.NotSame(first, AnalyticsService.DefaultFor(new Engine())); // each engine its own
     }
 }

@@ -2,6 +2,8 @@ using Lots.Toolkit;
 
 namespace Lots.Toolkit.Tests.Animation;
 
+// Changes the process-wide content root.
+[Collection(ProcessWide.Name)]
 public class AnimationClipJsonTests
 {
     private const string Fade = """

@@ -1,20 +1,18 @@
 namespace Lots.Toolkit.Tests.Device;
 
-public sealed class RandomSourceTests : IDisposable
+public sealed class RandomSourceTests
 {
-    public void Dispose() => RandomSource.Unseed();
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void IntegerRangeIncludesTheLowerBoundAndExcludesTheUpper(bool seeded)
     {
-        if (seeded) RandomSource.Seed(7);
+        var random = seeded ? RandomGenerator.Seeded(7) : RandomGenerator.Strong();
         var seen = new HashSet<int>();
-        for (int i = 0; i < 2000; i++) seen.Add(RandomSource.Range(1, 4));
+        for (int i = 0; i < 2000; i++) seen.Add(random.Range(1, 4));
         Assert.Equal([1, 2, 3], seen.Order());
-        Assert.Equal(5, RandomSource.Range(5, 5));
-        Assert.Equal(5, RandomSource.Range(5, 2));
+        Assert.Equal(5, random.Range(5, 5));
+        Assert.Equal(5, random.Range(5, 2));
     }
 
     [Theory]
@@ -27,11 +25,12 @@ public sealed class RandomSourceTests : IDisposable
         // Enough draws to go through many blocks of the strong source; a skew such as taking the
         // remainder of masked bits shows as a statistic in the hundreds.
         const int perValue = 400;
+        var random = RandomGenerator.Strong();
         int span = maxExclusive - minInclusive;
         var counts = new int[span];
         for (int i = 0; i < perValue * span; i++)
         {
-            int n = RandomSource.Range(minInclusive, maxExclusive);
+            int n = random.Range(minInclusive, maxExclusive);
             Assert.InRange(n, minInclusive, maxExclusive - 1);
             counts[n - minInclusive]++;
         }
@@ -45,22 +44,38 @@ public sealed class RandomSourceTests : IDisposable
     [Fact]
     public void ASeedRepeatsTheSequence()
     {
-        RandomSource.Seed(42);
-        var first = new[] { RandomSource.Range(0, 1000), RandomSource.Range(0, 1000), RandomSource.Range(0, 1000) };
-        float firstValue = RandomSource.Value;
-        RandomSource.Seed(42);
-        Assert.Equal(first, new[] { RandomSource.Range(0, 1000), RandomSource.Range(0, 1000), RandomSource.Range(0, 1000) });
-        Assert.Equal(firstValue, RandomSource.Value);
+        static float[] Draws(RandomGenerator random) =>
+            [random.Range(0, 1000), random.Range(0, 1000), random.Range(0, 1000), random.Value];
+
+        Assert.Equal(Draws(RandomGenerator.Seeded(42)), Draws(RandomGenerator.Seeded(42)));
+        // The same as System.Random with that seed: stored scripts and tests rely on the draws of a seed.
+        Assert.Equal(new Random(42).Next(0, 1000), RandomGenerator.Seeded(42).Range(0, 1000));
+    }
+
+    [Fact]
+    public void TheStaticSourceDrawsFromTheEngineCurrentOnThisThread()
+    {
+        var engine = new Engine(new EngineSettings { Random = RandomGenerator.Seeded(3) });
+        int expected = RandomGenerator.Seeded(3).Range(0, 1_000_000);
+        Assert.Same(engine, Engine.Current);
+        Assert.Equal(expected, RandomSource.Range(0, 1_000_000));
+
+        int onAnotherThread = 0;
+        var other = new Thread(() => onAnotherThread = Engine.Current is null ? 1 : 2);
+        other.Start();
+        other.Join();
+        Assert.Equal(1, onAnotherThread);
     }
 
     [Fact]
     public void FloatsStayWithinTheirBounds()
     {
+        var random = RandomGenerator.Strong();
         for (int i = 0; i < 1000; i++)
         {
-            float v = RandomSource.Value;
+            float v = random.Value;
             Assert.InRange(v, 0f, 1f);
-            Assert.InRange(RandomSource.Range(-2.5f, 4f), -2.5f, 4f);
+            Assert.InRange(random.Range(-2.5f, 4f), -2.5f, 4f);
         }
     }
 }

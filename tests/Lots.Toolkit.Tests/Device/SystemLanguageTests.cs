@@ -59,15 +59,13 @@ public class SystemLanguageTests
     }
 
     [Fact]
-    public void TheOverrideWins()
+    public void TheLanguageGivenToAnEngineWinsForThatEngineOnly()
     {
-        try
-        {
-            Assert.True(DeviceInfo.TryParseLanguageOption("ko", out var korean));
-            DeviceInfo.LanguageOverride = korean;
-            Assert.Equal(SystemLanguage.Korean, DeviceInfo.SystemLanguage);
-        }
-        finally { DeviceInfo.LanguageOverride = null; }
+        Assert.True(DeviceInfo.TryParseLanguageOption("ko", out var korean));
+        var given = new Engine(new EngineSettings { Language = korean });
+        Assert.Equal(SystemLanguage.Korean, given.SystemLanguage);
+        Assert.Equal(SystemLanguage.Korean, DeviceInfo.SystemLanguage); // the engine made last on this thread
+        Assert.Equal(DeviceInfo.DetectedLanguage, new Engine().SystemLanguage);
     }
 
     [Theory]

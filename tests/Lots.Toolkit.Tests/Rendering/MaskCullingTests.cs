@@ -5,6 +5,8 @@ using static Lots.Toolkit.Tests.UI.UiTestKit;
 namespace Lots.Toolkit.Tests.Rendering;
 
 /// <summary>Graphics wholly outside their mask are passed over; anything that reaches into it is drawn.</summary>
+// Points the process-wide content root at the app's fonts while it runs.
+[Collection(ProcessWide.Name)]
 public class MaskCullingTests : RealFontsTest
 {
     // A 200 × 200 mask at the canvas centre; each graphic is a 100 × 100 box centred at (x, y) from it.

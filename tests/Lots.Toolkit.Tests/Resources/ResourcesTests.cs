@@ -2,6 +2,8 @@ using Lots.Toolkit;
 
 namespace Lots.Toolkit.Tests.Resources;
 
+// Changes the process-wide content root and resource cache.
+[Collection(ProcessWide.Name)]
 public class ResourcesTests : IDisposable
 {
     private readonly string _root = Path.Combine(Path.GetTempPath(), "lots-res-" + Guid.NewGuid().ToString("N"));

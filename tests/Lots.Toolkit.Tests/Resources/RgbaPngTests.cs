@@ -5,6 +5,8 @@ using StbImageSharp;
 
 namespace Lots.Toolkit.Tests.Resources;
 
+// Points the process-wide content root at the app's fonts while it runs.
+[Collection(ProcessWide.Name)]
 public class RgbaPngTests
 {
     private static byte[] General(byte[] file) => ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha).Data;

@@ -6,6 +6,8 @@ namespace Lots.Toolkit.Tests.Storage;
 /// A store file that cannot be used is never deleted: a damaged one, or one of another program's, is renamed
 /// beside itself and a fresh store begins; one that cannot be written runs in memory from what could be read.
 /// </summary>
+// Mounts a small disk for the test.
+[Collection(ProcessWide.Name)]
 public sealed class DamagedStoreTests : IDisposable
 {
     private static readonly DateTime Now = new(2027, 1, 3, 4, 5, 6);

@@ -7,6 +7,8 @@ namespace Lots.Toolkit.Tests.Storage;
 /// What the file store does when the desktop misbehaves: a lock held elsewhere, a full disk, rows written by
 /// another tool. Every write says how it ended, none throws, and a write that failed changed nothing.
 /// </summary>
+// Mounts a small disk for the test.
+[Collection(ProcessWide.Name)]
 public sealed class StoreFaultTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("lots-faults-").FullName;

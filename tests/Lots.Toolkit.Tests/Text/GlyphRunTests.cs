@@ -4,6 +4,8 @@ using Lots.Toolkit;
 namespace Lots.Toolkit.Tests.Typesetting;
 
 /// <summary>Drawing a layout line by line, only the run of each line within reach of the window, draws what glyph-by-glyph drawing draws.</summary>
+// Points the process-wide content root at the app's fonts while it runs.
+[Collection(ProcessWide.Name)]
 public class GlyphRunTests : RealFontsTest
 {
     // Three long lines, one of mixed sizes, laid out unwrapped in a box at the window's centre and drawn
@@ -27,8 +29,9 @@ public class GlyphRunTests : RealFontsTest
         float pixelScale = MathF.Abs(scale);
         var byRuns = new DrawList { Width = 200, Height = 100 };
         var byGlyph = new DrawList { Width = 200, Height = 100 };
-        GlyphQuads.Emit(new DrawContext(byRuns, m, pixelScale, 1, default), layout, GlyphAtlas.Shared, Color.White);
-        GlyphQuads.Emit(new DrawContext(byGlyph, m, pixelScale, 1, default), layout.Glyphs, GlyphAtlas.Shared, Color.White);
+        var atlas = new GlyphAtlas();
+        GlyphQuads.Emit(new DrawContext(byRuns, m, pixelScale, 1, default), layout, atlas, Color.White);
+        GlyphQuads.Emit(new DrawContext(byGlyph, m, pixelScale, 1, default), layout.Glyphs, atlas, Color.White);
 
         Assert.True(byGlyph.VertexCount > 0);
         Assert.Equal(byGlyph.Vertices.ToArray(), byRuns.Vertices.ToArray());

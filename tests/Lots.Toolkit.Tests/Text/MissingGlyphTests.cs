@@ -2,6 +2,8 @@ using Lots.Toolkit;
 
 namespace Lots.Toolkit.Tests.Typesetting;
 
+// Points the process-wide content root at the app's fonts while it runs.
+[Collection(ProcessWide.Name)]
 public class MissingGlyphTests : RealFontsTest
 {
     private static readonly Rect Box = new(-500, -50, 1000, 100);

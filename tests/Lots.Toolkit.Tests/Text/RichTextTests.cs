@@ -2,6 +2,8 @@ using Lots.Toolkit;
 
 namespace Lots.Toolkit.Tests.Typesetting;
 
+// Points the process-wide content root at the app's fonts while it runs.
+[Collection(ProcessWide.Name)]
 public class RichTextTests : RealFontsTest
 {
     private static TextLayout Lay(string text, bool richText = true) =>

@@ -3,6 +3,8 @@ using Lots.Toolkit;
 
 namespace Lots.Toolkit.Tests.Typesetting;
 
+// Points the process-wide content root at the app's fonts while it runs.
+[Collection(ProcessWide.Name)]
 public class TextComponentTests : RealFontsTest
 {
     private readonly HeadlessHost _host = new();
@@ -57,7 +59,7 @@ public class TextComponentTests : RealFontsTest
         Assert.Equal(20f, secondPen - firstPen);
     }
 
-    private static AtlasGlyph Atlas(PlacedGlyph g, int pixelSize) => GlyphAtlas.Shared.Get(g.Font, g.Glyph, pixelSize);
+    private static AtlasGlyph Atlas(PlacedGlyph g, int pixelSize) => GlyphAtlas.Of(Engine.Current!).Get(g.Font, g.Glyph, pixelSize);
 
     // A line of 1,000 full-width glyphs of 20 pixels from the window's left edge, in a window 200 wide:
     // what shows is the first ten, and the few within two ems beyond the edge that cannot be told apart
@@ -110,8 +112,8 @@ public class TextComponentTests : RealFontsTest
         Draw(text, ToWindow(0.5f, Vector2.Zero), 0.5f);
         Draw(text, ToWindow(1.25f, Vector2.Zero), 1.25f);
         var g = text.Layout.Glyphs[0];
-        Assert.True(GlyphAtlas.Shared.Contains(g.Font, g.Glyph, 20));
-        Assert.True(GlyphAtlas.Shared.Contains(g.Font, g.Glyph, 50));
+        Assert.True(GlyphAtlas.Of(text.Engine).Contains(g.Font, g.Glyph, 20));
+        Assert.True(GlyphAtlas.Of(text.Engine).Contains(g.Font, g.Glyph, 50));
     }
 
     [Fact]

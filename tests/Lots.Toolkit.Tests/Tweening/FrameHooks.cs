@@ -23,9 +23,17 @@ internal sealed class FrameHooks : Component
     }
 }
 
-/// <summary>Seeds the shared random source for one test and unseeds it afterwards.</summary>
+/// <summary>Seeds the random source of the engine current on this thread for one test, and puts its own back afterwards.</summary>
 internal sealed class SeededRandom : IDisposable
 {
-    public SeededRandom(int seed) => RandomSource.Seed(seed);
-    public void Dispose() => RandomSource.Unseed();
+    private readonly EngineSettings _settings = (Engine.Current ?? throw new InvalidOperationException("No engine is current.")).Settings;
+    private readonly RandomGenerator _previous;
+
+    public SeededRandom(int seed)
+    {
+        _previous = _settings.Random;
+        _settings.Random = RandomGenerator.Seeded(seed);
+    }
+
+    public void Dispose() => _settings.Random = _previous;
 }

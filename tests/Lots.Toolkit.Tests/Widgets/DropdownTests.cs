@@ -4,6 +4,8 @@ using static Lots.Toolkit.Tests.UI.UiTestKit;
 
 namespace Lots.Toolkit.Tests.Widgets;
 
+// Points the process-wide content root at the app's fonts while it runs.
+[Collection(ProcessWide.Name)]
 public class DropdownTests : WidgetTest
 {
     private const float ItemHeight = 80;

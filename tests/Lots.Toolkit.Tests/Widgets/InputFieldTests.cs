@@ -4,6 +4,8 @@ using static Lots.Toolkit.Tests.UI.UiTestKit;
 
 namespace Lots.Toolkit.Tests.Widgets;
 
+// Points the process-wide content root at the app's fonts while it runs.
+[Collection(ProcessWide.Name)]
 public class InputFieldTests : WidgetTest
 {
     private InputField Field(string name = "field", float y = 0, float width = 400, string text = "")

@@ -4,6 +4,8 @@ using static Lots.Toolkit.Tests.UI.UiTestKit;
 
 namespace Lots.Toolkit.Tests.Widgets;
 
+// Points the process-wide content root at the app's fonts while it runs.
+[Collection(ProcessWide.Name)]
 public class SliderTests : WidgetTest
 {
     // 448 wide with a 48 wide handle: the handle's centre travels over the middle 400, from x 160 to 560.

@@ -2,6 +2,8 @@ using Lots.Toolkit;
 
 namespace Lots.Toolkit.Tests.Widgets;
 
+// Points the process-wide content root at the app's fonts while it runs.
+[Collection(ProcessWide.Name)]
 public class ToggleTests : WidgetTest
 {
     private Toggle Make(string name, float y, ToggleGroup? group = null, bool isOn = false) =>

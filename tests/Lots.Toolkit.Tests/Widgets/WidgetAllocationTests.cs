@@ -3,6 +3,8 @@ using Lots.Toolkit;
 
 namespace Lots.Toolkit.Tests.Widgets;
 
+// Points the process-wide content root at the app's fonts while it runs.
+[Collection(ProcessWide.Name)]
 public class WidgetAllocationTests : WidgetTest
 {
     [Fact]

@@ -50,11 +50,11 @@ public sealed class AppSceneCommon : AppSceneSingleton<AppSceneCommon>
 
     private CtrlDialogCommon CreateNotice()
     {
-        var notice = AppDialogManager.Instance!.CreateDialog(AppDialogManager.DialogType.Common, GetCanvas(Layer.System))!.GetComponent<CtrlDialogCommon>()!;
+        var notice = Context.Dialogs.CreateDialog(AppDialogManager.DialogType.Common, GetCanvas(Layer.System))!.GetComponent<CtrlDialogCommon>()!;
         notice.Node.Name = "StoreNotice";
         notice.AddListenerButtonCancel(() =>
         {
-            AppSoundManager.Instance?.ClickPlay();
+            Context.Sound.ClickPlay();
             notice.Out();
         });
         notice.SetActive(false);

@@ -6,7 +6,8 @@ namespace Lots.Toolkit;
 /// Glyph bitmaps on texture pages, added on first use. Each glyph is rasterised at the whole pixel size it is
 /// drawn at and written once into a white page as alpha; only its rectangle and the clear border around it
 /// (all that filtering ever reads) are marked dirty, so the host uploads just that, from the page's first
-/// upload on. Glyphs already placed never move; a full page starts a new one.
+/// upload on. Glyphs already placed never move; a full page starts a new one. Each engine draws from its own
+/// (<see cref="Of"/>), so engines on other threads never write into it.
 /// </summary>
 public sealed class GlyphAtlas
 {
@@ -27,8 +28,24 @@ public sealed class GlyphAtlas
     private readonly object _spareGate = new();
     private Texture2D? _spare;
 
-    /// <summary>The atlas every <see cref="Text"/> draws from.</summary>
-    public static GlyphAtlas Shared { get; } = new();
+    // A page made ahead, on any thread, for the first atlas of the default size to open.
+    private const int DefaultPageSize = 1024;
+    private static readonly Lock PreparedGate = new();
+    private static Texture2D? _prepared;
+
+    /// <summary>The atlas every <see cref="Text"/> of <paramref name="engine"/> draws from.</summary>
+    public static GlyphAtlas Of(Engine engine) => engine.Service<GlyphAtlas>();
+
+    /// <summary>
+    /// Makes, on the calling thread, the page the next atlas of the default size opens first, so that opening it
+    /// costs the drawing thread nothing (start-up makes it while the window opens).
+    /// </summary>
+    public static void PrepareFirstPage()
+    {
+        lock (PreparedGate) _prepared ??= MakePage(DefaultPageSize, 0);
+    }
+
+    public GlyphAtlas() : this(DefaultPageSize) { }
 
     public int PageSize { get; }
     public IReadOnlyList<Texture2D> Pages => _pages;
@@ -36,7 +53,7 @@ public sealed class GlyphAtlas
 
     // A page of 1024 holds hundreds of glyphs at the sizes drawn, and costs the GPU a quarter of what a page of
     // 2048 costs to set up when the first text of the app is drawn.
-    public GlyphAtlas(int pageSize = 1024)
+    public GlyphAtlas(int pageSize)
     {
         PageSize = pageSize;
     }
@@ -112,18 +129,22 @@ public sealed class GlyphAtlas
     {
         Texture2D? spare;
         lock (_spareGate) (spare, _spare) = (_spare, null);
+        if (spare is null && PageSize == DefaultPageSize)
+            lock (PreparedGate) (spare, _prepared) = (_prepared, null);
         if (spare is not null) spare.Name = PageName(_pages.Count);
         return spare;
     }
 
     private static string PageName(int index) => $"glyph-atlas-{index}";
 
-    private Texture2D NewPage(int index)
+    private Texture2D NewPage(int index) => MakePage(PageSize, index);
+
+    private static Texture2D MakePage(int pageSize, int index)
     {
         // White everywhere with zero alpha, so filtered edges fade to transparent white, not to a dark fringe.
         // The fill writes every byte, so the array need not be cleared first.
-        var pixels = GC.AllocateUninitializedArray<byte>(PageSize * PageSize * 4);
+        var pixels = GC.AllocateUninitializedArray<byte>(pageSize * pageSize * 4);
         MemoryMarshal.Cast<byte, uint>(pixels.AsSpan()).Fill(BitConverter.IsLittleEndian ? 0x00FFFFFFu : 0xFFFFFF00u);
-        return new Texture2D(PageSize, PageSize, pixels, PageName(index)) { DrawnOnlyWhereMarked = true };
+        return new Texture2D(pageSize, pageSize, pixels, PageName(index)) { DrawnOnlyWhereMarked = true };
     }
 }

@@ -75,7 +75,7 @@ public sealed class Text : Graphic, ILayoutElement
         if (layout.Glyphs.Length == 0) return;
         var tint = Color;
         tint.A *= context.Alpha;
-        GlyphQuads.Emit(context, layout, GlyphAtlas.Shared, tint);
+        GlyphQuads.Emit(context, layout, GlyphAtlas.Of(Engine), tint);
     }
 
     /// <summary>A layout with the inputs it was made from, rebuilt only when one of them changes.</summary>

@@ -155,7 +155,7 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
     public void ActivateInputField()
     {
         if (!IsActiveAndEnabled || !IsInteractable()) return;
-        var events = EventSystem.Current;
+        var events = EventSystem.Of(Engine);
         if (events is null || events.CurrentSelected == Node) BeginEdit();
         else events.SetSelected(Node); // begins the edit through OnSelect
     }
@@ -163,7 +163,7 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
     /// <summary>Ends the edit, if one is under way.</summary>
     public void DeactivateInputField()
     {
-        var events = EventSystem.Current;
+        var events = EventSystem.Of(Engine);
         if (events is not null && events.CurrentSelected == Node) events.SetSelected(null); // ends it through OnDeselect
         else EndEdit();
     }
@@ -197,7 +197,7 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
 
     protected internal override void OnDisable()
     {
-        if (IsSelected) EventSystem.Current!.SetSelected(null);
+        if (IsSelected) EventSystem.Of(Engine)?.SetSelected(null);
         EndEdit();
     }
 

@@ -23,10 +23,10 @@ public abstract class Selectable : Component
     public bool IsInteractable() => _interactable && CanvasGroup.AllowsInteraction(Node);
 
     /// <summary>Makes this widget the event system's selected node (it then gets the keyboard).</summary>
-    public virtual void Select() => EventSystem.Current?.SetSelected(Node);
+    public virtual void Select() => EventSystem.Of(Engine)?.SetSelected(Node);
 
     /// <summary>Whether this widget's node is the event system's selected node.</summary>
-    public bool IsSelected => EventSystem.Current?.CurrentSelected == Node;
+    public bool IsSelected => EventSystem.Of(Engine)?.CurrentSelected == Node;
 
     private protected virtual void OnInteractableChanged() { }
 }

@@ -23,7 +23,7 @@ internal static class MonkeyRun
     {
         var random = new Random(seed);
         var folder = Directory.CreateTempSubdirectory("lots-monkey-").FullName;
-        var saved = (Log.Sink, Clipboard.Provider, DeviceInfo.StartProcess, AdsSettings.Fill);
+        var saved = (Log.Sink, Clipboard.Provider, DeviceInfo.StartProcess);
         MonkeyWatch? watch = null;
         var early = new List<string>();
         int links = 0;
@@ -32,13 +32,13 @@ internal static class MonkeyRun
             Log.Sink = line => { if (watch is null) early.Add(line); else watch.OnLogLine(line); };
             Clipboard.Provider = new MemoryClipboard();
             DeviceInfo.StartProcess = _ => { links++; return true; };
-            bool fillAtStart = AdsSettings.Fill = random.Next(2) == 0;
+            bool fillAtStart = random.Next(2) == 0;
 
             using var sqlite = SqlitePreferenceStore.OpenFolder(folder);
             var store = new CheckedStore(under?.Invoke(sqlite) ?? sqlite, message => { if (watch is null) early.Add("error: " + message); else watch.Fault(message); });
             if (seed % 3 != 0) store.SetString(CheckedStore.TemplatesKey, RecordJson.Write(StarterTemplates(random)));
 
-            using var app = AppHarness.Start(store, Languages[random.Next(Languages.Length)], seed);
+            using var app = AppHarness.Start(store, Languages[random.Next(Languages.Length)], seed, adsFill: fillAtStart);
             var host = app.Host;
             watch = new MonkeyWatch(app.Engine);
             foreach (var line in early) watch.OnLogLine(line);
@@ -56,11 +56,11 @@ internal static class MonkeyRun
                 watch.Step = ++step;
                 var place = coverage.BeforeStep(app.Engine);
                 bool switchAds = random.Next(150) == 0;
-                if (switchAds) AdsSettings.Fill = !AdsSettings.Fill;
+                if (switchAds) app.Engine.Settings.AdsFill = !app.Engine.Settings.AdsFill;
                 var targets = MonkeyTargets.Find(app.Engine);
                 watch.Reachable(targets);
                 var (what, run) = actions.Next(place, targets);
-                if (switchAds) what = $"(ads now {(AdsSettings.Fill ? "fill" : "nofill")}) {what}";
+                if (switchAds) what = $"(ads now {(app.Engine.Settings.AdsFill ? "fill" : "nofill")}) {what}";
                 watch.Action = what;
                 trace?.Invoke($"{step} {app.Engine.Clock.Time:F2} {place} {what}");
                 int saves = store.TemplateSaves;
@@ -81,7 +81,7 @@ internal static class MonkeyRun
         }
         finally
         {
-            (Log.Sink, Clipboard.Provider, DeviceInfo.StartProcess, AdsSettings.Fill) = saved;
+            (Log.Sink, Clipboard.Provider, DeviceInfo.StartProcess) = saved;
             Directory.Delete(folder, recursive: true);
         }
     }
