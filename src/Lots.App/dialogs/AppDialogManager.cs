@@ -53,6 +53,6 @@ public sealed class AppDialogManager : MonoSingleton<AppDialogManager>
     public Node? CreateDialog(DialogType type, Node? canvas)
     {
         var path = GetLayoutPath(type);
-        return path is null ? null : AppResourceManager.Instance!.CreateLayout(path, canvas);
+        return path is null ? null : Context.Resources.CreateLayout(path, canvas);
     }
 }

@@ -7,7 +7,7 @@ namespace Lots.App;
 /// <see cref="In"/> shows it and plays <see cref="clipIn"/>, <see cref="Out"/> plays <see cref="clipOut"/> and
 /// hides it. Pointer input of the whole app is off while either plays.
 /// </summary>
-public class UIDialog : Component
+public class UIDialog : AppComponent
 {
     /// <summary>The dialog's animator, set by the layout; it must have the states named below.</summary>
     public Animator? m_anim;
@@ -68,5 +68,5 @@ public class UIDialog : Component
 
     private AnimatorHelper Helper => m_anim is null ? AnimatorHelper.Get(Node) : AnimatorHelper.Get(m_anim);
 
-    private static void CollisionAll(bool enable_) => AppSceneCommon.Instance?.CollisionAll(enable_);
+    private void CollisionAll(bool enable_) => Context.Common?.CollisionAll(enable_);
 }

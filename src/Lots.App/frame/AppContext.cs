@@ -61,6 +61,9 @@ public sealed class AppContext
     /// <summary>The common layer's screen object, once it is loaded.</summary>
     public AppSceneCommon? Common => Find<AppSceneCommon>();
 
+    /// <summary>The common layer, for screens: it is loaded before the first move and stays.</summary>
+    public AppSceneCommon CommonLayer => Manager<AppSceneCommon>();
+
     /// <summary>The analytics service once its dependency check has succeeded; null before.</summary>
     /// <remarks>Written by the check's continuation, which may run on a worker thread.</remarks>
     public AnalyticsService? AnalyticsApp

@@ -3,7 +3,7 @@ using Lots.Toolkit;
 namespace Lots.App.Scenes;
 
 /// <summary>The heading of a screen with a back button that leads to one other screen.</summary>
-public sealed class CtrlHeader : Component
+public sealed class CtrlHeader : AppComponent
 {
     private readonly BoundView<CtrlHeaderView> m_view = new();
 
@@ -16,13 +16,13 @@ public sealed class CtrlHeader : Component
     /// <summary>Sets the heading from its text id and sends the back button to <paramref name="back"/>.</summary>
     public void SetUp(string titleTextId, AppSceneType.SceneType back)
     {
-        var texts = AppTextManager.Instance!;
+        var texts = Context.Texts;
         View.textTitle.Value = texts.GetTextByTargetName(titleTextId);
         View.textButtonBack.Value = texts.GetTextByTargetName("Back");
         View.buttonBack.OnClick.AddListener(() =>
         {
-            AppSoundManager.Instance!.ClickPlay();
-            AppSceneManager.Instance!.Next(back);
+            Context.Sound.ClickPlay();
+            Context.Scenes.Next(back);
         });
     }
 }

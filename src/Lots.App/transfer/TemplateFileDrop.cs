@@ -7,7 +7,7 @@ namespace Lots.App;
 /// stored ones (through the save manager, so a lock is waited out and a failure told), one file after another, and
 /// what was imported or why not is said above every screen. The screen is told once something was added.
 /// </summary>
-public sealed class TemplateFileDrop : Component
+public sealed class TemplateFileDrop : AppComponent
 {
     private Action? m_imported;
     private readonly Queue<string> m_waiting = new();
@@ -25,14 +25,14 @@ public sealed class TemplateFileDrop : Component
         if (!m_busy) Next(addedAny: false);
     }
 
-    private static string Text(string id) => AppTextManager.Instance!.GetTextByTargetName(id);
+    private string Text(string id) => Context.Texts.GetTextByTargetName(id);
 
     private void Next(bool addedAny)
     {
         if (m_waiting.Count == 0)
         {
             m_busy = false;
-            if (m_said.Count > 0) AppSceneCommon.Instance!.ShowNotice(string.Join("\n\n", m_said));
+            if (m_said.Count > 0) Context.CommonLayer.ShowNotice(string.Join("\n\n", m_said));
             m_said.Clear();
             if (addedAny) m_imported?.Invoke();
             return;
@@ -48,7 +48,7 @@ public sealed class TemplateFileDrop : Component
             return;
         }
         var writes = new TemplateWrites();
-        AppSaveManager.Instance!.Write(() => writes.AddAll(file.Templates), static w => w.Write.Store, w =>
+        Context.Save.Write(() => writes.AddAll(file.Templates), static w => w.Write.Store, w =>
         {
             // A store failure is told by the save manager itself.
             if (w.Write.Status != TemplateWriteStatus.StoreFailed) m_said.Add(ImportMessage.Imported(name, file.Templates, w.Added, Text));

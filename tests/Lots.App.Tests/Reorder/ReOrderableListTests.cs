@@ -4,8 +4,6 @@ using static Lots.App.Tests.Reorder.ReorderFixture;
 
 namespace Lots.App.Tests.Reorder;
 
-// Presses template rows: the row that owns the pointer is one static for the process (ListElement.activeElement).
-[Collection(ProcessWide.Name)]
 public sealed class ReOrderableListTests
 {
     private static ReorderFixture Orderable(int rows, float viewportHeight, int referencePoints = 0)

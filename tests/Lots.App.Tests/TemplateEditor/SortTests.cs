@@ -4,8 +4,6 @@ using SceneType = Lots.App.AppSceneType.SceneType;
 
 namespace Lots.App.Tests.TemplateEditor;
 
-// Presses template rows: the row that owns the pointer is one static for the process (ListElement.activeElement).
-[Collection(ProcessWide.Name)]
 public sealed class SortTests
 {
     private static string T(string id) => AppTextManager.Instance!.GetTextByTargetName(id);

@@ -4,8 +4,6 @@ using SceneType = Lots.App.AppSceneType.SceneType;
 
 namespace Lots.App.Tests.TemplateList;
 
-// Presses template rows: the row that owns the pointer is one static for the process (ListElement.activeElement).
-[Collection(ProcessWide.Name)]
 public sealed class TemplateListSortTests
 {
     // A row and the gap below it, in design units.

@@ -8,7 +8,7 @@ namespace Lots.App;
 /// The choice of presentation: seven buttons, one per presentation, and an eighth for one drawn at
 /// random. Its panel slides down from above the screen and back up.
 /// </summary>
-public sealed class CtrlDialogSelect : Component
+public sealed class CtrlDialogSelect : AppComponent
 {
     public const int ButtonCount = 8;
     public const float SlideSeconds = 0.3f;
@@ -45,7 +45,7 @@ public sealed class CtrlDialogSelect : Component
     public void Bind(CtrlDialogSelectView view)
     {
         m_view.Give(view);
-        var texts = AppTextManager.Instance!;
+        var texts = Context.Texts;
         view.textTitle.Value = texts.GetTextByTargetName("ConfirmText_Lottery");
         view.textLotteryType1.Value = texts.GetTextByTargetName("LotteryType1");
         view.textLotteryType2.Value = texts.GetTextByTargetName("LotteryType2");

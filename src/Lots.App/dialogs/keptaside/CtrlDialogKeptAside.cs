@@ -8,7 +8,7 @@ namespace Lots.App;
 /// line under the message says what became of the last try; the dialog stays open for the other offer. Its
 /// panel slides down from above and back up. Keys: Ctrl+C copies, Ctrl+S saves, Escape closes.
 /// </summary>
-public sealed class CtrlDialogKeptAside : Component
+public sealed class CtrlDialogKeptAside : AppComponent
 {
     public const string FileExtension = ".txt";
 
@@ -49,10 +49,11 @@ public sealed class CtrlDialogKeptAside : Component
     public static CtrlDialogKeptAside? SayOnce(Engine engine, Node? canvas, string documentKey)
     {
         if (engine.Service<KeptAsideNotices>().TakeDue(documentKey) is not { } text) return null;
-        var dialog = AppDialogManager.Instance!.CreateDialog(AppDialogManager.DialogType.KeptAside, canvas)!.GetComponent<CtrlDialogKeptAside>()!;
-        var texts = AppTextManager.Instance!;
+        var app = AppContext.Of(engine);
+        var dialog = app.Dialogs.CreateDialog(AppDialogManager.DialogType.KeptAside, canvas)!.GetComponent<CtrlDialogKeptAside>()!;
+        var texts = app.Texts;
         dialog.Open(documentKey, text, id => texts.GetTextByTargetName(id), Clipboard.Provider, engine.Service<UserFolders>(),
-            AppSoundManager.Instance!.ClickPlay);
+            app.Sound.ClickPlay);
         return dialog;
     }
 

@@ -10,7 +10,9 @@ namespace Lots.App;
 /// </summary>
 public static class ClickReach
 {
-    private static readonly List<RaycastResult> Hits = new();
+    // One per thread: engines on other threads (tests in parallel) raycast at the same time.
+    [ThreadStatic] private static List<RaycastResult>? _hits;
+    private static List<RaycastResult> Hits => _hits ??= new();
 
     public static bool Reaches(Button button, Engine engine)
     {

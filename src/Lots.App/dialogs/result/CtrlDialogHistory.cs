@@ -8,7 +8,7 @@ namespace Lots.App;
 /// draw has happened, a button that starts a new series, and a copy button (Ctrl+C too), pressable while a row
 /// shows, whose confirmation shows for a moment in the title band. Its panel slides down from above and back up.
 /// </summary>
-public sealed class CtrlDialogHistory : Component
+public sealed class CtrlDialogHistory : AppComponent
 {
     public const string ItemLayout = "Dialog/Common/Result/History/HistoryItem";
 
@@ -36,7 +36,7 @@ public sealed class CtrlDialogHistory : Component
     public void CreateResultItem(int count)
     {
         ctrlResultItem = new List<CtrlHistoryItem>(count);
-        var resources = AppResourceManager.Instance!;
+        var resources = Context.Resources;
         for (int i = 1; i <= count; i++)
         {
             var row = resources.CreateLayout(ItemLayout, View.objContent)!.GetComponent<CtrlHistoryItem>()!;

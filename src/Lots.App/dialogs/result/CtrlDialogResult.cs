@@ -6,7 +6,7 @@ namespace Lots.App;
 /// The result dialog: the drawn item's text on a swatch of its colour, and a copy button (Ctrl+C too) whose
 /// confirmation shows for a moment in the title band. Its panel slides down from above and back up.
 /// </summary>
-public sealed class CtrlDialogResult : Component
+public sealed class CtrlDialogResult : AppComponent
 {
     private readonly BoundView<CtrlDialogResultView> m_view = new();
     private DialogSlide? m_slide;
@@ -23,7 +23,7 @@ public sealed class CtrlDialogResult : Component
     /// <summary>Labels the close button "Close", then slides in and runs <paramref name="action"/> at the end.</summary>
     public void In(Action? action)
     {
-        View.textButtonClose.Value = AppTextManager.Instance!.GetTextByTargetName("Close");
+        View.textButtonClose.Value = Context.Texts.GetTextByTargetName("Close");
         Slide.In(action);
     }
 

@@ -10,7 +10,7 @@ namespace Lots.App;
 /// only shows and reads the choices; the screen that owns it stores and applies them. Its panel slides down
 /// from above the screen and back up.
 /// </summary>
-public sealed class CtrlDialogSetting : Component
+public sealed class CtrlDialogSetting : AppComponent
 {
     public const string SoundTablePath = "Scriptableobject/MstSoundTextList";
     public const float SlideSeconds = 0.3f;
@@ -50,7 +50,7 @@ public sealed class CtrlDialogSetting : Component
     {
         if (table.sheets.Count == 0)
             throw new InvalidOperationException($"The sound table \"{SoundTablePath}\" holds no sheet.");
-        var texts = AppTextManager.Instance!;
+        var texts = Context.Texts;
         var language = texts.language;
         var view = View;
         var (dropdownBgm, dropdownSe, dropdownSpeed) = (view.dropdownBgm, view.dropdownSe, view.dropdownSpeed);

@@ -6,7 +6,7 @@ namespace Lots.App;
 /// What can be done with one template besides drawing and editing it: copy it as text, export it as a CSV file, or
 /// export every template as one file of the app's own. The dialog grows in and closes before its action is told.
 /// </summary>
-public sealed class CtrlDialogTransfer : Component
+public sealed class CtrlDialogTransfer : AppComponent
 {
     private readonly BoundView<CtrlDialogTransferView> m_view = new();
     private DialogGrowth? m_growth;
@@ -46,7 +46,7 @@ public sealed class CtrlDialogTransfer : Component
 
     private void Run(Action? action)
     {
-        AppSoundManager.Instance!.ClickPlay();
+        Context.Sound.ClickPlay();
         Growth.Out();
         action?.Invoke();
     }

@@ -8,7 +8,7 @@ namespace Lots.App.Scenes.Draws;
 /// puts the shown draws on the clipboard as text, Export writes the whole log as a CSV file in the documents
 /// folder's "Lots", and Clear empties the log after asking. Back and Escape return to the menu.
 /// </summary>
-public sealed class DrawLogMain : Component
+public sealed class DrawLogMain : AppComponent
 {
     public const string EntryLayout = DrawLogEntryLayout.Path;
 
@@ -36,9 +36,9 @@ public sealed class DrawLogMain : Component
 
     private DrawLog Draws => m_log ?? throw new InvalidOperationException("The draw log screen is not built (OnAwake).");
 
-    private static string Text(string id) => AppTextManager.Instance!.GetTextByTargetName(id);
+    private string Text(string id) => Context.Texts.GetTextByTargetName(id);
 
-    private static void Click() => AppSoundManager.Instance!.ClickPlay();
+    private void Click() => Context.Sound.ClickPlay();
 
     public void OnAwake()
     {
@@ -53,7 +53,7 @@ public sealed class DrawLogMain : Component
         view.buttonBack.OnClick.AddListener(() =>
         {
             Click();
-            AppSceneManager.Instance!.Next(SceneType.Menu);
+            Context.Scenes.Next(SceneType.Menu);
         });
         view.buttonCopy.OnClick.AddListener(Copy);
         view.buttonExport.OnClick.AddListener(Export);
@@ -82,7 +82,7 @@ public sealed class DrawLogMain : Component
     private void ShowMore()
     {
         int end = Math.Min(m_records.Count, m_entries.Count + Page);
-        var resources = AppResourceManager.Instance!;
+        var resources = Context.Resources;
         for (int i = m_entries.Count; i < end; i++)
         {
             var entry = resources.CreateLayout(EntryLayout, View.content)!.GetComponent<DrawLogEntry>()!;
@@ -96,7 +96,7 @@ public sealed class DrawLogMain : Component
         if (m_entries.Count < m_records.Count && View.scrollRect.VerticalNormalizedPosition <= 0.02f) ShowMore();
     }
 
-    private static string PresentationName(DrawRecord record) => Text(PresentationNames.TextId(record.Presentation));
+    private string PresentationName(DrawRecord record) => Text(PresentationNames.TextId(record.Presentation));
 
     /// <summary>The shown draws as text, newest first, each after its time.</summary>
     public string ShownText() => string.Join("\n", m_records.Take(m_entries.Count)
@@ -106,7 +106,7 @@ public sealed class DrawLogMain : Component
     {
         Click();
         Clipboard.SetText(ShownText());
-        AppSceneCommon.Instance!.ShowNotice(Text("KeptAsideCopied"));
+        Context.CommonLayer.ShowNotice(Text("KeptAsideCopied"));
     }
 
     private void Export()
@@ -116,11 +116,11 @@ public sealed class DrawLogMain : Component
         try
         {
             var path = UserFiles.Write(folders, Text("DrawLogFile"), ".csv", DrawLogFile.Csv(m_records, PresentationName));
-            AppSceneCommon.Instance!.ShowNotice(string.Format(Text("KeptAsideSaved"), UserFiles.Shown(path)));
+            Context.CommonLayer.ShowNotice(string.Format(Text("KeptAsideSaved"), UserFiles.Shown(path)));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            AppSceneCommon.Instance!.ShowNotice(string.Format(Text("KeptAsideSaveFailed"), UserFiles.Folder(folders)));
+            Context.CommonLayer.ShowNotice(string.Format(Text("KeptAsideSaveFailed"), UserFiles.Folder(folders)));
             Log.Warning($"the draw log could not be exported to {UserFiles.Folder(folders)}: {e.Message}");
         }
     }
@@ -139,12 +139,12 @@ public sealed class DrawLogMain : Component
 
     private CtrlDialogCommon MakeQuestion()
     {
-        var question = AppDialogManager.Instance!.CreateDialog(AppDialogManager.DialogType.Common, CanvasSystem)!.GetComponent<CtrlDialogCommon>()!;
+        var question = Context.Dialogs.CreateDialog(AppDialogManager.DialogType.Common, CanvasSystem)!.GetComponent<CtrlDialogCommon>()!;
         question.AddListenerButtonOk(() =>
         {
             Click();
             question.Out();
-            AppSaveManager.Instance!.Write(Draws.Clear, result =>
+            Context.Save.Write(Draws.Clear, result =>
             {
                 if (result == StoreWriteResult.Saved) Reload();
             });

@@ -10,7 +10,7 @@ public sealed class AppSceneHome : AppSceneSingleton<AppSceneHome>
 
     protected override IEnumerator OnLoad()
     {
-        AppSceneCommon.Instance!.Main!.SetImg("Background/black");
+        Context.CommonLayer.Main!.SetImg("Background/black");
         Main = CreateMain<HomeMain>("Home/HomeMain");
         Main.OnAwake();
         CreateLayout("Home/HomeBgMain", Layer.BG);

@@ -12,7 +12,7 @@ namespace Lots.App;
 /// (<see cref="DrawRecording"/>), and the one "a draw is running" state (<see cref="Drawing"/>) that the common
 /// bar's mask and the screen's own buttons follow.
 /// </summary>
-public abstract class LotteryBase : Component
+public abstract class LotteryBase : AppComponent
 {
     private InterstitialGate? m_ads;
     private DrawScreenDialogs? m_dialogs;
@@ -68,7 +68,7 @@ public abstract class LotteryBase : Component
 
     private ScreenSlide Slide => m_slide ??= new ScreenSlide(Node);
 
-    private DrawScreenExit Exit => m_exit ??= new DrawScreenExit(Slide);
+    private DrawScreenExit Exit => m_exit ??= new DrawScreenExit(Context, Slide);
 
     /// <summary>The entrance, called by the scene when the screen starts; draw screens use <see cref="FromRight"/>.</summary>
     public abstract void In(Action? action);
@@ -85,9 +85,9 @@ public abstract class LotteryBase : Component
         var ads = new InterstitialGate(this);
         m_ads = ads;
         Slide.PutAway();
-        var dialogs = new DrawScreenDialogs(CanvasSystem, ads, () => ActionDialogSettingOK?.Invoke());
+        var dialogs = new DrawScreenDialogs(Context, CanvasSystem, ads, () => ActionDialogSettingOK?.Invoke());
         m_dialogs = dialogs;
-        m_settings = new PresentationSettings(this, dialogs.Setting);
+        m_settings = new PresentationSettings(Context, this, dialogs.Setting);
         SetDialogSelect();
         SetButtonLottery();
         yield break;
@@ -108,7 +108,7 @@ public abstract class LotteryBase : Component
     /// </summary>
     protected DirectionSetting SetUpDirection(SceneType sceneType, DirectingBase directing, string nameTextId)
     {
-        m_recording = new DrawRecording(LotteryClass!.Title, sceneType);
+        m_recording = new DrawRecording(Context, LotteryClass!.Title, sceneType);
         directing.OutcomeShown = OnOutcomeShown;
         var settings = Settings;
         var setting = settings.Give(sceneType, directing, nameTextId);
@@ -142,9 +142,9 @@ public abstract class LotteryBase : Component
     protected void CopyShown(Action<string> confirm)
     {
         if (m_recording?.Text() is not { } text) return;
-        AppSoundManager.Instance!.ClickPlay();
+        Context.Sound.ClickPlay();
         Clipboard.SetText(text);
-        confirm(AppTextManager.Instance!.GetTextByTargetName("KeptAsideCopied"));
+        confirm(Context.Texts.GetTextByTargetName("KeptAsideCopied"));
     }
 
     /// <summary>Wires the choice dialog: each presentation, or one drawn at random, with the same template.</summary>
@@ -177,7 +177,7 @@ public abstract class LotteryBase : Component
     /// <summary>Labels a start button with the text "Start", runs <paramref name="onPress"/> on a click, and lets Space and Enter press it.</summary>
     protected void SetUpStartButton(Button button, Text label, Action onPress)
     {
-        label.Value = AppTextManager.Instance!.GetTextByTargetName("Start", AppConst.Language.Enum.Language.Default);
+        label.Value = Context.Texts.GetTextByTargetName("Start", AppConst.Language.Enum.Language.Default);
         button.OnClick.AddListener(onPress);
         UseStartKey(button);
     }
@@ -200,13 +200,13 @@ public abstract class LotteryBase : Component
         bar.AddListenerButtonMenu(() => Exit.Leave(SceneType.TemplateList, null, adInterstitia));
         bar.AddListenerButtonMode(() =>
         {
-            AppSoundManager.Instance!.ClickPlay();
+            Context.Sound.ClickPlay();
             adInterstitia();
             Dialogs.Select.In();
         });
         bar.AddListenerButtonSetting(() =>
         {
-            AppSoundManager.Instance!.ClickPlay();
+            Context.Sound.ClickPlay();
             Dialogs.Setting.In(null);
         });
     }

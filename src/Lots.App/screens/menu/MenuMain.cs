@@ -9,7 +9,7 @@ namespace Lots.App.Scenes.Menu;
 /// store page for instructions and for a review, sharing, the button sound, the draw log), and a back button
 /// to the title, which Escape also presses. Each row also carries a short note under its label.
 /// </summary>
-public sealed class MenuMain : Component
+public sealed class MenuMain : AppComponent
 {
     public const int RowCount = 7;
 
@@ -46,7 +46,7 @@ public sealed class MenuMain : Component
     public void OnAwake()
     {
         var buttons = View.buttons;
-        typeLanguage = AppTextManager.Instance!.language;
+        typeLanguage = Context.Texts.language;
         languageCount = 5;
         audioSEList = Resources.LoadAll<AudioClip>(ButtonSeFolder);
         buttons[0].OnClick.AddListener(ButtonLanguage);
@@ -55,17 +55,17 @@ public sealed class MenuMain : Component
         buttons[3].OnClick.AddListener(Review);
         buttons[4].OnClick.AddListener(SNS);
         buttons[5].OnClick.AddListener(ChangeUIButtonSE);
-        buttons[DrawLogRow].OnClick.AddListener(static () =>
+        buttons[DrawLogRow].OnClick.AddListener(() =>
         {
-            AppSoundManager.Instance!.ClickPlay();
-            AppSceneManager.Instance!.Next(AppSceneType.SceneType.DrawLog);
+            Context.Sound.ClickPlay();
+            Context.Scenes.Next(AppSceneType.SceneType.DrawLog);
         });
         SetButtonSeDisp();
         SetLanguage();
-        View.buttonBack.OnClick.AddListener(static () =>
+        View.buttonBack.OnClick.AddListener(() =>
         {
-            AppSoundManager.Instance!.ClickPlay();
-            AppSceneManager.Instance!.Next(AppSceneType.SceneType.Title);
+            Context.Sound.ClickPlay();
+            Context.Scenes.Next(AppSceneType.SceneType.Title);
         });
         nowSettingButtonSe = 0;
     }
@@ -78,7 +78,7 @@ public sealed class MenuMain : Component
     /// </summary>
     public void SetLanguage()
     {
-        var texts = AppTextManager.Instance!;
+        var texts = Context.Texts;
         var (textItems, textItemButtons, textItemNotes) = (View.textItems, View.textItemButtons, View.textItemNotes);
         View.textMenuTop.Value = texts.GetTextByTargetName("Menu");
         View.textButtonBack.Value = texts.GetTextByTargetName("Back");
@@ -105,7 +105,7 @@ public sealed class MenuMain : Component
     /// <summary>Shows the number of the stored button sound; with no clip of that name the label stays as it is.</summary>
     public void SetButtonSeDisp()
     {
-        var stored = AppSaveManager.Instance!.Sound.GetClip(AppSoundManager.ButtonSeKey, AppSoundManager.DefaultButtonSe);
+        var stored = Context.Save.Sound.GetClip(AppSoundManager.ButtonSeKey, AppSoundManager.DefaultButtonSe);
         for (int i = 0; i < audioSEList.Count; i++)
             if (audioSEList[i].Name == stored) View.textItemButtons[5].Value = SeLabel(i);
     }
@@ -113,11 +113,11 @@ public sealed class MenuMain : Component
     /// <summary>The next language (Japanese, English, Chinese, Spanish, Korean, and round), made current and stored.</summary>
     public void ButtonLanguage()
     {
-        AppSoundManager.Instance!.ClickPlay();
+        Context.Sound.ClickPlay();
         var next = (int)typeLanguage + 1 >= languageCount ? Language.Japanese : typeLanguage + 1;
-        var texts = AppTextManager.Instance!;
+        var texts = Context.Texts;
         // The screen changes language only once the choice is stored; a failure is said in the language shown.
-        AppSaveManager.Instance!.Write(() => texts.SaveLanguage(next), result =>
+        Context.Save.Write(() => texts.SaveLanguage(next), result =>
         {
             if (result != StoreWriteResult.Saved) return;
             typeLanguage = next;
@@ -135,7 +135,7 @@ public sealed class MenuMain : Component
     /// <summary>Opens the share page with the message (the text, the store address) and the tags, escaped for the query.</summary>
     public void SNS()
     {
-        var texts = AppTextManager.Instance!;
+        var texts = Context.Texts;
         var message = DeviceInfo.EscapeUrl(texts.GetTextByTargetName("Tweet_text") + "\n\n" + AppBuildSettings.StorePageUrl + "\n\n");
         var tags = DeviceInfo.EscapeUrl(texts.GetTextByTargetName("Tweet_tag"));
         URL.Open(AppBuildSettings.ShareServiceUrl + SharePath + "?text=" + message + "&hashtags=" + tags);
@@ -149,13 +149,13 @@ public sealed class MenuMain : Component
     {
         if (audioSEList.Count == 0) return;
         int next = nowSettingButtonSe + 1 >= audioSEList.Count ? 0 : nowSettingButtonSe + 1;
-        var saves = AppSaveManager.Instance!;
+        var saves = Context.Save;
         saves.Write(() => saves.Sound.SetClip(AppSoundManager.ButtonSeKey, audioSEList[next].Name), result =>
         {
             if (result != StoreWriteResult.Saved) return;
             nowSettingButtonSe = next;
             View.textItemButtons[5].Value = SeLabel(next);
-            AppSoundManager.Instance!.ClickPlay();
+            Context.Sound.ClickPlay();
         });
     }
 

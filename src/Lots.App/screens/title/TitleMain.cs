@@ -10,7 +10,7 @@ namespace Lots.App.Scenes.Title;
 /// and the menu, the version line, the banner at the bottom edge, a child's voice when left idle, and two
 /// debug controls (the interstitial ads switch and the data reset, which asks before it erases anything).
 /// </summary>
-public sealed class TitleMain : Component
+public sealed class TitleMain : AppComponent
 {
     public const string AdsOnLabel = "広告あり";
     public const string AdsOffLabel = "広告なし";
@@ -55,7 +55,7 @@ public sealed class TitleMain : Component
         buttons.AddListenerButtonDebugAds(Clicked(SwitchAdsDisplay));
         buttons.AddListenerButtonDataDelete(Clicked(ConfirmDataDelete));
         SetButtonTexts();
-        SetAppLog(AppTextManager.Instance!.language);
+        SetAppLog(Context.Texts.language);
         var bobbing = View.logo;
         tween = bobbing.TweenLocalMoveY(bobbing.LocalPosition.Y + BobHeight, BobSeconds)
             .SetEase(Ease.InCubic)
@@ -71,7 +71,7 @@ public sealed class TitleMain : Component
     /// </summary>
     public void OnStart()
     {
-        if (Engine.Service<StoreStartNotice>().Take(AppTextManager.Instance!) is { } notice) AppSceneCommon.Instance?.ShowNotice(notice);
+        if (Engine.Service<StoreStartNotice>().Take(Context.Texts) is { } notice) Context.Common?.ShowNotice(notice);
         CtrlDialogKeptAside.SayOnce(Engine, CanvasSystem, AppSaveJSON.DirectionDataKey);
     }
 
@@ -101,7 +101,7 @@ public sealed class TitleMain : Component
     public void SwitchAdsDisplay()
     {
         int next = dbgSaveDebugAds.ADS == 0 ? 1 : 0;
-        AppSaveManager.Instance!.Write(() => dbgSaveDebugAds.Store(next), _ => DisplayAdsType());
+        Context.Save.Write(() => dbgSaveDebugAds.Store(next), _ => DisplayAdsType());
     }
 
     /// <summary>
@@ -111,7 +111,7 @@ public sealed class TitleMain : Component
     public void ConfirmDataDelete()
     {
         var dialog = m_dialogDataDelete ??= CreateDataDeleteDialog();
-        var texts = AppTextManager.Instance!;
+        var texts = Context.Texts;
         dialog.SetTextBody(texts.GetTextByTargetName("ConfirmText_DataDelete"));
         dialog.SetTextButtonOk(texts.GetTextByTargetName("Delete"));
         dialog.SetTextButtonCancel(texts.GetTextByTargetName("Cancel"));
@@ -127,10 +127,10 @@ public sealed class TitleMain : Component
     /// </summary>
     public void DataDelete()
     {
-        var texts = AppTextManager.Instance!;
+        var texts = Context.Texts;
         var language = texts.GetLanguageType(DeviceInfo.SystemLanguage);
         // One write: a reset that fails half-way would leave the templates gone and no settings.
-        AppSaveManager.Instance!.Write(() => Preferences.Store.Batch(() =>
+        Context.Save.Write(() => Preferences.Store.Batch(() =>
         {
             var erased = Preferences.Store.DeleteAll();
             if (erased != StoreWriteResult.Saved) return erased;
@@ -156,7 +156,7 @@ public sealed class TitleMain : Component
             yield return second;
             if (count < VoicesInARow)
             {
-                AppSoundManager.Instance!.ClickPlayKidsVoiceRandom(1, 3);
+                Context.Sound.ClickPlayKidsVoiceRandom(1, 3);
                 count++;
             }
             else count = 0;
@@ -171,7 +171,7 @@ public sealed class TitleMain : Component
 
     private CtrlDialogCommon CreateDataDeleteDialog()
     {
-        var dialog = AppDialogManager.Instance!.CreateDialog(DialogType.Common, CanvasSystem)!.GetComponent<CtrlDialogCommon>()!;
+        var dialog = Context.Dialogs.CreateDialog(DialogType.Common, CanvasSystem)!.GetComponent<CtrlDialogCommon>()!;
         dialog.SetActive(false);
         dialog.AddListenerButtonOk(Clicked(() =>
         {
@@ -184,19 +184,19 @@ public sealed class TitleMain : Component
 
     private void SetButtonTexts()
     {
-        var texts = AppTextManager.Instance!;
+        var texts = Context.Texts;
         var buttons = View.ctrlButton;
         buttons.SetTextButtonCreateNew(texts.GetTextByTargetName("CreateTemplate"));
         buttons.SetTextButtonTemplate(texts.GetTextByTargetName("TemplateList"));
         buttons.SetTextButtonMenu(texts.GetTextByTargetName("Menu"));
     }
 
-    private static Action MoveTo(AppSceneType.SceneType target) => Clicked(() => AppSceneManager.Instance!.Next(target));
+    private Action MoveTo(AppSceneType.SceneType target) => Clicked(() => Context.Scenes.Next(target));
 
     // A press: the click sound, then what the press does.
-    private static Action Clicked(Action press) => () =>
+    private Action Clicked(Action press) => () =>
     {
-        AppSoundManager.Instance!.ClickPlay();
+        Context.Sound.ClickPlay();
         press();
     };
 }

@@ -4,7 +4,7 @@ using Lots.Toolkit;
 namespace Lots.App;
 
 /// <summary>The logo screen: one second after it starts it moves on to the home screen.</summary>
-public sealed class TitleLogoMain : Component
+public sealed class TitleLogoMain : AppComponent
 {
     private readonly BoundView<TitleLogoMainView> m_view = new();
 
@@ -18,9 +18,9 @@ public sealed class TitleLogoMain : Component
 
     public void OnStart() => StartRoutine(GoHome());
 
-    private static IEnumerator GoHome()
+    private IEnumerator GoHome()
     {
         yield return new WaitForSeconds(1.0f);
-        AppSceneManager.Instance!.Next(AppSceneType.SceneType.Home);
+        Context.Scenes.Next(AppSceneType.SceneType.Home);
     }
 }

@@ -7,8 +7,6 @@ namespace Lots.App.Tests.Reliability.Monkey;
 /// The ways on that the monkey's errands take are the app's: pressed as the monkey presses them, they lead
 /// from the title to each presentation, from it to the next, and to the editor, whose save leads back.
 /// </summary>
-// The monkey presses template rows: the row that owns the pointer is one static for the process (ListElement.activeElement).
-[Collection(ProcessWide.Name)]
 public sealed class MonkeyErrandsTests
 {
     public static TheoryData<SceneType> Presentations => new(MonkeyErrands.Presentations);

@@ -9,8 +9,6 @@ namespace Lots.App.Tests.Reliability.Monkey;
 /// every document the store said it saved reads back, now and after a reopen. The long form sets
 /// LOTS_MONKEY_FAULT_MINUTES and LOTS_MONKEY_FAULT_SEEDS as the plain runs do.
 /// </summary>
-// The monkey presses template rows: the row that owns the pointer is one static for the process (ListElement.activeElement).
-[Collection(ProcessWide.Name)]
 public sealed class MonkeyFaultTests(ITestOutputHelper output)
 {
     private static readonly StoreWriteResult[] Kinds = [StoreWriteResult.DiskFull, StoreWriteResult.Locked, StoreWriteResult.ReadOnly, StoreWriteResult.Failed];

@@ -10,8 +10,6 @@ namespace Lots.App.Tests.Reliability.Monkey;
 /// LOTS_MONKEY_MINUTES=30 LOTS_MONKEY_SEEDS=1-48 dotnet test tests/Lots.App.Tests -c Release
 ///   --filter "FullyQualifiedName~MonkeyTests" --logger "console;verbosity=detailed"
 /// </summary>
-// The monkey presses template rows: the row that owns the pointer is one static for the process (ListElement.activeElement).
-[Collection(ProcessWide.Name)]
 public sealed class MonkeyTests(ITestOutputHelper output)
 {
     [Fact]

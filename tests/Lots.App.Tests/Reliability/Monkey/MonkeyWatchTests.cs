@@ -6,8 +6,6 @@ namespace Lots.App.Tests.Reliability.Monkey;
 /// The monkey's checks catch what they are for: each case plants one fault in a short run, and the run must
 /// stop on it and name it with its seed and step. A seed replays step for step.
 /// </summary>
-// The monkey presses template rows: the row that owns the pointer is one static for the process (ListElement.activeElement).
-[Collection(ProcessWide.Name)]
 public sealed class MonkeyWatchTests
 {
     private const int Seed = 5;

@@ -14,10 +14,13 @@ public sealed class DrawRecording
     private readonly SceneType m_presentation;
     private readonly List<DrawRecord> m_shown = new();
 
+    private AppContext Context { get; }
+
     /// <param name="title">The template's title.</param>
     /// <param name="presentation">The presentation's screen.</param>
-    public DrawRecording(string title, SceneType presentation)
+    public DrawRecording(AppContext context, string title, SceneType presentation)
     {
+        Context = context;
         m_title = title;
         m_presentation = presentation;
     }
@@ -44,7 +47,7 @@ public sealed class DrawRecording
         if (pull <= 1) m_shown.Clear();
         m_shown.Add(record);
         var log = new DrawLog(Preferences.Store.Journal);
-        AppSaveManager.Instance!.Write(() => log.Add(record), static _ => { });
+        Context.Save.Write(() => log.Add(record), static _ => { });
         return record;
     }
 
@@ -64,5 +67,5 @@ public sealed class DrawRecording
     }
 
     /// <summary>The presentation's name in the user's language.</summary>
-    public string PresentationName => AppTextManager.Instance!.GetTextByTargetName(PresentationNames.TextId(m_presentation));
+    public string PresentationName => Context.Texts.GetTextByTargetName(PresentationNames.TextId(m_presentation));
 }

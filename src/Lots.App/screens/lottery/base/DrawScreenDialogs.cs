@@ -16,11 +16,14 @@ public sealed class DrawScreenDialogs
     private CtrlDialogResult? m_result;
     private CtrlDialogHistory? m_history;
 
+    private AppContext Context { get; }
+
     /// <param name="canvas">The screen's System canvas.</param>
     /// <param name="ads">The screen's interstitial, given its chance when the result dialog closes.</param>
     /// <param name="onSettingOk">Runs when the settings dialog's OK button is pressed.</param>
-    public DrawScreenDialogs(Node? canvas, InterstitialGate ads, Action onSettingOk)
+    public DrawScreenDialogs(AppContext context, Node? canvas, InterstitialGate ads, Action onSettingOk)
     {
+        Context = context;
         m_canvas = canvas;
         m_ads = ads;
 
@@ -71,7 +74,7 @@ public sealed class DrawScreenDialogs
             m_ads.Trigger();
             dialog.Out();
         });
-        dialog.SetTextTitle(AppTextManager.Instance!.GetTextByTargetName("LotteryResult"));
+        dialog.SetTextTitle(Context.Texts.GetTextByTargetName("LotteryResult"));
         dialog.SetActive(false);
         return dialog;
     }
@@ -89,7 +92,7 @@ public sealed class DrawScreenDialogs
     }
 
     private T Create<T>(DialogType type) where T : Component =>
-        AppDialogManager.Instance!.CreateDialog(type, m_canvas)!.GetComponent<T>()!;
+        Context.Dialogs.CreateDialog(type, m_canvas)!.GetComponent<T>()!;
 
-    private static void Click() => AppSoundManager.Instance!.ClickPlay();
+    private void Click() => Context.Sound.ClickPlay();
 }

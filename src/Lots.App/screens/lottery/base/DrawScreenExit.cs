@@ -12,13 +12,19 @@ public sealed class DrawScreenExit
 {
     private readonly ScreenSlide m_slide;
 
-    public DrawScreenExit(ScreenSlide slide) => m_slide = slide;
+    private AppContext Context { get; }
+
+    public DrawScreenExit(AppContext context, ScreenSlide slide)
+    {
+        Context = context;
+        m_slide = slide;
+    }
 
     /// <summary>Moves to <paramref name="target"/> with <paramref name="args"/>; <paramref name="pressed"/> runs as the slide begins.</summary>
     public void Leave(SceneType target, Dictionary<string, object>? args, Action pressed) =>
-        AppSceneManager.Instance!.Next(target, args, moveOn =>
+        Context.Scenes.Next(target, args, moveOn =>
         {
-            AppSoundManager.Instance!.ClickPlay();
+            Context.Sound.ClickPlay();
             pressed();
             m_slide.ToLeft(moveOn);
         });

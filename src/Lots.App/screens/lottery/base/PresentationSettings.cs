@@ -19,10 +19,13 @@ public sealed class PresentationSettings
     private readonly Lots.Toolkit.Component m_owner;
     private readonly CtrlDialogSetting m_dialog;
 
+    private AppContext Context { get; }
+
     /// <param name="owner">The screen's component, which owns the presentation's two players.</param>
     /// <param name="dialog">The screen's settings dialog.</param>
-    public PresentationSettings(Lots.Toolkit.Component owner, CtrlDialogSetting dialog)
+    public PresentationSettings(AppContext context, Lots.Toolkit.Component owner, CtrlDialogSetting dialog)
     {
+        Context = context;
         m_owner = owner;
         m_dialog = dialog;
     }
@@ -63,12 +66,12 @@ public sealed class PresentationSettings
         // A hand-edited document may name a speed no presentation has: it plays, and shows, as normal.
         if (!Enum.IsDefined(setting.Speed)) setting.Speed = Speed.Normal;
         ShowInDialog(sceneType);
-        var sound = AppSoundManager.Instance!;
+        var sound = Context.Sound;
         directing.SetSoundManager(
             sound.GetSEUnmanage(DrawSoundFolder + setting.se1, m_owner),
             sound.GetSEUnmanage(ResultSoundFolder + setting.se2, m_owner));
         directing.SpeedSet(setting.Speed);
-        var texts = AppTextManager.Instance!;
+        var texts = Context.Texts;
         m_dialog.SetTextTitle(texts.GetTextByTargetName(nameTextId) + "\u3000" + texts.GetTextByTargetName("LotterySetting"));
         return setting;
     }
@@ -90,7 +93,7 @@ public sealed class PresentationSettings
         directing.SpeedSet(setting.Speed);
         // The choice holds on this screen whatever the store says; a failure is said, and the next OK tries again.
         var json = Json;
-        AppSaveManager.Instance!.Write(() => json.UpdateDirectionSetting(setting), static _ => { });
+        Context.Save.Write(() => json.UpdateDirectionSetting(setting), static _ => { });
     }
 
     private static DirectionSetting? Find(DirectionData? data, SceneType sceneType)

@@ -6,7 +6,7 @@ namespace Lots.App;
 /// The bar of common buttons at the foot of every draw screen: back to the template list, the settings,
 /// and the choice of another presentation. While a draw runs its mask covers the bar.
 /// </summary>
-public sealed class CommonButtonLotterey : Component
+public sealed class CommonButtonLotterey : AppComponent
 {
     private readonly BoundView<CommonButtonLottereyView> m_view = new();
 
@@ -17,7 +17,7 @@ public sealed class CommonButtonLotterey : Component
     public void Bind(CommonButtonLottereyView view)
     {
         m_view.Give(view);
-        var texts = AppTextManager.Instance!;
+        var texts = Context.Texts;
         view.textButtonMenu.Value = texts.GetTextByTargetName("TemplateList");
         view.textButtonSetting.Value = texts.GetTextByTargetName("LotterySetting");
         view.textButtonMode.Value = texts.GetTextByTargetName("SelectMode");

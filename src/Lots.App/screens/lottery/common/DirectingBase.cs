@@ -7,7 +7,7 @@ namespace Lots.App;
 /// players (the sound during the draw and the result sound), the speed it turns into its own durations, and
 /// the word it gives the moment a draw's outcome is shown to the user.
 /// </summary>
-public abstract class DirectingBase : Component
+public abstract class DirectingBase : AppComponent
 {
     public Tween? tween;
     public Tween? tween2;
@@ -40,7 +40,7 @@ public abstract class DirectingBase : Component
     /// </summary>
     public void SetAudio(string path1, string path2)
     {
-        var sound = AppSoundManager.Instance!;
+        var sound = Context.Sound;
         if (se1 is not null) se1.Change(sound.GetClip(se1, PresentationSettings.DrawSoundFolder + path1));
         if (se2 is not null) se2.Change(sound.GetClip(se2, PresentationSettings.ResultSoundFolder + path2));
     }

@@ -111,7 +111,7 @@ public sealed class CtrlNews : SpokenDirectingBase
     public void SetTextSerif(int idx, string textType)
     {
         int n = RandomSource.Range(1, 4);
-        View.textSerif[idx].Value = AppTextManager.Instance!.GetTextByTargetName(
+        View.textSerif[idx].Value = Context.Texts.GetTextByTargetName(
             TextIdPrefix + textType + "_" + n.ToString("00", System.Globalization.CultureInfo.InvariantCulture),
             AppConst.Language.Enum.Language.Default);
     }

@@ -41,7 +41,7 @@ public sealed class RankingMain : LotteryBase
         yield return base.OnAwake();
 
         var view = View;
-        var texts = AppTextManager.Instance!;
+        var texts = Context.Texts;
         view.textRanking.Value = texts.GetTextByTargetName(NameTextId);
         var ctrl = view.ctrlRanking;
         directionSetting = SetUpDirection(SceneType.Ranking, ctrl, NameTextId);
@@ -72,7 +72,7 @@ public sealed class RankingMain : LotteryBase
     /// <summary>Makes one row per item under the view's content, numbered from 1, empty and without colour.</summary>
     public IEnumerator CreateItem()
     {
-        var resources = AppResourceManager.Instance!;
+        var resources = Context.Resources;
         var items = LotteryClass!.ItemDetails;
         for (int i = 0; i < items.Count; i++)
         {
@@ -90,11 +90,11 @@ public sealed class RankingMain : LotteryBase
     private void OnButtonStart()
     {
         ReportPress(AnalyticsValue);
-        AppSoundManager.Instance!.ClickPlay();
+        Context.Sound.ClickPlay();
         bool start = isStart;
         isStart = !isStart;
         var view = View;
-        var texts = AppTextManager.Instance!;
+        var texts = Context.Texts;
         if (start)
         {
             Drawing.Value = true;

@@ -96,7 +96,7 @@ public sealed partial class CtrlRoulette : DirectingBase
         itemDetails = lotteryClass.ItemDetails;
         allPerCount = LotteryMethodClass.GetAllPerCount(lotteryClass);
         rotatePerRoulette = 360f / allPerCount;
-        var resources = AppResourceManager.Instance!;
+        var resources = Context.Resources;
         int key = 0;
         for (int i = itemDetails.Count - 1; i >= 0; i--)
         {

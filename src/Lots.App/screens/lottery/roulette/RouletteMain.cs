@@ -30,7 +30,7 @@ public sealed class RouletteMain : LotteryBase
 
         var view = View;
         view.textTitle.Value = LotteryClass!.Title;
-        view.textButtonStart.Value = AppTextManager.Instance!.GetTextByTargetName("TapStart");
+        view.textButtonStart.Value = Context.Texts.GetTextByTargetName("TapStart");
         yield return CreateDialogResult();
 
         var ctrl = view.ctrlRoulette;
@@ -52,7 +52,7 @@ public sealed class RouletteMain : LotteryBase
     private void OnButtonStart()
     {
         Drawing.Value = true;
-        AppSoundManager.Instance!.ClickPlay();
+        Context.Sound.ClickPlay();
         ReportPress(AnalyticsValue);
         View.ctrlRoulette.PlayRoulette(OnDrawEnd);
     }

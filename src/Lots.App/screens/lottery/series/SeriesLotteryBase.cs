@@ -114,7 +114,7 @@ public abstract class SeriesLotteryBase : LotteryBase
     /// <summary>Starts a new series: a new draw order, the full count, no history, the start position.</summary>
     public void Restart()
     {
-        AppSoundManager.Instance!.ClickPlay();
+        Context.Sound.ClickPlay();
         var controls = Controls;
         controls.buttonStart.OnClick.RemoveAllListeners();
         controls.buttonStart.OnClick.AddListener(actionStart!);
@@ -134,7 +134,7 @@ public abstract class SeriesLotteryBase : LotteryBase
     private void OnButtonStart()
     {
         if (index >= SeriesLength) return;
-        AppSoundManager.Instance!.ClickPlay();
+        Context.Sound.ClickPlay();
         Drawing.Value = true;
 
         var item = itemDetails[index];
@@ -168,7 +168,7 @@ public abstract class SeriesLotteryBase : LotteryBase
 
     private void OnButtonResult()
     {
-        AppSoundManager.Instance!.ClickPlay();
+        Context.Sound.ClickPlay();
         adInterstitia();
         DialogHistory.In(null);
     }
@@ -185,6 +185,6 @@ public abstract class SeriesLotteryBase : LotteryBase
     private SeriesControlsView Controls => View.seriesControls;
 
     /// <summary>The text of <paramref name="id"/> in the current language.</summary>
-    protected static string GetText(string id) =>
-        AppTextManager.Instance!.GetTextByTargetName(id, AppConst.Language.Enum.Language.Default);
+    protected string GetText(string id) =>
+        Context.Texts.GetTextByTargetName(id, AppConst.Language.Enum.Language.Default);
 }

@@ -67,7 +67,7 @@ public abstract class SpokenLotteryBase : LotteryBase
         int pick = PickWinner(template);
         if (pick < 0) return;
 
-        AppSoundManager.Instance!.ClickPlay();
+        Context.Sound.ClickPlay();
         var presenter = Presenter;
         presenter.Init();
         Drawing.Value = true;

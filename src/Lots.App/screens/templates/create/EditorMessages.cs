@@ -1,4 +1,3 @@
-using static Lots.App.Scenes.TemplateCreate.EditorVoice;
 
 namespace Lots.App.Scenes.TemplateCreate;
 
@@ -8,7 +7,13 @@ namespace Lots.App.Scenes.TemplateCreate;
 /// </summary>
 public sealed class EditorMessages
 {
-    public EditorMessages(CtrlDialogCommon dialog) => Dialog = dialog;
+    public EditorMessages(CtrlDialogCommon dialog, EditorVoice voice)
+    {
+        Dialog = dialog;
+        Voice = voice;
+    }
+
+    public EditorVoice Voice { get; }
 
     public CtrlDialogCommon Dialog { get; }
 
@@ -22,12 +27,12 @@ public sealed class EditorMessages
     {
         Dialog.AddListenerButtonOk(() =>
         {
-            ClickPlay();
+            Voice.ClickPlay();
             PendingOk?.Invoke();
         });
         Dialog.AddListenerButtonCancel(() =>
         {
-            ClickPlay();
+            Voice.ClickPlay();
             Dialog.Out();
         });
         Dialog.SetActive(false);
@@ -45,7 +50,7 @@ public sealed class EditorMessages
         Dialog.SetActiveObjButtonCancel(true);
         Dialog.SetTextBody(body);
         Dialog.SetTextButtonOk(ok);
-        Dialog.SetTextButtonCancel(Text("Cancel"));
+        Dialog.SetTextButtonCancel(Voice.Text("Cancel"));
         PendingOk = onOk;
         Dialog.In();
     }

@@ -1,9 +1,9 @@
 namespace Lots.App.Scenes.TemplateCreate;
 
-/// <summary>The texts of the current language and the click sound, as every part of the editor takes them.</summary>
-internal static class EditorVoice
+/// <summary>The texts of the current language and the click sound, as every part of the editor takes them from its app.</summary>
+public sealed class EditorVoice(AppContext context)
 {
-    public static string Text(string id) => AppTextManager.Instance!.GetTextByTargetName(id);
+    public string Text(string id) => context.Texts.GetTextByTargetName(id);
 
-    public static void ClickPlay() => AppSoundManager.Instance!.ClickPlay();
+    public void ClickPlay() => context.Sound.ClickPlay();
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using static Lots.App.Scenes.TemplateCreate.EditorVoice;
 
 namespace Lots.App.Scenes.TemplateCreate;
 
@@ -65,7 +64,7 @@ public sealed class ListPasting
         }
         if (m_rows.Count != existing) m_rowsChanged();
         if (fit < list.Items.Count)
-            m_messages.Warn(string.Format(CultureInfo.InvariantCulture, Text("PasteTooMany"), list.Items.Count - fit, AppConst.Limit.MaxItem));
+            m_messages.Warn(string.Format(CultureInfo.InvariantCulture, m_messages.Voice.Text("PasteTooMany"), list.Items.Count - fit, AppConst.Limit.MaxItem));
         return null;
     }
 

@@ -4,7 +4,6 @@ using System.Numerics;
 using Lots.Toolkit;
 using DialogType = Lots.App.AppDialogManager.DialogType;
 using SceneType = Lots.App.AppSceneType.SceneType;
-using static Lots.App.Scenes.TemplateCreate.EditorVoice;
 
 namespace Lots.App.Scenes.TemplateCreate;
 
@@ -14,7 +13,7 @@ namespace Lots.App.Scenes.TemplateCreate;
 /// template (<see cref="templateEdit"/> none) or edits the one at the template edit's index; plus, minus and
 /// save are in the footer, the sort toggle and back in the header, and back asks first after a change.
 /// </summary>
-public sealed class TemplateCreateMain : Component
+public sealed class TemplateCreateMain : AppComponent
 {
     public const float SlideSeconds = 0.3f;
 
@@ -28,6 +27,7 @@ public sealed class TemplateCreateMain : Component
     private EditorMessages? m_messages;
     private TemplateStoring? m_storing;
     private TemplateRows? m_rows;
+    private EditorVoice? m_voice;
 
     public TemplateCreateMain()
     {
@@ -94,6 +94,8 @@ public sealed class TemplateCreateMain : Component
 
     private TemplateRows Rows => m_rows ?? throw NotBuilt();
 
+    private EditorVoice Voice => m_voice ??= new EditorVoice(Context);
+
     private static InvalidOperationException NotBuilt() => new("The editor is not built (OnAwake), or refused to open.");
 
     /// <summary>Builds the screen; called once, after <see cref="templateEdit"/> and <see cref="CanvasSystem"/> are set.</summary>
@@ -104,8 +106,8 @@ public sealed class TemplateCreateMain : Component
         actionListComplete = CompleteSort;
         mainCamera = Camera.Main;
 
-        var dialogs = AppDialogManager.Instance!;
-        m_messages = new EditorMessages(dialogs.CreateDialog(DialogType.Common, CanvasSystem)!.GetComponent<CtrlDialogCommon>()!);
+        var dialogs = Context.Dialogs;
+        m_messages = new EditorMessages(dialogs.CreateDialog(DialogType.Common, CanvasSystem)!.GetComponent<CtrlDialogCommon>()!, Voice);
         // Read after the dialog is made, which needs none of it: the reading started ahead on another thread
         // has that much longer to finish.
         var stored = jsonCreate.GetTemplateData();
@@ -120,26 +122,26 @@ public sealed class TemplateCreateMain : Component
         var colours = dialogs.CreateDialog(DialogType.Color, CanvasSystem)!.GetComponent<CtrlDialogColor>()!;
         dialogColor = colours;
         m_messages.WireButtons();
-        m_storing = new TemplateStoring(m_messages, templateEdit);
+        m_storing = new TemplateStoring(Context, m_messages, templateEdit);
 
         var top = View.ctrlTop;
-        top.SetTextButtonBack(Text("List"));
-        top.SetTextInputFieldLabel(Text("EnterTitle"));
-        top.SetTextButtonEdit(Text("Sort"));
-        top.SetTextNo(Text("Number"));
-        top.SetTextColor(Text("Color"));
-        top.SetTextItemName(Text("LotteryItemName"));
-        top.SetTextRatio(Text("Quantity"));
-        top.SetTextTitle(Text(templateEdit is null ? "CreateTemplate" : "Edit"));
-        View.ctrlButton.SetTextButtonOk(Text("Save"));
+        top.SetTextButtonBack(Voice.Text("List"));
+        top.SetTextInputFieldLabel(Voice.Text("EnterTitle"));
+        top.SetTextButtonEdit(Voice.Text("Sort"));
+        top.SetTextNo(Voice.Text("Number"));
+        top.SetTextColor(Voice.Text("Color"));
+        top.SetTextItemName(Voice.Text("LotteryItemName"));
+        top.SetTextRatio(Voice.Text("Quantity"));
+        top.SetTextTitle(Voice.Text(templateEdit is null ? "CreateTemplate" : "Edit"));
+        View.ctrlButton.SetTextButtonOk(Voice.Text("Save"));
 
         for (int key = 0; key < CtrlDialogColor.SwatchCount; key++)
             colours.SetColor(key, FormatColor.CodeToColor(AppConst.Color.color[key]));
         colours.SetActive(false);
 
         ListPasting? pasting = null;
-        m_rows = new TemplateRows(View, m_draft, colours, mainCamera, OnDeleteButton, (row, text) => pasting!.IntoItem(row, text));
-        pasting = new ListPasting(m_rows, top, m_messages, templateEdit is null ? Text("Untitled") : null, (text, ratio) => StartRoutine(CreateItem(text, Color.Clear, ratio)), ShowAddRemove);
+        m_rows = new TemplateRows(Context, View, m_draft, colours, mainCamera, OnDeleteButton, (row, text) => pasting!.IntoItem(row, text));
+        pasting = new ListPasting(m_rows, top, m_messages, templateEdit is null ? Voice.Text("Untitled") : null, (text, ratio) => StartRoutine(CreateItem(text, Color.Clear, ratio)), ShowAddRemove);
         top.View.inputField.Pasting = ListPasting.IntoTitle;
         top.AddListenerInputFieldChanged(title => m_draft.Title = title);
         if (templateEdit is not null)
@@ -157,11 +159,11 @@ public sealed class TemplateCreateMain : Component
                 StartRoutine(CreateItem(item.textItem, FormatColor.CodeToColor(item.colorCode), item.ratio));
             }
             if (shown < items.Count)
-                m_messages.Warn(string.Format(CultureInfo.InvariantCulture, Text("DialogWarningItemsShown"), items.Count, AppConst.Limit.MaxItem));
+                m_messages.Warn(string.Format(CultureInfo.InvariantCulture, Voice.Text("DialogWarningItemsShown"), items.Count, AppConst.Limit.MaxItem));
         }
         else
         {
-            top.SetTextInputField(Text("Untitled"));
+            top.SetTextInputField(Voice.Text("Untitled"));
             StartRoutine(CreateItem(null, Color.Clear, 1));
             StartRoutine(CreateItem(null, Color.Clear, 1));
         }
@@ -181,11 +183,11 @@ public sealed class TemplateCreateMain : Component
     private void RefuseAtTemplateLimit()
     {
         var dialog = Messages.Dialog;
-        dialog.SetNotice(string.Format(CultureInfo.InvariantCulture, Text("DialogWarning3"), AppConst.Limit.MaxTemplate));
+        dialog.SetNotice(string.Format(CultureInfo.InvariantCulture, Voice.Text("DialogWarning3"), AppConst.Limit.MaxTemplate));
         dialog.AddListenerButtonCancel(() =>
         {
-            ClickPlay();
-            AppSceneManager.Instance!.Next(SceneType.Title);
+            Voice.ClickPlay();
+            Context.Scenes.Next(SceneType.Title);
         });
         View.objMain.SetActive(false);
         dialog.In();
@@ -200,7 +202,7 @@ public sealed class TemplateCreateMain : Component
         var buttons = View.ctrlButton;
         top.AddListenerButtonEdit(() =>
         {
-            ClickPlay();
+            Voice.ClickPlay();
             ToggleSort();
         });
         ShowAddRemove();
@@ -226,16 +228,16 @@ public sealed class TemplateCreateMain : Component
     // The template as the rows show it now, saved or not, as text that pastes back into a new template.
     private void CopyAsText()
     {
-        ClickPlay();
+        Voice.ClickPlay();
         Clipboard.SetText(TemplateText.Write(m_draft.Check().Template));
-        AppSceneCommon.Instance!.ShowNotice(Text("KeptAsideCopied"));
+        Context.CommonLayer.ShowNotice(Voice.Text("KeptAsideCopied"));
     }
 
     // Plus: a new row at the end.
     private void AddRow()
     {
         m_draft.MarkChanged();
-        ClickPlay();
+        Voice.ClickPlay();
         StartRoutine(CreateItem(null, Color.Clear, 1));
         ShowAddRemove();
         Rows.ScrollToBottom();
@@ -245,7 +247,7 @@ public sealed class TemplateCreateMain : Component
     private void RemoveLastRow()
     {
         m_draft.MarkChanged();
-        ClickPlay();
+        Voice.ClickPlay();
         Rows.RemoveLast();
         ShowAddRemove();
         Rows.ScrollToBottom();
@@ -254,9 +256,9 @@ public sealed class TemplateCreateMain : Component
     // A row's delete button: refused at the fewest rows, otherwise asked first.
     private void OnDeleteButton(CtrlItem item)
     {
-        ClickPlay();
-        if (!m_draft.CanRemove) Messages.Warn(Text("DialogWarning1"));
-        else Messages.Ask(Text("ConfirmText_Delete"), Text("Delete"), () => DeleteRow(item));
+        Voice.ClickPlay();
+        if (!m_draft.CanRemove) Messages.Warn(Voice.Text("DialogWarning1"));
+        else Messages.Ask(Voice.Text("ConfirmText_Delete"), Voice.Text("Delete"), () => DeleteRow(item));
     }
 
     private void DeleteRow(CtrlItem item)
@@ -292,9 +294,9 @@ public sealed class TemplateCreateMain : Component
     private void ShowSortMode(bool sorting)
     {
         var top = View.ctrlTop;
-        top.SetTextButtonEdit(Text(sorting ? "Input" : "Sort"));
+        top.SetTextButtonEdit(Voice.Text(sorting ? "Input" : "Sort"));
         top.SetIconButtonEdit(isSortMode: sorting);
-        top.SetTextRatio(sorting ? SortHeading : Text("Quantity"));
+        top.SetTextRatio(sorting ? SortHeading : Voice.Text("Quantity"));
         View.ctrlButton.SetActiveButtonMinus(!sorting);
         View.ctrlButton.SetActiveButtonPlus(!sorting);
     }
@@ -308,22 +310,22 @@ public sealed class TemplateCreateMain : Component
     private void Back()
     {
         Rows.ScrollToBottom();
-        ClickPlay();
+        Voice.ClickPlay();
         if (!needSave)
         {
             LeaveToList();
             return;
         }
-        Messages.Ask(Text("SaveWarning1") + " \n " + Text("SaveWarning2"), Text("Discard"), LeaveToList);
+        Messages.Ask(Voice.Text("SaveWarning1") + " \n " + Voice.Text("SaveWarning2"), Voice.Text("Discard"), LeaveToList);
     }
 
-    private static void LeaveToList() => AppSceneManager.Instance!.Next(SceneType.TemplateList);
+    private void LeaveToList() => Context.Scenes.Next(SceneType.TemplateList);
 
     // Every length and quantity is checked and every refused field tinted; one warning covers them all.
     // Once stored, the editor goes on with saved: to the list, or the end of the app when the window closes.
     private void Save(Action saved)
     {
-        ClickPlay();
+        Voice.ClickPlay();
         EndSortMode();
 
         var check = m_draft.Check();
@@ -331,7 +333,7 @@ public sealed class TemplateCreateMain : Component
         View.ctrlTop.VaridTitleTextErrorImage(check.Refuses(RefusedField.Title));
         if (!check.Passed)
         {
-            Messages.Warn(string.Format(CultureInfo.InvariantCulture, Text("DialogWarning4"),
+            Messages.Warn(string.Format(CultureInfo.InvariantCulture, Voice.Text("DialogWarning4"),
                 AppConst.Limit.MaxTitleLen, AppConst.Limit.MaxItemLen, AppConst.Limit.MaxRatio));
             return;
         }

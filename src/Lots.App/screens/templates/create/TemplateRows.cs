@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Globalization;
 using Lots.Toolkit;
-using static Lots.App.Scenes.TemplateCreate.EditorVoice;
 
 namespace Lots.App.Scenes.TemplateCreate;
 
@@ -27,11 +26,17 @@ public sealed class TemplateRows
     private long m_scrolledToBottomFrame = -1;
     private Node? m_lastFocused;
 
+    private AppContext Context { get; }
+
+    private EditorVoice Voice { get; }
+
     /// <param name="deletePressed">What a row's delete button asks for; the screen decides whether the row goes.</param>
     /// <param name="pasting">What a row's item field inserts of a paste (none when the paste was taken whole).</param>
-    public TemplateRows(TemplateCreateMainView view, TemplateDraft draft, CtrlDialogColor colours, Camera? camera,
+    public TemplateRows(AppContext context, TemplateCreateMainView view, TemplateDraft draft, CtrlDialogColor colours, Camera? camera,
         Action<CtrlItem> deletePressed, Func<CtrlItem, string, string?> pasting)
     {
+        Context = context;
+        Voice = new EditorVoice(context);
         m_pasting = pasting;
         m_view = view;
         m_draft = draft;
@@ -62,13 +67,13 @@ public sealed class TemplateRows
     {
         int number = Items.Count + 1;
         var above = Items.Count > 0 ? FormatColor.ColorToCode(Items[^1].GetColor()) : null;
-        var item = AppResourceManager.Instance!.CreateLayout(ItemLayout.Path, m_view.content)!.GetComponent<CtrlItem>()!;
+        var item = Context.Resources.CreateLayout(ItemLayout.Path, m_view.content)!.GetComponent<CtrlItem>()!;
         Items.Add(item);
 
         item.SetInputItemText(text ?? Decimal(number));
-        item.SetTextPlaceholderItem(Text("EnterItem"));
+        item.SetTextPlaceholderItem(Voice.Text("EnterItem"));
         item.SetInputRatioInt(Decimal(ratio));
-        item.SetIntPlaceholderRatio(Text("EnterQuantity"));
+        item.SetIntPlaceholderRatio(Voice.Text("EnterQuantity"));
         item.IsInputMode(true);
         AttachListElement(item, number - 1);
 
@@ -186,12 +191,12 @@ public sealed class TemplateRows
     private void ChooseColor(CtrlItem row)
     {
         m_draft.MarkChanged();
-        ClickPlay();
+        Voice.ClickPlay();
         var dialog = m_colours;
         dialog.RemoveAllListenersButtonOK();
         dialog.AddListenerButtonOK(() =>
         {
-            ClickPlay();
+            Voice.ClickPlay();
             row.ChangeButtonColor(dialog.GetColor());
             dialog.Out();
         });

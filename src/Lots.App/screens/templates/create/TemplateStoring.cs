@@ -1,5 +1,4 @@
 using System.Globalization;
-using static Lots.App.Scenes.TemplateCreate.EditorVoice;
 
 namespace Lots.App.Scenes.TemplateCreate;
 
@@ -13,8 +12,11 @@ public sealed class TemplateStoring
     private readonly EditorMessages m_messages;
     private readonly TemplateEdit? m_edit;
 
-    public TemplateStoring(EditorMessages messages, TemplateEdit? edit)
+    private AppContext Context { get; }
+
+    public TemplateStoring(AppContext context, EditorMessages messages, TemplateEdit? edit)
     {
+        Context = context;
         m_messages = messages;
         m_edit = edit;
     }
@@ -29,7 +31,7 @@ public sealed class TemplateStoring
 
     // A template changed elsewhere meanwhile can be kept beside the user's.
     private void Write(Func<TemplateWrite> write, LotteryClass template, Action saved) =>
-        AppSaveManager.Instance!.Write(write, static w => w.Store, w =>
+        Context.Save.Write(write, static w => w.Store, w =>
         {
             switch (w.Status)
             {
@@ -37,10 +39,10 @@ public sealed class TemplateStoring
                     saved();
                     break;
                 case TemplateWriteStatus.LimitReached:
-                    m_messages.Warn(string.Format(CultureInfo.InvariantCulture, Text("DialogWarning3"), AppConst.Limit.MaxTemplate));
+                    m_messages.Warn(string.Format(CultureInfo.InvariantCulture, m_messages.Voice.Text("DialogWarning3"), AppConst.Limit.MaxTemplate));
                     break;
                 case TemplateWriteStatus.Conflict:
-                    m_messages.Ask(Text("TemplateChangedElsewhere"), Text("KeepBoth"), () =>
+                    m_messages.Ask(m_messages.Voice.Text("TemplateChangedElsewhere"), m_messages.Voice.Text("KeepBoth"), () =>
                     {
                         m_messages.Close();
                         var writes = new TemplateWrites();

@@ -10,7 +10,7 @@ namespace Lots.App.Scenes.TemplateList;
 /// header with the number of templates against the limit; a footer to create a template and to reorder the
 /// rows by dragging, which the complete button saves. Deleting and completing a sort write the document.
 /// </summary>
-public sealed class TemplateListMain : Component
+public sealed class TemplateListMain : AppComponent
 {
     public const string ItemLayout = "TemplateList/Item";
     public const float EnterSeconds = 0.3f;
@@ -37,11 +37,11 @@ public sealed class TemplateListMain : Component
     /// <summary>What the message dialog's OK button does next.</summary>
     public Action? actionDialogOkButton;
 
-    private static string Text(string id) => AppTextManager.Instance!.GetTextByTargetName(id);
+    private string Text(string id) => Context.Texts.GetTextByTargetName(id);
 
-    private static void Click() => AppSoundManager.Instance!.ClickPlay();
+    private void Click() => Context.Sound.ClickPlay();
 
-    private static void Move(SceneType type, Dictionary<string, object>? args = null) => AppSceneManager.Instance!.Next(type, args);
+    private void Move(SceneType type, Dictionary<string, object>? args = null) => Context.Scenes.Next(type, args);
 
     /// <summary>The nodes its layout made.</summary>
     public TemplateListMainView View => m_view.Value;
@@ -62,7 +62,7 @@ public sealed class TemplateListMain : Component
         Node.LocalPosition = StartPosition;
         mainCamera = NodePath.Find(Engine, "**/MainCamera")?.GetComponent<Camera>();
 
-        var dialogs = AppDialogManager.Instance!;
+        var dialogs = Context.Dialogs;
         var dialogSelect = dialogs.CreateDialog(AppDialogManager.DialogType.Select, CanvasSystem)!.GetComponent<CtrlDialogSelect>()!;
         dialogSelect.AddListenerButtonClose(() =>
         {
@@ -146,7 +146,7 @@ public sealed class TemplateListMain : Component
         for (int p = 0; p < templates.Count; p++)
         {
             var template = templates[p];
-            var item = AppResourceManager.Instance!.CreateLayout(ItemLayout, View.content)!.GetComponent<Item>()!;
+            var item = Context.Resources.CreateLayout(ItemLayout, View.content)!.GetComponent<Item>()!;
             item.IsInputMode(true);
             item.SetTextIndex((p + 1).ToString());
             item.SetTextName(TemplateBounds.ShownTitle(template.Title));
@@ -245,7 +245,7 @@ public sealed class TemplateListMain : Component
         var read = templateClass!;
         int index = item.ElementIndex.Index;
         var writes = new TemplateWrites();
-        AppSaveManager.Instance!.Write(() => writes.Remove(read, index), static w => w.Store, w =>
+        Context.Save.Write(() => writes.Remove(read, index), static w => w.Store, w =>
         {
             if (!w.Saved) return;
             if (w.Merged)
@@ -296,7 +296,7 @@ public sealed class TemplateListMain : Component
             return;
         }
         var writes = new TemplateWrites();
-        AppSaveManager.Instance!.Write(() => writes.Reorder(read, ordered), static w => w.Store, w =>
+        Context.Save.Write(() => writes.Reorder(read, ordered), static w => w.Store, w =>
         {
             if (!w.Saved) return;
             templateClass = w.Stored;
@@ -326,8 +326,8 @@ public sealed class TemplateListMain : Component
     private void Share(LotteryClass template)
     {
         Click();
-        var transfer = new TemplateTransfer(Text, Engine.Service<UserFolders>(), AppSceneCommon.Instance!.ShowNotice);
-        var dialog = m_transfer ??= AppDialogManager.Instance!.CreateDialog(AppDialogManager.DialogType.Transfer, CanvasSystem)!.GetComponent<CtrlDialogTransfer>()!;
+        var transfer = new TemplateTransfer(Text, Engine.Service<UserFolders>(), Context.CommonLayer.ShowNotice);
+        var dialog = m_transfer ??= Context.Dialogs.CreateDialog(AppDialogManager.DialogType.Transfer, CanvasSystem)!.GetComponent<CtrlDialogTransfer>()!;
         var all = templateClass?.LotteryClass ?? [template];
         dialog.Open(template.Title, Text, () => transfer.Copy(template), () => transfer.Export(template), () => transfer.ExportAll(all));
     }

@@ -14,7 +14,8 @@ public class ListElement : Component, IPointerDownHandler, IPointerUpHandler, IP
 {
     public const float PressedScale = 1.1f;
 
-    private static ListElement? activeElement;
+    // The row that owns the pointer; per thread, as every engine runs on its own.
+    [ThreadStatic] private static ListElement? activeElement;
 
     /// <summary>The camera for converting screen points; the conversion works without one too.</summary>
     public Camera? mainCamera;

@@ -10,7 +10,7 @@ namespace Lots.App;
 /// of the view, the content and the item template, so none of them may stretch along the scroll axis.
 /// Vertically, rows run downwards from the content's top; horizontally, columns run rightwards from its left.
 /// </summary>
-public sealed class UIScrollView : Component
+public sealed class UIScrollView : AppComponent
 {
     public enum Direction
     {
@@ -214,7 +214,7 @@ public sealed class UIScrollView : Component
 
     private Node CreateItem(int number)
     {
-        var node = AppResourceManager.Instance!.CreateLayout(m_item!, m_content);
+        var node = Context.Resources.CreateLayout(m_item!, m_content);
         node.Name = number.ToString();
         m_checkList.Add(node);
         if (m_columns > 1)
