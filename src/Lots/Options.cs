@@ -18,6 +18,9 @@ internal sealed class Options
     public string? Script { get; private set; }
     public string? Screenshot { get; private set; }
 
+    /// <summary>The template an export takes (1 for the first), or none for every template.</summary>
+    public int? Template { get; private set; }
+
     /// <summary>Words that are not options (the prefs subcommand and its arguments).</summary>
     public List<string> Words { get; } = new();
 
@@ -66,6 +69,11 @@ internal sealed class Options
                         break;
                     case "--script": o.Script = Value(); break;
                     case "--screenshot": o.Screenshot = Value(); break;
+                    case "--template":
+                        if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var template) || template < 1)
+                            return (o, "--template takes a template's number, 1 for the first");
+                        o.Template = template;
+                        break;
                     case "-h": case "--help": o.Words.Insert(0, "help"); break;
                     default:
                         if (a.StartsWith("--", StringComparison.Ordinal)) return (o, $"unknown option {a}");
@@ -86,6 +94,8 @@ internal sealed class Options
                ./run.sh prefs [--data-dir DIR]
                ./run.sh prefs set KEY text|int|float VALUE|- [--data-dir DIR]   (- reads the value from standard input)
                ./run.sh prefs delete KEY [--data-dir DIR]
+               ./run.sh export [FILE|-] [--template N] [--data-dir DIR]   every template as .json, or template N as .csv
+               ./run.sh import FILE [--data-dir DIR]                      a .csv, .tsv, .txt or .json file's templates added
         options:
           --data-dir DIR          where preferences are stored (default $XDG_DATA_HOME/lots or ~/.local/share/lots)
           --lang ja|en|zh|es|ko   the device language

@@ -25,6 +25,7 @@ internal static class Program
         var dataDir = DataFolder.Resolve(options.DataDir, AppIdentity.DataFolderName);
         if (options.Words.Count > 0)
         {
+            if (options.Words[0] is "export" or "import") return Transfer(options, dataDir);
             if (options.Words[0] != "prefs")
             {
                 Console.Error.WriteLine($"unknown command {options.Words[0]}");
@@ -55,6 +56,26 @@ internal static class Program
         finally
         {
             (store.Store as IDisposable)?.Dispose();
+        }
+    }
+
+    // Templates in and out from a shell, on the store of the data folder.
+    private static int Transfer(Options options, string dataDir)
+    {
+        var words = options.Words;
+        bool export = words[0] == "export";
+        if (export ? words.Count > 2 : words.Count != 2 || options.Template is not null)
+        {
+            Console.Error.WriteLine(Options.Usage);
+            return 2;
+        }
+        var (store, error) = OpenStore(dataDir);
+        if (store is null) return StoreFailed(error);
+        using (store)
+        {
+            return export
+                ? TemplateCommands.Export(store, words.Count == 2 ? words[1] : null, options.Template, new UserFolders(), Console.Out, Console.Error)
+                : TemplateCommands.Import(store, words[1], Console.Out, Console.Error);
         }
     }
 

@@ -85,16 +85,8 @@ public sealed class AppTextManager : MonoSingleton<AppTextManager>
     private string Column(MstText.Param row, Language language_)
     {
         if (language_ == Language.Default) language_ = language;
-        switch (language_)
-        {
-            case Language.Japanese: return row.Japanese;
-            case Language.English: return row.English;
-            case Language.Chinese: return row.Chinese;
-            case Language.Spanish: return row.Spanish;
-            case Language.Korean: return row.Korean;
-            default:
-                App.Log(language_ + "が見つかりません");
-                return "";
-        }
+        var text = row.In(language_);
+        if (language_ is < Language.Japanese or > Language.Korean) App.Log(language_ + "が見つかりません");
+        return text;
     }
 }

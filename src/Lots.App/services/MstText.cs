@@ -21,5 +21,16 @@ public sealed class MstText
         public string Chinese = "";
         public string Spanish = "";
         public string Korean = "";
+
+        /// <summary>The row's text in <paramref name="language"/>; empty for a value that names no interface language.</summary>
+        public string In(AppConst.Language.Enum.Language language) => language switch
+        {
+            AppConst.Language.Enum.Language.Japanese => Japanese,
+            AppConst.Language.Enum.Language.English => English,
+            AppConst.Language.Enum.Language.Chinese => Chinese,
+            AppConst.Language.Enum.Language.Spanish => Spanish,
+            AppConst.Language.Enum.Language.Korean => Korean,
+            _ => "",
+        };
     }
 }
