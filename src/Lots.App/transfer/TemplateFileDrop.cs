@@ -3,7 +3,7 @@ using Lots.Toolkit;
 namespace Lots.App;
 
 /// <summary>
-/// Files dropped on the window while the screen it sits on takes input: each one's templates are added after the
+/// Files dropped on the window on the screen it sits on: each one's templates are added after the
 /// stored ones (through the save manager, so a lock is waited out and a failure told), one file after another, and
 /// what was imported or why not is said above every screen. The screen is told once something was added.
 /// </summary>
@@ -17,12 +17,11 @@ public sealed class TemplateFileDrop : AppComponent
     /// <summary>What the screen does once templates were added (show them, say).</summary>
     public void OnImported(Action imported) => m_imported = imported;
 
+    // Files dropped while the screen does not take input (it is still coming in) wait until it does.
     protected override void Update()
     {
-        var dropped = Engine.Input.DroppedFiles;
-        if (dropped.Count == 0 || EventSystem.Current is null) return;
-        foreach (var path in dropped) m_waiting.Enqueue(path);
-        if (!m_busy) Next(addedAny: false);
+        foreach (var path in Engine.Input.DroppedFiles) m_waiting.Enqueue(path);
+        if (!m_busy && m_waiting.Count > 0 && EventSystem.Current is not null) Next(addedAny: false);
     }
 
     private string Text(string id) => Context.Texts.GetTextByTargetName(id);
