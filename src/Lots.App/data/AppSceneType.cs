@@ -60,7 +60,7 @@ public static class SceneTypeExtensions
         "TemplateList", "Ranking", "Box", "Ojisan", "News", "GaraGara", "Gatya", "Menu", "DrawLog",
     };
 
-    /// <summary>The scene name of a screen. Only the sixteen defined values have one.</summary>
+    /// <summary>The scene name of a screen. Only the defined values have one.</summary>
     public static string ToName(this AppSceneType.SceneType value)
     {
         int index = (int)value;

@@ -27,8 +27,8 @@ internal static class DialogLayouts
         Resources.RegisterLayout(AppResourceManager.LayoutFolder + AppDialogManager.GetLayoutPath(type), builder);
 
     /// <summary>
-    /// The root of a dialog layout, built inactive so that its controller is created only once
-    /// <see cref="Finish"/> has been given the nodes it needs.
+    /// The root of a dialog layout, built inactive so that its controller wakes (Awake) only once it has been
+    /// given its view and <see cref="Finish"/> activates the root.
     /// </summary>
     public static Node Root(string name)
     {

@@ -46,14 +46,6 @@ internal static class AppLayouts
         NewsLayouts.RegisterAll();
     }
 
-    /// <summary>A screen whose main layout shows its heading and back button, and its background.</summary>
-    private static void Screen<T>(string screen, Color background) where T : Component, IHeaderHolder, new()
-    {
-        var name = screen + "Main";
-        Register(screen + "/" + name, () => HeaderLayout.Build<T>(name));
-        Background(screen, LookPictures.Pattern, background);
-    }
-
     private static void Background(string screen, string picture, Color tint, float verticalAlign = 0.5f)
     {
         var name = screen + "BgMain";

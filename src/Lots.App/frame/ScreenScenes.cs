@@ -4,7 +4,7 @@ using Lots.Toolkit;
 namespace Lots.App;
 
 /// <summary>
-/// The toolkit scenes, one per screen from Boot to Menu: a root node holding the four layer canvases.
+/// The toolkit scenes, one per screen from Boot to DrawLog: a root node holding the four layer canvases.
 /// "Boot" also holds the entry component and "Common" the input event system.
 /// </summary>
 internal static class ScreenScenes

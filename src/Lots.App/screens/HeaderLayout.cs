@@ -9,15 +9,6 @@ internal static class HeaderLayout
 
     public const float BackWidth = 176f;
 
-    /// <summary>Builds the root named <paramref name="name"/> with the controller and the header it holds.</summary>
-    public static Node Build<T>(string name) where T : Component, IHeaderHolder, new()
-    {
-        var root = Ui.Panel(name, null).Stretch();
-        var controller = root.AddComponent<T>();
-        controller.header = Header(root);
-        return root;
-    }
-
     /// <summary>Builds the band "header" at the top of <paramref name="root"/> and returns its controller.</summary>
     public static CtrlHeader Header(Node root)
     {

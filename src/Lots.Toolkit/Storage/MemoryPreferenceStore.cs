@@ -19,6 +19,13 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
         foreach (var e in entries) _entries[e.Key] = e;
     }
 
+    /// <summary>A store holding the given entries and journal (oldest first); new journal entries follow the last id.</summary>
+    public MemoryPreferenceStore(IEnumerable<PreferenceEntry> entries, IEnumerable<JournalEntry> journal) : this(entries)
+    {
+        _journal.AddRange(journal);
+        _lastId = _journal.Count > 0 ? _journal.Max(e => e.Id) : 0;
+    }
+
     public bool HasKey(string key) => _entries.ContainsKey(key);
 
     public string GetString(string key, string defaultValue) =>

@@ -46,6 +46,26 @@ public sealed partial class SqlitePreferenceStore
             return pruned;
         });
 
+        /// <summary>Every entry of the journal of the file <paramref name="connection"/> has open, oldest first; none without a journal.</summary>
+        public static List<JournalEntry> ReadAll(SqliteConnection connection)
+        {
+            var all = new List<JournalEntry>();
+            using var exists = connection.CreateCommand();
+            exists.CommandText = $"SELECT count(*) FROM sqlite_master WHERE type = 'table' AND name = '{JournalTable}'";
+            if (Convert.ToInt32(exists.ExecuteScalar()) == 0) return all;
+            using var command = connection.CreateCommand();
+            command.CommandText = $"SELECT id, at, text FROM {JournalTable} ORDER BY id";
+            ReadInto(command, all);
+            return all;
+        }
+
+        private static void ReadInto(SqliteCommand command, List<JournalEntry> entries)
+        {
+            using var reader = command.ExecuteReader();
+            while (reader.Read())
+                entries.Add(new JournalEntry(reader.GetInt64(0), DateTimeOffset.FromUnixTimeMilliseconds(reader.GetInt64(1)), reader.GetString(2)));
+        }
+
         public IReadOnlyList<JournalEntry> Latest(int count)
         {
             var latest = new List<JournalEntry>();
@@ -53,9 +73,7 @@ public sealed partial class SqlitePreferenceStore
             using var command = _store._connection.CreateCommand();
             command.CommandText = $"SELECT id, at, text FROM {JournalTable} ORDER BY id DESC LIMIT $count";
             command.Parameters.AddWithValue("$count", count);
-            using var reader = command.ExecuteReader();
-            while (reader.Read())
-                latest.Add(new JournalEntry(reader.GetInt64(0), DateTimeOffset.FromUnixTimeMilliseconds(reader.GetInt64(1)), reader.GetString(2)));
+            ReadInto(command, latest);
             return latest;
         }
 

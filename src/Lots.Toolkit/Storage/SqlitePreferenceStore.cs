@@ -93,10 +93,11 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
     }
 
     /// <summary>
-    /// Every entry of a store file, read without writing anything (not even the log files, where SQLite
-    /// allows): what a run that cannot write the file starts from.
+    /// A copy in memory of a store file, its entries and its journal, read without writing anything (not even
+    /// the log files, where SQLite allows): what a run that cannot write the file starts from. Empty when the
+    /// file cannot be read.
     /// </summary>
-    public static IReadOnlyList<PreferenceEntry> ReadEntries(string filePath)
+    public static MemoryPreferenceStore ReadCopy(string filePath)
     {
         // A folder that may not be written has no room for the shared-memory file; an immutable open needs none.
         foreach (var source in new[] { filePath, new Uri(Path.GetFullPath(filePath)).AbsoluteUri + "?immutable=1" })
@@ -108,13 +109,14 @@ public sealed partial class SqlitePreferenceStore : IPreferenceStore, IDisposabl
                 connection.Open();
                 using var command = connection.CreateCommand();
                 command.CommandText = ListSql;
-                return List(command);
+                var entries = List(command);
+                return new MemoryPreferenceStore(entries, SqliteJournal.ReadAll(connection));
             }
             catch (SqliteException)
             {
             }
         }
-        return [];
+        return new MemoryPreferenceStore();
     }
 
     public bool HasKey(string key) => Read(key) is not null;

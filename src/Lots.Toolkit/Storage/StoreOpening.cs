@@ -90,8 +90,8 @@ public sealed record StoreOpening(IPreferenceStore Store, StoreProblem Problem, 
 
     private static StoreOpening InMemory(StoreProblem problem, string folder, string file, string detail)
     {
-        var kept = File.Exists(file) ? SqlitePreferenceStore.ReadEntries(file) : [];
-        return new StoreOpening(new MemoryPreferenceStore(kept), problem, folder, Detail: detail);
+        var kept = File.Exists(file) ? SqlitePreferenceStore.ReadCopy(file) : new MemoryPreferenceStore();
+        return new StoreOpening(kept, problem, folder, Detail: detail);
     }
 
     private static bool IsDamage(Exception e) => e is StoreDamagedException

@@ -146,6 +146,8 @@ public sealed class DamagedStoreTests : IDisposable
         {
             store.SetString("JSON_templates", "kept");
             store.SetInt("lang", 2);
+            store.Journal.Append(Now, "an old draw", 10);
+            store.Journal.Append(Now, "the last draw", 10);
         }
         disk.MakeReadOnly();
 
@@ -154,5 +156,10 @@ public sealed class DamagedStoreTests : IDisposable
         Assert.False(opening.Persistent);
         Assert.Equal("kept", opening.Store.GetString("JSON_templates", ""));
         Assert.Equal(2, opening.Store.GetInt("lang", 0));
+        // The journal comes along; what this run adds follows it.
+        Assert.Equal(["the last draw", "an old draw"], opening.Store.Journal.Latest(5).Select(e => e.Text));
+        opening.Store.Journal.Append(Now, "this run's", 10);
+        Assert.Equal("this run's", opening.Store.Journal.Latest(1)[0].Text);
+        Assert.True(opening.Store.Journal.Latest(2)[0].Id > opening.Store.Journal.Latest(2)[1].Id);
     }
 }

@@ -42,7 +42,7 @@ public sealed class DrawLogMain : AppComponent
 
     public void OnAwake()
     {
-        m_log = new DrawLog(Preferences.Store.Journal);
+        m_log = new DrawLog(Context.Store.Journal);
         var view = View;
         view.textTitle.Value = Text("DrawLog");
         view.textButtonBack.Value = Text("Back");

@@ -130,11 +130,11 @@ public sealed class TitleMain : AppComponent
         var texts = Context.Texts;
         var language = texts.GetLanguageType(DeviceInfo.SystemLanguage);
         // One write: a reset that fails half-way would leave the templates gone and no settings.
-        Context.Save.Write(() => Preferences.Store.Batch(() =>
+        Context.Save.Write(() => Context.Store.Batch(() =>
         {
-            var erased = Preferences.Store.DeleteAll();
+            var erased = Context.Store.DeleteAll();
             if (erased != StoreWriteResult.Saved) return erased;
-            var seeded = new JsonCreate().DirectionDataCreate(DefaultDirectionData.Create());
+            var seeded = new JsonCreate(Context).DirectionDataCreate(DefaultDirectionData.Create());
             return seeded != StoreWriteResult.Saved ? seeded : texts.SaveLanguage(language);
         }), result =>
         {

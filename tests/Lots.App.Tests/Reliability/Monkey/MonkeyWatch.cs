@@ -20,7 +20,7 @@ internal sealed class MonkeyWatch
     [
         SceneType.Title, SceneType.Menu, SceneType.TemplateList, SceneType.TemplateCreate,
         SceneType.Roulette, SceneType.Ranking, SceneType.Box, SceneType.GaraGara,
-        SceneType.Gatya, SceneType.Ojisan, SceneType.News,
+        SceneType.Gatya, SceneType.Ojisan, SceneType.News, SceneType.DrawLog,
     ];
 
     private readonly Node _eventSystem;

@@ -46,7 +46,7 @@ public sealed class DrawRecording
         };
         if (pull <= 1) m_shown.Clear();
         m_shown.Add(record);
-        var log = new DrawLog(Preferences.Store.Journal);
+        var log = new DrawLog(Context.Store.Journal);
         Context.Save.Write(() => log.Add(record), static _ => { });
         return record;
     }

@@ -10,13 +10,14 @@ namespace Lots.App;
 /// </summary>
 public sealed class InterstitialGate
 {
-    private readonly Component m_owner;
-    private readonly AppSaveDebugAds m_saveAds = new();
+    private readonly AppComponent m_owner;
+    private readonly AppSaveDebugAds m_saveAds;
 
-    /// <param name="owner">The screen's component, which runs the wait for the first answer.</param>
-    public InterstitialGate(Component owner)
+    /// <param name="owner">The screen's component, which runs the wait for the first answer and whose app's switch it reads.</param>
+    public InterstitialGate(AppComponent owner)
     {
         m_owner = owner;
+        m_saveAds = new AppSaveDebugAds { Context = owner.Context };
         Unit = new AdsInterstitial();
         Unit.Init();
         Unit.Load();

@@ -28,10 +28,11 @@ public sealed class PresentationSettings
         Context = context;
         m_owner = owner;
         m_dialog = dialog;
+        Json = new JsonCreate(context);
     }
 
     /// <summary>The reader and writer of the settings document last made.</summary>
-    public JsonCreate Json { get; private set; } = new();
+    public JsonCreate Json { get; private set; }
 
     /// <summary>The settings document as <see cref="Read"/> last read it.</summary>
     public DirectionData? Document { get; private set; }
@@ -39,7 +40,7 @@ public sealed class PresentationSettings
     /// <summary>Reads the stored settings document afresh and returns the entry of <paramref name="sceneType"/>, or none.</summary>
     public DirectionSetting? Read(SceneType sceneType)
     {
-        Json = new JsonCreate();
+        Json = new JsonCreate(Context);
         Document = Json.GetDirectionData();
         return Find(Document, sceneType);
     }

@@ -102,7 +102,7 @@ public sealed class TemplateCreateMain : AppComponent
     public void OnAwake()
     {
         Node.LocalPosition = Above;
-        jsonCreate = new JsonCreate();
+        jsonCreate = new JsonCreate(Context);
         actionListComplete = CompleteSort;
         mainCamera = Camera.Main;
 
