@@ -155,10 +155,15 @@ public sealed partial class AudioOutputTests : IDisposable
         _output.Sync(_mixer, 1f);
         Assert.Equal(2, _output.Sounds.Count);
 
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        _output.Sounds.Sweep();
+        // A collection need not take every unreachable clip at once (other test threads allocate meanwhile):
+        // a few rounds, each followed by the sweep, must free it.
+        for (int round = 0; round < 10 && _output.Sounds.Count > 1; round++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            _output.Sounds.Sweep();
+        }
 
         Assert.Equal(1, _output.Sounds.Count);
         _output.Dispose();
