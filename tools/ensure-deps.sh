@@ -19,6 +19,8 @@ have_lib 'libasound.so.2' || need+=(libasound2)
 if [ "${1:-}" = "--tests" ]; then
   command -v xvfb-run >/dev/null 2>&1 || need+=(xvfb)
   command -v xauth >/dev/null 2>&1 || need+=(xauth)
+  # The window's icon is read back from the window's properties.
+  command -v xprop >/dev/null 2>&1 || need+=(x11-utils)
   # The content check remakes the idle voices with espeak-ng.
   command -v espeak-ng >/dev/null 2>&1 || need+=(espeak-ng)
 fi

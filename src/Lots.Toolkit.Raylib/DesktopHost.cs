@@ -141,6 +141,27 @@ public sealed class DesktopHost : IHost, IDisposable
         return ScreenCapture.SavePng(path, Width, Height);
     }
 
+    /// <summary>
+    /// Shows <paramref name="icon"/> (RGBA pixels, top row first) as the window's icon, where the window system
+    /// draws one (title bar, task switcher); the window library keeps its own copy.
+    /// </summary>
+    public unsafe void SetIcon(Texture2D icon)
+    {
+        ObjectDisposedException.ThrowIf(!_open, this);
+        fixed (byte* pixels = icon.Pixels)
+        {
+            var image = new Raylib_cs.Image
+            {
+                Data = pixels,
+                Width = icon.Width,
+                Height = icon.Height,
+                Mipmaps = 1,
+                Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8,
+            };
+            Rl.SetWindowIcon(image);
+        }
+    }
+
     /// <summary>Closes the window and frees what lives on the GPU.</summary>
     public void Dispose()
     {

@@ -120,7 +120,9 @@ internal static class Program
         // own before it would close its connection and let a virtual server reset in between.
         try
         {
-            return (new DesktopHost(AppIdentity.Name, options.WindowWidth, options.WindowHeight, fitToMonitor: !options.WindowGiven, settings: settings), 0);
+            var desktop = new DesktopHost(AppIdentity.Name, options.WindowWidth, options.WindowHeight, fitToMonitor: !options.WindowGiven, settings: settings);
+            desktop.SetIcon(AppIdentity.Icon());
+            return (desktop, 0);
         }
         catch (InvalidOperationException e)
         {

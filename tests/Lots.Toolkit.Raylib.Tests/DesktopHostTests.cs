@@ -8,6 +8,24 @@ namespace Lots.Toolkit.Raylib.Tests;
 public class DesktopHostTests
 {
     [DisplayFact]
+    public void The_icon_given_is_the_windows_icon_as_the_window_system_reads_it()
+    {
+        using var host = new DesktopHost("Icon test", 120, 200, fitToMonitor: false, targetFps: 0);
+        // Two pixels: opaque red, then half-transparent blue; the window system keeps them as 0xAARRGGBB.
+        host.SetIcon(new Texture2D(2, 1, [255, 0, 0, 255, 0, 0, 255, 128]));
+        host.Frame();
+
+        using var xprop = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("xprop", "-name \"Icon test\" -f _NET_WM_ICON 32c _NET_WM_ICON")
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        })!;
+        var said = xprop.StandardOutput.ReadToEnd();
+        xprop.WaitForExit();
+        Assert.Equal($"_NET_WM_ICON(CARDINAL) = 2, 1, {0xFFFF0000u}, {0x800000FFu}", said.Trim());
+    }
+
+    [DisplayFact]
     public void Run_ends_after_the_frame_that_asked_and_returns_its_exit_code()
     {
         using var host = new DesktopHost("Toolkit test", 120, 200, fitToMonitor: false, targetFps: 0);
