@@ -11,4 +11,10 @@ if ! dotnet build src/Lots/Lots.csproj -c Release -nologo -v quiet >"$log" 2>&1;
   exit 1
 fi
 rm -f "$log"
-exec dotnet src/Lots/bin/Release/net10.0/Lots.dll "$@"
+app=src/Lots/bin/Release/net10.0/Lots.dll
+case "${1:-}" in
+  # Lots in (or out of) the user's application menu, starting this build.
+  install-desktop) exec bash tools/desktop-entry.sh install "$app" ;;
+  uninstall-desktop) exec bash tools/desktop-entry.sh uninstall ;;
+esac
+exec dotnet "$app" "$@"

@@ -21,6 +21,8 @@ if [ "${1:-}" = "--tests" ]; then
   command -v xauth >/dev/null 2>&1 || need+=(xauth)
   # The window's icon is read back from the window's properties.
   command -v xprop >/dev/null 2>&1 || need+=(x11-utils)
+  # The desktop entry is checked as desktops read it.
+  command -v desktop-file-validate >/dev/null 2>&1 || need+=(desktop-file-utils)
   # The content check remakes the idle voices with espeak-ng.
   command -v espeak-ng >/dev/null 2>&1 || need+=(espeak-ng)
 fi
