@@ -22,6 +22,8 @@ public sealed class DesktopHost : IHost, IDisposable
     private int _framesSinceSweep;
     private readonly int _targetFps;
     private bool _open;
+    private WindowPlacement? _normal;
+    private WindowPlacement? _closedAt;
     private bool _quit;
     private int _exitCode;
     private Vector2 _pointerScale = Vector2.One;
@@ -91,6 +93,7 @@ public sealed class DesktopHost : IHost, IDisposable
         Engine.Current = Engine;
         UpdateScreen();
         _input.Gather(Engine.Input, _pointerScale);
+        TakeFullscreenKeys(Engine.Input);
         // The window library raises its close flag for the one frame after the close button was pressed (each
         // event poll lowers it again), so the window stays open until the app agrees.
         if (Rl.WindowShouldClose()) Engine.Closing.Request();
@@ -142,6 +145,75 @@ public sealed class DesktopHost : IHost, IDisposable
     }
 
     /// <summary>
+    /// Where the window stands now (or stood as it closed); its size and place as a normal window while it is
+    /// maximised or full screen.
+    /// </summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            if (!_open && _closedAt is { } closed) return closed;
+            bool maximized = Rl.IsWindowMaximized(), fullscreen = IsFullscreen;
+            var position = Rl.GetWindowPosition();
+            var current = new WindowPlacement((int)position.X, (int)position.Y, Rl.GetScreenWidth(), Rl.GetScreenHeight(), maximized, fullscreen);
+            // The normal place is what a later start restores under the maximised or full-screen state.
+            if (!maximized && !fullscreen) _normal = current;
+            return (_normal ?? current) with { Maximized = maximized, Fullscreen = fullscreen };
+        }
+    }
+
+    /// <summary>The monitors' areas on the desktop, in screen pixels.</summary>
+    public static IReadOnlyList<WindowPlacement.Area> Monitors()
+    {
+        var areas = new List<WindowPlacement.Area>();
+        for (int m = 0; m < Rl.GetMonitorCount(); m++)
+        {
+            var at = Rl.GetMonitorPosition(m);
+            areas.Add(new WindowPlacement.Area((int)at.X, (int)at.Y, Rl.GetMonitorWidth(m), Rl.GetMonitorHeight(m)));
+        }
+        return areas;
+    }
+
+    /// <summary>
+    /// Puts the window where <paramref name="placement"/> says, when that place lies on a monitor today (else it
+    /// stays where it opened); then maximises or fills the screen as it says. Gives whether the place was taken.
+    /// </summary>
+    public bool Place(WindowPlacement placement)
+    {
+        ObjectDisposedException.ThrowIf(!_open, this);
+        if (!placement.IsOnAny(Monitors())) return false;
+        Rl.SetWindowSize(Math.Max(placement.Width, 90), Math.Max(placement.Height, 160));
+        Rl.SetWindowPosition(placement.X, placement.Y);
+        _normal = placement with { Maximized = false, Fullscreen = false };
+        if (placement.Maximized) Rl.MaximizeWindow();
+        if (placement.Fullscreen) ToggleFullscreen();
+        UpdateScreen();
+        return true;
+    }
+
+    // F11 and Alt+Enter are the window's: they toggle full screen, and the app never sees that Enter (it would start a draw).
+    private void TakeFullscreenKeys(InputState input)
+    {
+        bool altEnter = (input.GetKeyDown(Key.Return) || input.GetKeyDown(Key.KeypadEnter)) && input.Modifiers.HasFlag(KeyModifiers.Alt);
+        if (!altEnter && !input.GetKeyDown(Key.F11)) return;
+        input.ConsumeKey(Key.Return);
+        input.ConsumeKey(Key.KeypadEnter);
+        input.ConsumeKey(Key.F11);
+        ToggleFullscreen();
+    }
+
+    // Full screen is the borderless window over the whole monitor: no change of the monitor's mode.
+    private static bool IsFullscreen => Rl.IsWindowState(Raylib_cs.ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Full screen on the window's monitor, or back to the window it was (F11, Alt+Enter).</summary>
+    public void ToggleFullscreen()
+    {
+        if (!IsFullscreen) _ = Placement; // keep the normal place to come back to
+        Rl.ToggleBorderlessWindowed();
+        UpdateScreen();
+    }
+
+    /// <summary>
     /// Shows <paramref name="icon"/> (RGBA pixels, top row first) as the window's icon, where the window system
     /// draws one (title bar, task switcher); the window library keeps its own copy.
     /// </summary>
@@ -166,6 +238,7 @@ public sealed class DesktopHost : IHost, IDisposable
     public void Dispose()
     {
         if (!_open) return;
+        _closedAt = Placement;
         _open = false;
         if (Clipboard.Provider is RaylibClipboard) Clipboard.Provider = _previousClipboard;
         _audio?.Dispose();

@@ -51,6 +51,8 @@ internal static class Program
         {
             if (host is null) return exit;
             settings.Store = store.Store;
+            // The window comes back where it was, unless --window names its size.
+            if (host is DesktopHost desktop && !options.WindowGiven && WindowMemory(desktop).Read() is { } placement) desktop.Place(placement);
             return RunApp(options, store, host);
         }
         finally
@@ -155,7 +157,10 @@ internal static class Program
                 return 2;
             }
             if (host is HeadlessHost headless) headless.MaxRunSeconds = 3600;
-            return host.Run();
+            int code = host.Run();
+            if (host is DesktopHost desktop && WindowMemory(desktop).Store(desktop.Placement) is var kept and not StoreWriteResult.Saved)
+                Console.Error.WriteLine($"where the window stood could not be kept ({kept})");
+            return code;
         }
         finally
         {
@@ -165,6 +170,8 @@ internal static class Program
                 Console.Error.WriteLine($"the preferences' log could not be folded into the store ({flushed}); it is kept beside it");
         }
     }
+
+    private static AppSaveWindow WindowMemory(DesktopHost desktop) => new() { Context = App.AppContext.Of(desktop.Engine) };
 
     /// <summary>Writes the window once the first screen has settled, then ends the run.</summary>
     private static void ScreenshotOnce(IHost host, string path)

@@ -8,6 +8,32 @@ namespace Lots.Toolkit.Raylib.Tests;
 public class DesktopHostTests
 {
     [DisplayFact]
+    public void A_placement_on_a_monitor_is_taken_and_read_back_and_one_off_every_monitor_is_refused()
+    {
+        using var host = new DesktopHost("Placement test", 120, 200, fitToMonitor: false, targetFps: 0);
+        host.Frame();
+        var opened = host.Placement;
+
+        Assert.False(host.Place(new WindowPlacement(20000, 20000, 300, 400, false, false)));
+        host.Frame();
+        Assert.Equal((opened.X, opened.Y, opened.Width, opened.Height), (host.Placement.X, host.Placement.Y, host.Placement.Width, host.Placement.Height));
+
+        Assert.True(host.Place(new WindowPlacement(40, 60, 300, 400, false, false)));
+        host.Frame();
+        Assert.Equal(new WindowPlacement(40, 60, 300, 400, false, false), host.Placement);
+
+        // Full screen keeps the normal place to come back to, and it is what a later start restores.
+        host.ToggleFullscreen();
+        host.Frame();
+        Assert.Equal(new WindowPlacement(40, 60, 300, 400, false, true), host.Placement);
+        host.ToggleFullscreen();
+        host.Frame();
+        Assert.False(host.Placement.Fullscreen);
+        host.Dispose();
+        Assert.Equal(40, host.Placement.X); // as it stood when it closed
+    }
+
+    [DisplayFact]
     public void The_icon_given_is_the_windows_icon_as_the_window_system_reads_it()
     {
         using var host = new DesktopHost("Icon test", 120, 200, fitToMonitor: false, targetFps: 0);
