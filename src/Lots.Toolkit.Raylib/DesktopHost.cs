@@ -15,6 +15,7 @@ public sealed class DesktopHost : IHost, IDisposable
     private const int SweepInterval = 300;
 
     private readonly DesktopInput _input = new();
+    private readonly CursorShape _cursor = CursorShape.ForWindow();
     private readonly DrawListRenderer _renderer = new();
     private readonly AudioOutput? _audio;
     private readonly IClipboardProvider _previousClipboard;
@@ -100,6 +101,7 @@ public sealed class DesktopHost : IHost, IDisposable
         BeforeFrame?.Invoke(Engine);
         if (_quit) return;
         Engine.Frame(delta);
+        _cursor.Want(EventSystem.CursorOf(Engine));
         _audio?.Sync(Engine.FindService<AudioMixer>(), delta);
 
         Rl.BeginDrawing();

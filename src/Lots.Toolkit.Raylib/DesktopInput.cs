@@ -17,6 +17,7 @@ internal sealed class DesktopInput
         input.PointerPosition = Rl.GetMousePosition() * pointerScale;
         input.PointerHeld = Rl.IsMouseButtonDown(Raylib_cs.MouseButton.Left);
         input.PointerId = -1;
+        input.PointerHovers = Rl.IsCursorOnScreen();
         input.Wheel = Rl.GetMouseWheelMoveV();
 
         var mods = ReadModifiers();

@@ -15,6 +15,18 @@ public interface IPointerUpHandler : IEventSystemHandler
     void OnPointerUp(PointerEventData eventData);
 }
 
+/// <summary>A mouse pointer came over this node (the nearest handler above what it is over), no press needed.</summary>
+public interface IPointerEnterHandler : IEventSystemHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}
+
+/// <summary>The mouse pointer that entered this node left it, or something now covers it.</summary>
+public interface IPointerExitHandler : IEventSystemHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}
+
 /// <summary>A press and release on the same node, without moving beyond the drag threshold.</summary>
 public interface IPointerClickHandler : IEventSystemHandler
 {

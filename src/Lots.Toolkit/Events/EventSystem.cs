@@ -9,7 +9,9 @@ namespace Lots.Toolkit;
 /// pointer-up there and a click when released over the same click handler without having moved beyond
 /// <see cref="PixelDragThreshold"/>. Moving beyond the threshold begins a drag of the nearest drag handler,
 /// which then gets every drag and the end of the drag. The wheel scrolls the nearest scroll handler.
-/// One pointer is followed at a time. While the component's node is inactive nothing is dispatched, and a
+/// A mouse (<see cref="InputState.PointerHovers"/>) is followed without a press too: the nearest pointer-enter
+/// handler above what it is over gets pointer-enter, and pointer-exit when the pointer leaves it or something
+/// covers it; its <see cref="Cursor"/> is the pointer shape wanted. One pointer is followed at a time. While the component's node is inactive nothing is dispatched, and a
 /// press under way when it goes inactive is dropped: no pointer-up, click or end of drag follows, and a new
 /// press is needed once it is active again.
 /// </summary>
@@ -23,6 +25,7 @@ public sealed class EventSystem : Component
     private bool _wasHeld;
     private Vector2 _lastPosition;
     private Node? _selected;
+    private Node? _hovered;
 
     public EventSystem() => _step = new InputStep(this);
 
@@ -37,6 +40,25 @@ public sealed class EventSystem : Component
 
     /// <summary>The selected (focused) node, which gets the update-selected event every frame.</summary>
     public Node? CurrentSelected => _selected is { IsDestroyed: false } ? _selected : null;
+
+    /// <summary>The pointer-enter handler the mouse is over, if any.</summary>
+    public Node? Hovered => _hovered is { IsDestroyed: false } ? _hovered : null;
+
+    /// <summary>The pointer shape what the mouse is over asks for.</summary>
+    public PointerCursor Cursor
+    {
+        get
+        {
+            if (Hovered is not { } node) return PointerCursor.Default;
+            var comps = node.Components;
+            for (int i = 0; i < comps.Count; i++)
+                if (comps[i] is ICursorSource { IsActiveAndEnabled: true } source && source.Cursor != PointerCursor.Default) return source.Cursor;
+            return PointerCursor.Default;
+        }
+    }
+
+    /// <summary>The pointer shape the engine's UI wants now: the default one while it has no event system.</summary>
+    public static PointerCursor CursorOf(Engine engine) => Of(engine)?.Cursor ?? PointerCursor.Default;
 
     /// <summary>True while selection handlers run.</summary>
     public bool AlreadySelecting { get; private set; }
@@ -80,6 +102,7 @@ public sealed class EventSystem : Component
     {
         Engine.RemoveSystem(FramePhase.Input, _step);
         CutOffPress();
+        Hover(null);
         var runtime = UiRuntime.For(Engine);
         if (runtime.EventSystem == this) runtime.EventSystem = null;
     }
@@ -105,13 +128,18 @@ public sealed class EventSystem : Component
         bool released = !held && _wasHeld;
         var wheel = input.Wheel;
         data.Used = false;
+        bool acts = held || released || wheel != Vector2.Zero;
+        RaycastResult hit = default;
+        if (acts || input.PointerHovers)
+        {
+            RaycastAll(screen, _hits);
+            if (_hits.Count > 0) hit = _hits[0];
+        }
 
-        if (held || released || wheel != Vector2.Zero)
+        if (acts)
         {
             data.Delta = pressed ? Vector2.Zero : screen - _lastPosition;
             data.Position = screen;
-            RaycastAll(screen, _hits);
-            var hit = _hits.Count > 0 ? _hits[0] : default;
             data.PointerCurrentRaycast = hit;
             data.PointerEnter = hit.Node;
 
@@ -126,9 +154,21 @@ public sealed class EventSystem : Component
         }
         _lastPosition = screen;
         _wasHeld = held;
+        // A handler above may have switched input off: then nothing stays hovered.
+        Hover(input.PointerHovers && IsActiveAndEnabled ? hit.Node : null);
 
         var selected = CurrentSelected;
         if (selected is not null) ExecuteEvents.Execute(selected, EventKind.UpdateSelected, _selectionData);
+    }
+
+    private void Hover(Node? over)
+    {
+        var target = ExecuteEvents.FindHandler(over, EventKind.PointerEnter);
+        var previous = Hovered;
+        if (target == previous) return;
+        _hovered = target;
+        ExecuteEvents.Execute(previous, EventKind.PointerExit, _pointer);
+        ExecuteEvents.Execute(target, EventKind.PointerEnter, _pointer);
     }
 
     private void Press(RaycastResult hit, int pointerId)

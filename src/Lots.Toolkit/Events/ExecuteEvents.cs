@@ -3,7 +3,7 @@ namespace Lots.Toolkit;
 /// <summary>The kinds of event the event system sends.</summary>
 internal enum EventKind
 {
-    PointerDown, PointerUp, PointerClick, InitializePotentialDrag, BeginDrag, Drag, EndDrag, Scroll,
+    PointerDown, PointerUp, PointerClick, PointerEnter, PointerExit, InitializePotentialDrag, BeginDrag, Drag, EndDrag, Scroll,
     Select, Deselect, UpdateSelected,
 }
 
@@ -67,6 +67,8 @@ internal static class ExecuteEvents
         EventKind.PointerDown => c is IPointerDownHandler,
         EventKind.PointerUp => c is IPointerUpHandler,
         EventKind.PointerClick => c is IPointerClickHandler,
+        EventKind.PointerEnter => c is IPointerEnterHandler,
+        EventKind.PointerExit => c is IPointerExitHandler,
         EventKind.InitializePotentialDrag => c is IInitializePotentialDragHandler,
         EventKind.BeginDrag => c is IBeginDragHandler,
         EventKind.Drag => c is IDragHandler,
@@ -85,6 +87,8 @@ internal static class ExecuteEvents
             case EventKind.PointerDown: ((IPointerDownHandler)c).OnPointerDown((PointerEventData)data); break;
             case EventKind.PointerUp: ((IPointerUpHandler)c).OnPointerUp((PointerEventData)data); break;
             case EventKind.PointerClick: ((IPointerClickHandler)c).OnPointerClick((PointerEventData)data); break;
+            case EventKind.PointerEnter: ((IPointerEnterHandler)c).OnPointerEnter((PointerEventData)data); break;
+            case EventKind.PointerExit: ((IPointerExitHandler)c).OnPointerExit((PointerEventData)data); break;
             case EventKind.InitializePotentialDrag: ((IInitializePotentialDragHandler)c).OnInitializePotentialDrag((PointerEventData)data); break;
             case EventKind.BeginDrag: ((IBeginDragHandler)c).OnBeginDrag((PointerEventData)data); break;
             case EventKind.Drag: ((IDragHandler)c).OnDrag((PointerEventData)data); break;

@@ -37,6 +37,12 @@ public sealed class InputState
     /// <summary>Whether the primary button (or the first touch) is held.</summary>
     public bool PointerHeld { get; set; }
 
+    /// <summary>
+    /// Whether the pointer is a mouse inside the window, so what is under it may show that it can be pressed.
+    /// Touch pointers exist only while they press; a desktop host sets this.
+    /// </summary>
+    public bool PointerHovers { get; set; }
+
     /// <summary>Pointer id of the held pointer: -1 for the left mouse button, 0 for the first touch.</summary>
     public int PointerId { get; set; } = -1;
 

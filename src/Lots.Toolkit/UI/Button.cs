@@ -3,32 +3,22 @@ namespace Lots.Toolkit;
 /// <summary>
 /// A pressable widget. A click fires when a press that this button took is released over it without
 /// having moved beyond the drag threshold. While pressed its target graphic is tinted with
-/// <see cref="PressedColor"/>; while not interactable with <see cref="DisabledColor"/>.
+/// <see cref="PressedColor"/>; while not interactable with <see cref="DisabledColor"/>. While a mouse is over it,
+/// interactable and not pressed, its target is drawn <see cref="HoverLighten"/> of the way to white.
 /// The tint multiplies the graphic's own colour; a colour set on the graphic meanwhile becomes the new base.
 /// The tint follows <see cref="Interactable"/> at once and a canvas group's interactable switch at the next press.
 /// </summary>
-public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerCancelHandler
+public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IPointerCancelHandler
 {
-    private bool _interactable = true;
     private bool _pressed;
     private Graphic? _target;
     private Graphic? _tinted;
     private Color _baseColor;
     private Color _appliedColor;
+    private Sprite? _baseSprite;
+    private Sprite? _appliedSprite;
 
     public ButtonClickedEvent OnClick { get; } = new();
-
-    public bool Interactable
-    {
-        get => _interactable;
-        set
-        {
-            if (_interactable == value) return;
-            _interactable = value;
-            if (!value) _pressed = false;
-            ApplyTint();
-        }
-    }
 
     /// <summary>The graphic that shows the press tint; the node's own graphic unless set.</summary>
     public Graphic? TargetGraphic
@@ -47,8 +37,11 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f, 1f);
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
-    /// <summary>Whether presses act: <see cref="Interactable"/> and no non-interactable canvas group above.</summary>
-    public bool IsInteractable() => _interactable && CanvasGroup.AllowsInteraction(Node);
+    /// <summary>
+    /// How far toward white the target is drawn under the mouse (0 leaves it as it is): its picture when it is
+    /// an image with one, else its colour.
+    /// </summary>
+    public float HoverLighten { get; set; }
 
     /// <summary>Whether a press this button took is held now.</summary>
     public bool IsPressed => _pressed;
@@ -82,6 +75,14 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         OnClick.Invoke();
     }
 
+    private protected override void OnInteractableChanged()
+    {
+        if (!Interactable) _pressed = false;
+        ApplyTint();
+    }
+
+    private protected override void OnHoverChanged() => ApplyTint();
+
     void IPointerCancelHandler.OnPointerCancel()
     {
         _pressed = false;
@@ -94,9 +95,19 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         if (graphic is null || !IsActiveAndEnabled) return;
         // Someone else set the colour since we last tinted it: that is the new base.
         if (_tinted != graphic || graphic.Color != _appliedColor) _baseColor = graphic.Color;
-        var tint = !IsInteractable() ? DisabledColor : _pressed ? PressedColor : NormalColor;
+        var image = graphic as Image;
+        if (_tinted != graphic || image?.Sprite != _appliedSprite) _baseSprite = image?.Sprite;
+        bool interactable = IsInteractable();
+        bool lighter = interactable && !_pressed && HoverLighten > 0f && IsHovered;
+        var tint = !interactable ? DisabledColor : _pressed ? PressedColor : NormalColor;
         _appliedColor = _baseColor * tint;
+        if (lighter && _baseSprite is null) _appliedColor = Color.Lerp(_appliedColor, new Color(1, 1, 1, _appliedColor.A), HoverLighten);
         graphic.Color = _appliedColor;
+        if (image is not null)
+        {
+            _appliedSprite = lighter && _baseSprite is { } sprite ? LighterSprites.Of(sprite, HoverLighten) : _baseSprite;
+            image.Sprite = _appliedSprite;
+        }
         _tinted = graphic;
     }
 
@@ -105,6 +116,7 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         var graphic = _tinted;
         if (graphic is null) return;
         if (graphic.Color == _appliedColor) graphic.Color = _baseColor;
+        if (graphic is Image image && image.Sprite == _appliedSprite) image.Sprite = _baseSprite;
         _tinted = null;
     }
 }

@@ -198,6 +198,7 @@ public static class Look
     {
         var button = node.AddComponent<Button>();
         button.TargetGraphic = face;
+        button.HoverLighten = Theme.HoverLighten;
         return button;
     }
 

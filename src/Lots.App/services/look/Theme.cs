@@ -45,6 +45,9 @@ public static class Theme
     /// <summary>The tint of the soft shadow picture (already dark and translucent).</summary>
     public static readonly Color Shadow = Color.White;
 
+    /// <summary>How far toward white a button's face is drawn under the mouse: a little, so its colour stays.</summary>
+    public const float HoverLighten = 0.14f;
+
     /// <summary>The colour of a button face.</summary>
     public static Color Face(ButtonColour colour) => colour switch
     {

@@ -1,10 +1,11 @@
 namespace Lots.Toolkit;
 
 /// <summary>
-/// Base of the widgets a user operates (input fields, toggles, dropdowns, sliders): they act on input
-/// only while <see cref="Interactable"/> and no non-interactable canvas group is above them.
+/// Base of the widgets a user operates (buttons, input fields, toggles, dropdowns, sliders): they act on input
+/// only while <see cref="Interactable"/> and no non-interactable canvas group is above them. Under a mouse
+/// pointer they are hovered, and ask for the hand (the text cursor for an input field) while interactable.
 /// </summary>
-public abstract class Selectable : Component
+public abstract class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, ICursorSource
 {
     private bool _interactable = true;
 
@@ -28,5 +29,19 @@ public abstract class Selectable : Component
     /// <summary>Whether this widget's node is the event system's selected node.</summary>
     public bool IsSelected => EventSystem.Of(Engine)?.CurrentSelected == Node;
 
+    /// <summary>Whether the mouse is over this widget (and nothing covers it), interactable or not.</summary>
+    public bool IsHovered => IsActiveAndEnabled && EventSystem.Of(Engine)?.Hovered == Node;
+
+    // Text is typed into an input field; everything else is pressed.
+    PointerCursor ICursorSource.Cursor =>
+        !IsInteractable() ? PointerCursor.Default : this is InputField ? PointerCursor.Text : PointerCursor.Hand;
+
+    void IPointerEnterHandler.OnPointerEnter(PointerEventData eventData) => OnHoverChanged();
+
+    void IPointerExitHandler.OnPointerExit(PointerEventData eventData) => OnHoverChanged();
+
     private protected virtual void OnInteractableChanged() { }
+
+    /// <summary>The mouse came over this widget or left it (see <see cref="IsHovered"/>).</summary>
+    private protected virtual void OnHoverChanged() { }
 }
