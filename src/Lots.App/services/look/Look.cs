@@ -98,10 +98,12 @@ public static class Look
     /// <summary>
     /// A vertical scroll view over the node (see <see cref="Ui.ScrollView"/>) with the look's scroll
     /// indicator: a slim rounded thumb in the muted ink at the right edge, shown while the content moves.
+    /// A wheel notch moves <paramref name="notch"/>: a row of a list of even rows, the toolkit's default else.
     /// </summary>
-    public static ScrollRect ScrollView(Node node)
+    public static ScrollRect ScrollView(Node node, float? notch = null)
     {
         var scroll = node.ScrollView();
+        if (notch is { } distance) scroll.ScrollSensitivity = distance;
         scroll.ScrollIndicator(Theme.Muted.WithAlpha(0.75f), ThumbPicture(), width: 2 * ThumbRadius);
         return scroll;
     }
