@@ -116,9 +116,9 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
 
     private void GlideTo(float normalized)
     {
-        if (Content is null) return;
+        if (Content is not { } content) return;
         int axis = PagingAxis;
-        float move = MoveToNormalized(normalized, axis) - Along(_glide, axis);
+        float move = MoveToNormalized(content, normalized, axis) - Along(_glide, axis);
         GlideBy(axis == 1 ? new Vector2(0, move) : new Vector2(move, 0));
     }
 
@@ -136,9 +136,8 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     }
 
     // Moves the content by delta now, kept within the ends (unless unrestricted): the wheel and keys never pull.
-    private void MoveBy(Vector2 delta)
+    private void MoveBy(Node content, Vector2 delta)
     {
-        var content = Content!;
         var position = content.AnchoredPosition + delta;
         position += CalculateOffset(position - content.AnchoredPosition);
         SetContentPosition(position);
@@ -183,7 +182,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     {
         var content = Content;
         if (content is null) return;
-        float move = MoveToNormalized(value, axis);
+        float move = MoveToNormalized(content, value, axis);
         _glide = With(_glide, axis, 0);
         if (MathF.Abs(move) <= 0.01f) return;
         var position = content.AnchoredPosition;
@@ -193,10 +192,10 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     }
 
     // How far the content must move along an axis to stand at a normalized position.
-    private float MoveToNormalized(float value, int axis)
+    private float MoveToNormalized(Node content, float value, int axis)
     {
         // Sizes set by layout groups and fitters are wanted now, not at this frame's layout phase.
-        LayoutRebuilder.ForceRebuildLayoutImmediate(Content!);
+        LayoutRebuilder.ForceRebuildLayoutImmediate(content);
         UpdateBounds();
         float hidden = Along(_contentBounds.Size, axis) - Along(_viewBounds.Size, axis);
         float wantedMin = Along(_viewBounds.Min, axis) - value * hidden;
@@ -258,7 +257,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     /// </summary>
     public virtual void OnScroll(PointerEventData eventData)
     {
-        if (!IsActiveAndEnabled || Content is null) return;
+        if (!IsActiveAndEnabled || Content is not { } content) return;
         UpdateBounds();
         var wheel = eventData.ScrollDelta;
         var delta = new Vector2(-wheel.X, -wheel.Y);
@@ -266,7 +265,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         if (Vertical && !Horizontal && MathF.Abs(wheel.X) > MathF.Abs(wheel.Y)) delta = new Vector2(0, -wheel.X);
         var move = delta * ScrollSensitivity;
         if (MathF.Max(MathF.Abs(delta.X), MathF.Abs(delta.Y)) >= 1f) GlideBy(move);
-        else MoveBy(move);
+        else MoveBy(content, move);
     }
 
     private static Vector2 LocalPoint(Node content, Vector2 screenPoint)
@@ -283,7 +282,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         if (content is null) return;
         UpdateBounds();
         float dt = Engine.Clock.FrameDelta;
-        if (_glide != Vector2.Zero && !_dragging && dt > 0) Glide(dt);
+        if (_glide != Vector2.Zero && !_dragging && dt > 0) Glide(content, dt);
         var offset = CalculateOffset(Vector2.Zero);
         var velocity = Velocity;
         if (!_dragging && dt > 0 && (offset != Vector2.Zero || velocity != Vector2.Zero))
@@ -329,12 +328,12 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     }
 
     // Covers this frame's share of what is left of the glide, the last half unit at once.
-    private void Glide(float dt)
+    private void Glide(Node content, float dt)
     {
         var step = _glide * (1f - MathF.Exp(-dt / MathF.Max(GlideTime, 0.001f)));
         if ((_glide - step).LengthSquared() < 0.25f) step = _glide;
         _glide -= step;
-        MoveBy(step);
+        MoveBy(content, step);
     }
 
     private void RememberState()
