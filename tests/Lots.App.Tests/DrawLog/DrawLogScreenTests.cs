@@ -32,6 +32,26 @@ public sealed class DrawLogScreenTests
     }
 
     [Fact]
+    public void PageKeysAndHomeAndEndScrollTheLog()
+    {
+        var (app, main) = Open(100);
+        using var _ = app;
+        var scroll = main.View.scrollRect;
+        float page = scroll.Viewport!.Rect.Height;
+        float Y() => scroll.Content!.AnchoredPosition.Y;
+        void Press(string key) { app.Host.Key(key); app.Host.Run(0.5); }
+
+        Press("PageDown");
+        Assert.InRange(Y(), page * 0.8f, page * 0.95f);
+        Press("End");
+        Assert.Equal(0, scroll.VerticalNormalizedPosition, 3);
+        Press("PageDown");
+        Assert.Equal(0, scroll.VerticalNormalizedPosition, 3);
+        Press("Home");
+        Assert.Equal(0, Y(), 0.5f);
+    }
+
+    [Fact]
     public void TheDrawsShowNewestFirstAHundredAtATimeAndCopyAsText()
     {
         var (app, main) = Open(150);

@@ -55,7 +55,7 @@ public sealed class DesktopTests
         app.Host.Run(0.5);
 
         Assert.True(scroll.VerticalNormalizedPosition < 0.95f);
-        Assert.Equal(180f, editor.View.content.AnchoredPosition.Y, 1);
+        Assert.Equal(300f, editor.View.content.AnchoredPosition.Y, 1); // three notches of 100
     }
 
     [Fact]

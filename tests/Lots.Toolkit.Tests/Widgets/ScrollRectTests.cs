@@ -94,7 +94,7 @@ public class ScrollRectTests : WidgetTest
     }
 
     [Fact]
-    public void TheWheelScrollsBySensitivityPerNotch()
+    public void AWheelNotchGlidesBySensitivityOverAFewFrames()
     {
         var scroll = List();
         scroll.ScrollSensitivity = 50;
@@ -102,15 +102,91 @@ public class ScrollRectTests : WidgetTest
         input.PointerPosition = Centre;
         input.Wheel = new Vector2(0, -3); // rolled towards the user: further down the content
         Host.Frame();
+        Assert.InRange(Y(scroll), 1, 149); // on its way, not there at once
+        Host.Run(0.3);
         Assert.Equal(150, Y(scroll), 0.01f);
         input.Wheel = new Vector2(0, 1);
         Host.Frame();
+        Host.Run(0.3);
         Assert.Equal(100, Y(scroll), 0.01f);
 
         input.PointerPosition = new Vector2(20, 20); // not over the view
         input.Wheel = new Vector2(0, -1);
         Host.Frame();
+        Host.Run(0.3);
         Assert.Equal(100, Y(scroll), 0.01f);
+    }
+
+    [Theory]
+    [InlineData(-0.1f, 10f)]
+    [InlineData(-0.35f, 35f)]
+    [InlineData(0.2f, 0f)] // at the top already: stays
+    public void AFractionOfANotchMovesAtOnceInProportion(float notches, float expected)
+    {
+        var scroll = List();
+        scroll.ScrollSensitivity = 100;
+        Engine.Input.PointerPosition = Centre;
+        Engine.Input.Wheel = new Vector2(0, notches);
+        Host.Frame();
+        Assert.Equal(expected, Y(scroll), 0.01f);
+    }
+
+    [Fact]
+    public void WheelNotchesStopAtTheEndsWithoutOvershooting()
+    {
+        var scroll = List(); // 1600 hidden below
+        scroll.ScrollSensitivity = 100;
+        Engine.Input.PointerPosition = Centre;
+        float highest = 0;
+        for (int i = 0; i < 20; i++)
+        {
+            Engine.Input.Wheel = new Vector2(0, -1);
+            Host.Frame();
+            highest = MathF.Max(highest, Y(scroll));
+        }
+        Host.Run(0.5);
+        Assert.Equal(1600, Y(scroll), 0.01f);
+        Assert.True(highest <= 1600.01f, $"went to {highest}");
+    }
+
+    [Theory]
+    [InlineData("PageDown", 360f)] // 90 % of the 400 high view
+    [InlineData("End", 1600f)]
+    public void PagingKeysGlideTheViewUnderThePointer(string key, float expected)
+    {
+        var scroll = List();
+        Engine.Input.PointerPosition = Centre;
+        Host.Key(key);
+        Host.Run(0.5);
+        Assert.Equal(expected, Y(scroll), 0.01f);
+        Host.Key(key == "End" ? "Home" : "PageUp");
+        Host.Run(0.5);
+        Assert.Equal(0, Y(scroll), 0.01f);
+    }
+
+    [Fact]
+    public void TheIndicatorShowsWhileScrollingThenFades()
+    {
+        var scroll = List();
+        var indicator = scroll.ScrollIndicator(Color.White);
+        Host.Frames(2);
+        Assert.Equal(0, indicator.Visibility);
+        Assert.False(indicator.Thumb!.Enabled);
+
+        scroll.VerticalNormalizedPosition = 0; // the bottom
+        Host.Frame();
+        Assert.Equal(1, indicator.Visibility);
+        Assert.True(indicator.Thumb.Enabled);
+        var thumb = indicator.Thumb.Node.Rect;
+        Assert.Equal(0, indicator.Thumb.Node.AnchoredPosition.Y, 0.01f); // at the bottom of the track
+        Assert.Equal(392 * 0.2f, thumb.Height, 0.01f); // the view shows a fifth of the content
+
+        Host.Run(0.9);
+        Assert.InRange(indicator.Visibility, 0.01f, 0.99f);
+        Assert.InRange(indicator.Thumb.Color.A, 0.01f, 0.99f);
+        Host.Run(0.5);
+        Assert.Equal(0, indicator.Visibility);
+        Assert.False(indicator.Thumb.Enabled);
     }
 
     [Theory]

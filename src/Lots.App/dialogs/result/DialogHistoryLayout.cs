@@ -25,7 +25,7 @@ internal static class DialogHistoryLayout
         var content = frame.Content;
         var well = Ui.Panel("list", content).Inset(0, TypeScale.ButtonHeight + 28, 0, 0);
         well.Image(LookPictures.Load(LookPictures.PanelPlain), Theme.Paper, ImageType.Sliced);
-        var scroll = Ui.Panel("scrollRect", well).Inset(6, 10, 6, 10).ScrollView();
+        var scroll = Look.ScrollView(Ui.Panel("scrollRect", well).Inset(6, 10, 6, 10));
         var list = scroll.Content!;
         list.Name = "objContent";
         list.VerticalLayout(RowSpacing, new Padding(10, 10, 6, 6)).Control(true, false).Expand(true, false);

@@ -26,7 +26,7 @@ internal static class DrawLogMainLayout
         var list = Ui.Panel("list", root).Inset(0, TypeScale.BannerStrip + FooterHeight, 0, HeaderLayout.Height);
         var empty = Ui.Panel("textEmpty", list).Anchor(0.5f, 0.5f).Size(ColumnWidth - 96, 240);
         var emptyText = Look.Wrap(Look.AddText(empty, TypeScale.Body, Theme.Muted), TypeScale.Body);
-        var scroll = Ui.Panel("scrollRect", list).Stretch().ScrollView();
+        var scroll = Look.ScrollView(Ui.Panel("scrollRect", list).Stretch());
         var content = scroll.Content ?? throw new InvalidOperationException("A scroll view is made with its content.");
         content.Name = "content";
         content.VerticalLayout(RowSpacing, new Padding(24, 24, 12, 32));

@@ -92,6 +92,33 @@ public static class Look
         return image;
     }
 
+    /// <summary>Corner radius of a scroll indicator's thumb, half its width: a pill.</summary>
+    private const float ThumbRadius = 4f;
+
+    /// <summary>
+    /// A vertical scroll view over the node (see <see cref="Ui.ScrollView"/>) with the look's scroll
+    /// indicator: a slim rounded thumb in the muted ink at the right edge, shown while the content moves.
+    /// A wheel notch moves <paramref name="notch"/>: a row of a list of even rows, the toolkit's default else.
+    /// </summary>
+    public static ScrollRect ScrollView(Node node, float? notch = null)
+    {
+        var scroll = node.ScrollView();
+        if (notch is { } distance) scroll.ScrollSensitivity = distance;
+        scroll.ScrollIndicator(Theme.Muted.WithAlpha(0.75f), ThumbPicture(), width: 2 * ThumbRadius);
+        return scroll;
+    }
+
+    // The plain rounded shape, its corners drawn at the thumb's radius.
+    private static Sprite? ThumbPicture()
+    {
+        if (LookPictures.Load(LookPictures.PanelPlain) is not { } plain) return null;
+        return new Sprite(plain.Texture, plain.TextureRect, "ScrollThumb")
+        {
+            Border = plain.Border,
+            PixelsPerUnit = plain.Border.Left / ThumbRadius,
+        };
+    }
+
     /// <summary>
     /// A screen's header band with its shadow under the node, which fills the width of the screen; add the
     /// heading and buttons to the node.

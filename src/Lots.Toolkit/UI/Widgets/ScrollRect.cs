@@ -18,7 +18,9 @@ public enum MovementType
 /// with a <see cref="RectMask2D"/>) by dragging and by the mouse wheel. After a drag the content glides on
 /// (<see cref="Inertia"/>, slowed by <see cref="DecelerationRate"/>); pulled beyond an end it springs back
 /// within about <see cref="Elasticity"/> seconds. Distances are in the units of the content's parent
-/// (the viewport, usually), velocities in those units per second. Content smaller than the viewport rests
+/// (the viewport, usually), velocities in those units per second. A wheel notch and the paging keys
+/// (<see cref="ScrollKeys"/>) glide the content to where they aim over a few frames (<see cref="GlideTime"/>);
+/// a fraction of a notch, as a precision touchpad sends, moves it at once. Content smaller than the viewport rests
 /// where its pivot puts it. The drag handlers are public so that a child that takes the pointer itself
 /// (a row that can also be dragged to reorder) can pass drags on, and virtual so that a scroll view with
 /// rules of its own (one that snaps to pages) can build on them.
@@ -35,6 +37,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     private Vector2 _pointerStart;
     private Vector2 _contentStart;
     private bool _dragging;
+    private Vector2 _glide;
 
     /// <summary>The node that is moved.</summary>
     public Node? Content { get; set; }
@@ -54,8 +57,14 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     /// <summary>The share of its speed the content keeps after one second of gliding.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
 
-    /// <summary>Units the content moves per notch of the mouse wheel.</summary>
-    public float ScrollSensitivity { get; set; } = 60f;
+    /// <summary>Units the content moves per notch of the mouse wheel: about a row of a list.</summary>
+    public float ScrollSensitivity { get; set; } = 100f;
+
+    /// <summary>The time constant (seconds) of a glide: most of the way after twice this, all of it after about five times.</summary>
+    public float GlideTime { get; set; } = 0.04f;
+
+    /// <summary>The share of a page that a page key moves: the rest stays in sight, to read on from.</summary>
+    public float PageShare { get; set; } = 0.9f;
 
     /// <summary>Fires with <see cref="NormalizedPosition"/> in a frame in which the content moved or the sizes changed.</summary>
     public UiEvent<Vector2> OnValueChanged { get; } = new();
@@ -68,7 +77,72 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     private Node ViewNode => Viewport ?? Node;
 
     /// <summary>Stops the content where it is.</summary>
-    public void StopMovement() => Velocity = Vector2.Zero;
+    public void StopMovement()
+    {
+        Velocity = Vector2.Zero;
+        _glide = Vector2.Zero;
+    }
+
+    /// <summary>Per axis, the share of the content the view shows: 1 when it all fits.</summary>
+    public Vector2 VisibleShare
+    {
+        get
+        {
+            UpdateBounds();
+            return new Vector2(Share(_viewBounds.Width, _contentBounds.Width), Share(_viewBounds.Height, _contentBounds.Height));
+        }
+    }
+
+    private static float Share(float view, float content) => content <= 0.001f ? 1f : MathF.Min(1f, view / content);
+
+    /// <summary>The axis the paging keys move along: the vertical one unless the view scrolls only sideways.</summary>
+    private int PagingAxis => Vertical || !Horizontal ? 1 : 0;
+
+    /// <summary>Glides a share of the view further on (down, or right when sideways only); negative back.</summary>
+    public void ScrollPages(float pages)
+    {
+        if (Content is null) return;
+        UpdateBounds();
+        int axis = PagingAxis;
+        float distance = pages * PageShare * Along(_viewBounds.Size, axis);
+        GlideBy(axis == 1 ? new Vector2(0, distance) : new Vector2(-distance, 0));
+    }
+
+    /// <summary>Glides to the start of the content (its top, or its left end when sideways only).</summary>
+    public void ScrollToStart() => GlideTo(PagingAxis == 1 ? 1f : 0f);
+
+    /// <summary>Glides to the end of the content (its bottom, or its right end when sideways only).</summary>
+    public void ScrollToEnd() => GlideTo(PagingAxis == 1 ? 0f : 1f);
+
+    private void GlideTo(float normalized)
+    {
+        if (Content is not { } content) return;
+        int axis = PagingAxis;
+        float move = MoveToNormalized(content, normalized, axis) - Along(_glide, axis);
+        GlideBy(axis == 1 ? new Vector2(0, move) : new Vector2(move, 0));
+    }
+
+    // Adds to what is left of the glide, aimed no further than the ends (unless unrestricted).
+    private void GlideBy(Vector2 delta)
+    {
+        UpdateBounds();
+        var aim = _glide + delta;
+        if (!Horizontal) aim.X = 0;
+        if (!Vertical) aim.Y = 0;
+        aim += CalculateOffset(aim);
+        _glide = aim;
+        if (aim.X != 0) Velocity = Velocity with { X = 0 };
+        if (aim.Y != 0) Velocity = Velocity with { Y = 0 };
+    }
+
+    // Moves the content by delta now, kept within the ends (unless unrestricted): the wheel and keys never pull.
+    private void MoveBy(Node content, Vector2 delta)
+    {
+        var position = content.AnchoredPosition + delta;
+        position += CalculateOffset(position - content.AnchoredPosition);
+        SetContentPosition(position);
+        UpdateBounds();
+    }
 
     /// <summary>Where the view is over the content per axis: 0 left or bottom, 1 right or top.</summary>
     public Vector2 NormalizedPosition
@@ -108,39 +182,49 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     {
         var content = Content;
         if (content is null) return;
+        float move = MoveToNormalized(content, value, axis);
+        _glide = With(_glide, axis, 0);
+        if (MathF.Abs(move) <= 0.01f) return;
+        var position = content.AnchoredPosition;
+        content.AnchoredPosition = With(position, axis, Along(position, axis) + move);
+        Velocity = With(Velocity, axis, 0);
+        UpdateBounds();
+    }
+
+    // How far the content must move along an axis to stand at a normalized position.
+    private float MoveToNormalized(Node content, float value, int axis)
+    {
         // Sizes set by layout groups and fitters are wanted now, not at this frame's layout phase.
         LayoutRebuilder.ForceRebuildLayoutImmediate(content);
         UpdateBounds();
         float hidden = Along(_contentBounds.Size, axis) - Along(_viewBounds.Size, axis);
         float wantedMin = Along(_viewBounds.Min, axis) - value * hidden;
-        float move = wantedMin - Along(_contentBounds.Min, axis);
-        if (MathF.Abs(move) <= 0.01f) return;
-        var position = content.AnchoredPosition;
-        content.AnchoredPosition = axis == 0 ? position with { X = position.X + move } : position with { Y = position.Y + move };
-        Velocity = axis == 0 ? Velocity with { X = 0 } : Velocity with { Y = 0 };
-        UpdateBounds();
+        return wantedMin - Along(_contentBounds.Min, axis);
     }
 
     protected internal override void OnEnable()
     {
         UpdateBounds();
         RememberState();
+        ScrollKeys.For(Engine).Add(this);
     }
 
     protected internal override void OnDisable()
     {
         _dragging = false;
-        Velocity = Vector2.Zero;
+        StopMovement();
+        ScrollKeys.For(Engine).Remove(this);
     }
 
     // ---- input ----
 
-    public virtual void OnInitializePotentialDrag(PointerEventData eventData) => Velocity = Vector2.Zero;
+    public virtual void OnInitializePotentialDrag(PointerEventData eventData) => StopMovement();
 
     public virtual void OnBeginDrag(PointerEventData eventData)
     {
         var content = Content;
         if (!IsActiveAndEnabled || content is null) return;
+        _glide = Vector2.Zero;
         UpdateBounds();
         _pointerStart = LocalPoint(content, eventData.Position);
         _contentStart = content.AnchoredPosition;
@@ -169,20 +253,19 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     /// <summary>
     /// A notch away from the user (positive y) moves towards the top of the content, as in a document.
     /// A view that scrolls only sideways takes the vertical wheel as sideways, towards the left end.
+    /// Whole notches glide; a fraction of one (a touchpad's fine scrolling) moves at once, in proportion.
     /// </summary>
     public virtual void OnScroll(PointerEventData eventData)
     {
-        var content = Content;
-        if (!IsActiveAndEnabled || content is null) return;
+        if (!IsActiveAndEnabled || Content is not { } content) return;
         UpdateBounds();
         var wheel = eventData.ScrollDelta;
         var delta = new Vector2(-wheel.X, -wheel.Y);
         if (Horizontal && !Vertical && MathF.Abs(wheel.Y) > MathF.Abs(wheel.X)) delta = new Vector2(wheel.Y, 0);
         if (Vertical && !Horizontal && MathF.Abs(wheel.X) > MathF.Abs(wheel.Y)) delta = new Vector2(0, -wheel.X);
-        var position = content.AnchoredPosition + delta * ScrollSensitivity;
-        if (MovementType == MovementType.Clamped) position += CalculateOffset(position - content.AnchoredPosition);
-        SetContentPosition(position);
-        UpdateBounds();
+        var move = delta * ScrollSensitivity;
+        if (MathF.Max(MathF.Abs(delta.X), MathF.Abs(delta.Y)) >= 1f) GlideBy(move);
+        else MoveBy(content, move);
     }
 
     private static Vector2 LocalPoint(Node content, Vector2 screenPoint)
@@ -199,6 +282,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         if (content is null) return;
         UpdateBounds();
         float dt = Engine.Clock.FrameDelta;
+        if (_glide != Vector2.Zero && !_dragging && dt > 0) Glide(content, dt);
         var offset = CalculateOffset(Vector2.Zero);
         var velocity = Velocity;
         if (!_dragging && dt > 0 && (offset != Vector2.Zero || velocity != Vector2.Zero))
@@ -241,6 +325,15 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
             RememberState();
             OnValueChanged.Invoke(NormalizedPosition);
         }
+    }
+
+    // Covers this frame's share of what is left of the glide, the last half unit at once.
+    private void Glide(Node content, float dt)
+    {
+        var step = _glide * (1f - MathF.Exp(-dt / MathF.Max(GlideTime, 0.001f)));
+        if ((_glide - step).LengthSquared() < 0.25f) step = _glide;
+        _glide -= step;
+        MoveBy(content, step);
     }
 
     private void RememberState()

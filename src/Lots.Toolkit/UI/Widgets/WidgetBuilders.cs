@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Lots.Toolkit;
 
 // The widget part of the builder: each method makes the widget's usual node structure inside the node
@@ -45,6 +47,24 @@ public static partial class Ui
         scroll.Vertical = vertical;
         scroll.Horizontal = horizontal;
         return scroll;
+    }
+
+    /// <summary>
+    /// A scroll indicator for a vertical scroll view: a "scrollIndicator" track of <paramref name="width"/>
+    /// along the right edge of the view's node, <paramref name="margin"/> in from it, holding the "thumb"
+    /// (<paramref name="thumb"/> sliced, or plain, in <paramref name="color"/>). It takes no pointer.
+    /// </summary>
+    public static ScrollIndicator ScrollIndicator(this ScrollRect scroll, Color color, Sprite? thumb = null, float width = 8f, float margin = 4f)
+    {
+        var track = Panel("scrollIndicator", scroll.Node).Anchor(1, 0, 1, 1).Pivot(1, 0.5f);
+        track.SizeDelta = new Vector2(width, -2 * margin);
+        track.AnchoredPosition = new Vector2(-margin, 0);
+        var image = Panel("thumb", track).Image(thumb, color, thumb is null ? ImageType.Simple : ImageType.Sliced);
+        image.RaycastTarget = false;
+        var indicator = track.AddComponent<ScrollIndicator>();
+        indicator.Scroll = scroll;
+        indicator.Thumb = image;
+        return indicator;
     }
 
     /// <summary>

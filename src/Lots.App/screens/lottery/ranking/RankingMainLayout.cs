@@ -52,7 +52,7 @@ internal static class RankingMainLayout
         var board = Look.Panel("board", root, 0, 0, new Color(1f, 0.99f, 0.97f, 0.9f));
         board.Inset(BoardSide, boardBottom, BoardSide, HeaderTop + HeaderHeight + BoardGap);
         var area = Ui.Panel("scrollRect", board).Inset(ListPad, ListPad, ListPad, ListPad);
-        var scroll = area.ScrollView();
+        var scroll = Look.ScrollView(area);
         scroll.MovementType = MovementType.Clamped;
         var content = scroll.Content!;
         content.Name = "content";

@@ -132,7 +132,7 @@ internal static class TemplateCreateMainLayout
         var ctrlList = list.AddComponent<CtrlList>();
         ctrlList.reOrderableList = reorder;
 
-        var scroll = Ui.Panel("scrollRect", list).Stretch().ScrollView();
+        var scroll = Look.ScrollView(Ui.Panel("scrollRect", list).Stretch());
         var viewport = scroll.Viewport!;
         reorder.viewportMinMark = Ui.Panel("viewportMinMark", viewport).Anchor(0, 0);
         reorder.viewportMaxMark = Ui.Panel("viewportMaxMark", viewport).Anchor(1, 1);

@@ -106,7 +106,7 @@ internal static class TemplateListMainLayout
         empty.Image(LookPictures.Load(LookPictures.Mascot), new Color(1, 1, 1, 0.6f)).RaycastTarget = false;
         empty.SetActive(false);
 
-        var scroll = Ui.Panel("scrollRect", list).Stretch().ScrollView();
+        var scroll = Look.ScrollView(Ui.Panel("scrollRect", list).Stretch(), notch: TemplateListItemLayout.Height + RowSpacing);
         var content = scroll.Content ?? throw new InvalidOperationException("A scroll view is made with its content.");
         content.Name = "content";
         float inset = TemplateListItemLayout.Inset;
