@@ -23,6 +23,9 @@ public sealed class EventSystem : Component
     private readonly GraphicRaycaster _raycaster = new();
     private readonly InputStep _step;
     private bool _wasHeld;
+    private readonly List<(Node Root, double Until)> _held = new();
+    private double _repeatUntil = double.NegativeInfinity;
+    private Vector2 _repeatAt;
     private Vector2 _lastPosition;
     private Node? _selected;
     private Node? _hovered;
@@ -118,6 +121,43 @@ public sealed class EventSystem : Component
         data.EligibleForClick = false;
     }
 
+    /// <summary>How long after a press a second one belongs to the same gesture (a double click).</summary>
+    public const double DoubleClickSeconds = 0.4;
+
+    /// <summary>
+    /// Presses that begin on <paramref name="root"/> or below it within the next <paramref name="seconds"/> (on the
+    /// engine's clock) reach nothing: it is still moving into place, so what is under the pointer is not what the
+    /// user aimed at. Presses elsewhere, and a press already under way, are not touched.
+    /// </summary>
+    public void HoldPresses(Node root, double seconds)
+    {
+        _held.RemoveAll(h => h.Root == root);
+        _held.Add((root, Engine.Clock.Time + seconds));
+    }
+
+    /// <summary>
+    /// The second press of a double click reaches nothing: a press within <see cref="DoubleClickSeconds"/> from now,
+    /// close to where the pointer is now (what it pressed has just gone), is let go; any other press is not.
+    /// </summary>
+    public void HoldRepeatPress()
+    {
+        _repeatUntil = Engine.Clock.Time + DoubleClickSeconds;
+        _repeatAt = Engine.Input.PointerPosition;
+    }
+
+    // Within a few pixels, as a double click is told from two clicks.
+    private const float RepeatReach = 12f;
+
+    private bool IsHeld(Vector2 windowPoint, Node? over)
+    {
+        double now = Engine.Clock.Time;
+        _held.RemoveAll(h => h.Until <= now || h.Root.IsDestroyed);
+        foreach (var (root, _) in _held)
+            for (var n = over; n is not null; n = n.Parent)
+                if (n == root) return true;
+        return now < _repeatUntil && Vector2.Distance(windowPoint, _repeatAt) <= RepeatReach;
+    }
+
     private void Process()
     {
         var input = Engine.Input;
@@ -135,6 +175,7 @@ public sealed class EventSystem : Component
             RaycastAll(screen, _hits);
             if (_hits.Count > 0) hit = _hits[0];
         }
+        if (pressed && IsHeld(input.PointerPosition, hit.Node)) pressed = false;
 
         if (acts)
         {

@@ -69,6 +69,8 @@ public sealed class AppDialogManagerTests
             dialog.Out();
             app.Host.Frame();
             Assert.False(dialog.Node.ActiveSelf);
+            // The next showing's OK is pressed as a new click, not as the second click of the last one.
+            app.Host.Run(EventSystem.DoubleClickSeconds);
         }
         Assert.Equal("first", dialog.View.textBody.Value);
         Assert.Single(app.SystemCanvas().Children, c => c.Name == "DialogCommon");

@@ -71,6 +71,8 @@ public sealed class InterstitialTriggerTests
         Assert.Equal(shows, app.InterstitialShown());
         if (!shows) return;
 
+        // The ad's close lies where the result's close was: pressed past the moment a second click of that one is let go.
+        if (trigger == "result") app.Host.Run(Lots.Toolkit.EventSystem.DoubleClickSeconds);
         app.Tap("**/buttonAdClose");
         Assert.False(app.InterstitialShown());
         // Released on close: a later trigger has nothing to show.

@@ -58,6 +58,7 @@ public sealed class CtrlDialogSelect : AppComponent
     /// <summary>Shows the dialog with its panel sliding down from above the screen in 0.3 s.</summary>
     public void In()
     {
+        DialogPresses.WhileComing(Node, SlideSeconds);
         new Sequence()
             .SetTarget(Node)
             .OnStart(m_showAbove ??= ShowAbove)
@@ -67,6 +68,7 @@ public sealed class CtrlDialogSelect : AppComponent
     /// <summary>Slides the panel up out of the screen in 0.3 s, then hides the dialog.</summary>
     public void Out()
     {
+        DialogPresses.AfterClosing(Node);
         new Sequence()
             .SetTarget(Node)
             .Append(View.body.TweenLocalMove(Above, SlideSeconds))

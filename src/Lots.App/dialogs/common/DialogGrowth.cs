@@ -28,14 +28,20 @@ internal sealed class DialogGrowth
         m_hide = () => root.SetActive(false);
     }
 
-    public void In() =>
+    public void In()
+    {
+        DialogPresses.WhileComing(m_root, InSeconds);
         new Sequence()
             .SetTarget(m_root)
             .OnStart(m_showFromNothing)
             .Append(m_body.TweenScale(Vector3.One, InSeconds));
+    }
 
-    public void Out() =>
+    public void Out()
+    {
+        DialogPresses.AfterClosing(m_root);
         new Sequence()
             .SetTarget(m_root)
             .AppendCallback(m_hide);
+    }
 }

@@ -29,6 +29,7 @@ internal sealed class DialogSlide
 
     public void In(Action? action)
     {
+        DialogPresses.WhileComing(m_root, Seconds);
         m_panel.SetActive(true);
         var sequence = new Sequence()
             .SetTarget(m_root)
@@ -39,6 +40,7 @@ internal sealed class DialogSlide
 
     public void Out()
     {
+        DialogPresses.AfterClosing(m_root);
         new Sequence()
             .SetTarget(m_root)
             .Append(m_panel.TweenLocalMove(Above, Seconds))
