@@ -144,6 +144,7 @@ public sealed class TemplateCreateMain : AppComponent
         pasting = new ListPasting(m_rows, top, m_messages, templateEdit is null ? Voice.Text("Untitled") : null, (text, ratio) => StartRoutine(CreateItem(text, Color.Clear, ratio)), ShowAddRemove);
         top.View.inputField.Pasting = ListPasting.IntoTitle;
         top.AddListenerInputFieldChanged(title => m_draft.Title = title);
+        top.View.textLengthTitle.Follow(top.View.inputField, AppConst.Limit.MaxTitleLen, TemplateLimits.IsValidTitle);
         if (templateEdit is not null)
         {
             var template = templateEdit.TemplateClass.LotteryClass[templateEdit.Index];
