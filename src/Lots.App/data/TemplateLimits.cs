@@ -22,6 +22,9 @@ public static class TemplateLimits
     /// </summary>
     public static bool IsValidQuantity(int quantity) => quantity >= 1 && quantity <= AppConst.Limit.MaxRatio;
 
+    /// <summary>A quantity one step up or down, kept from 1 to the limit (a field holding no number steps to 1).</summary>
+    public static int StepQuantity(int quantity, int step) => Math.Clamp(quantity + step, 1, AppConst.Limit.MaxRatio);
+
     /// <summary>A quantity field's text as a 32-bit integer; 0 when it does not hold one.</summary>
     public static int ParseQuantity(string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int quantity) ? quantity : 0;

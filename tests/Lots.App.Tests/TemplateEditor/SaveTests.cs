@@ -51,7 +51,7 @@ public sealed class SaveTests
     }
 
     [Fact]
-    public void FailuresOfTwoKindsGiveOneWarningWithTheLimitsAndTintTheFieldsUntilTheNextSave()
+    public void FailuresOfTwoKindsGiveOneWarningWithTheLimitsAndTintTheFieldsUntilFixed()
     {
         using var app = AppHarness.Start();
         var editor = app.OpenEditor();

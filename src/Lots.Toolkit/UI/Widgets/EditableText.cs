@@ -64,27 +64,65 @@ internal sealed class EditableText
     }
 
     /// <summary>Removes the selection, else the code point before the caret; false when nothing changed.</summary>
-    public bool DeleteBackward()
+    public bool DeleteBackward() => DeleteSelectionOr(Previous(Value, Caret));
+
+    /// <summary>Removes the selection, else the code point after the caret; false when nothing changed.</summary>
+    public bool DeleteForward() => DeleteSelectionOr(Next(Value, Caret));
+
+    /// <summary>Removes the selection, else back to the start of the word before the caret; false when nothing changed.</summary>
+    public bool DeleteWordBackward() => DeleteSelectionOr(WordStartBefore(Caret));
+
+    /// <summary>Removes the selection, else up to the end of the word after the caret; false when nothing changed.</summary>
+    public bool DeleteWordForward() => DeleteSelectionOr(WordEndAfter(Caret));
+
+    // Removes the selection, else what lies between the caret and `other`.
+    private bool DeleteSelectionOr(int other)
     {
         if (!HasSelection)
         {
-            if (Caret == 0) return false;
-            Anchor = Previous(Value, Caret);
+            if (other == Caret) return false;
+            Anchor = other;
         }
         Replace("");
         return true;
     }
 
-    /// <summary>Removes the selection, else the code point after the caret; false when nothing changed.</summary>
-    public bool DeleteForward()
+    /// <summary>
+    /// Where the word before <paramref name="index"/> starts: back over what is no word (spaces, punctuation,
+    /// symbols such as emoji), then over the word's letters and digits. Steps are whole text elements.
+    /// </summary>
+    public int WordStartBefore(int index)
     {
-        if (!HasSelection)
+        var elements = Elements();
+        int k = elements.Count - 1;
+        while (k >= 0 && elements[k].End > index) k--;
+        while (k >= 0 && !elements[k].Word) k--;
+        while (k >= 0 && elements[k].Word) k--;
+        return k >= 0 ? elements[k].End : 0;
+    }
+
+    /// <summary>Where the word after <paramref name="index"/> ends: on over what is no word, then over the word.</summary>
+    public int WordEndAfter(int index)
+    {
+        var elements = Elements();
+        int k = 0;
+        while (k < elements.Count && elements[k].Start < index) k++;
+        while (k < elements.Count && !elements[k].Word) k++;
+        while (k < elements.Count && elements[k].Word) k++;
+        return k < elements.Count ? elements[k].Start : Value.Length;
+    }
+
+    // The text elements (user-perceived characters) in order, each a word character or not by its first code point.
+    private List<(int Start, int End, bool Word)> Elements()
+    {
+        var elements = new List<(int, int, bool)>();
+        for (int i = 0; i < Value.Length;)
         {
-            if (Caret == Value.Length) return false;
-            Anchor = Next(Value, Caret);
+            int end = i + System.Globalization.StringInfo.GetNextTextElementLength(Value, i);
+            elements.Add((i, end, IsWordAt(i)));
+            i = end;
         }
-        Replace("");
-        return true;
+        return elements;
     }
 
     /// <summary>Selects the word around <paramref name="index"/> (letters, digits and underscores), or the one code point there.</summary>

@@ -6,8 +6,10 @@ namespace Lots.Toolkit;
 /// A text box. A click focuses it (it becomes the event system's selected node) and puts the caret where
 /// it was clicked; a field focused otherwise (<see cref="ActivateInputField"/>, Tab) selects all its text.
 /// While focused it takes the frame's typed text (committed input-method text included) and its keys:
-/// Backspace and Delete remove a code point or the selection, Left / Right / Home / End move the caret
-/// (with Shift they select), Ctrl+A / C / X / V select all, copy, cut and paste, Return ends the edit (or
+/// Backspace and Delete remove a code point or the selection (with Ctrl, a word), Left / Right / Home / End
+/// move the caret (with Ctrl, Left and Right move by word; with Shift they select), Ctrl+A / C / X / V select
+/// all, copy, cut and paste, Ctrl+Z undoes and Ctrl+Shift+Z or Ctrl+Y redo (a run of typing is one step, a
+/// paste another), Up / Down and the wheel step the value when <see cref="Stepping"/> is set, Return ends the edit (or
 /// starts a line in <see cref="LineType.MultiLineNewline"/>), Tab ends it and focuses the next field, Escape
 /// ends it. Pressing and dragging selects; a double click selects a word. Text is accepted only as far as
 /// <see cref="ContentType"/> and <see cref="CharacterLimit"/> allow, never splitting a surrogate pair.
@@ -15,11 +17,12 @@ namespace Lots.Toolkit;
 /// still scrolls. <see cref="OnEndEdit"/> fires once per edit, however it ends.
 /// </summary>
 public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickHandler, IInitializePotentialDragHandler,
-    IBeginDragHandler, IDragHandler, IEndDragHandler, ISelectHandler, IDeselectHandler, IUpdateSelectedHandler
+    IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler, ISelectHandler, IDeselectHandler, IUpdateSelectedHandler
 {
     private const double DoubleClickSeconds = 0.4;
 
     private readonly EditableText _edit = new();
+    private readonly EditHistory _history = new();
     private Text? _textComponent;
     private Graphic? _placeholder;
     private CaretView? _view;
@@ -32,6 +35,7 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
     private double _blinkStart;
     private double _lastPressTime = double.NegativeInfinity;
     private Vector2 _lastPressPosition;
+    private float _wheel;
 
     /// <summary>Fires with the new text whenever it changes, by typing or by <see cref="Text"/>.</summary>
     public UiEvent<string> OnValueChanged { get; } = new();
@@ -44,6 +48,13 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
     /// is), or none when the owner took the paste itself and nothing is to be inserted. Unset, the text is inserted.
     /// </summary>
     public Func<string, string?>? Pasting { get; set; }
+
+    /// <summary>
+    /// Asked with +1 (Up, the wheel away from the user) or -1 (Down, the wheel towards the user) while the
+    /// single-line field is focused: the owner steps the value (a number, say) and answers whether it took
+    /// the key. Unset, Up and Down are not the field's, and the wheel scrolls what is above it.
+    /// </summary>
+    public Func<int, bool>? Stepping { get; set; }
 
     /// <summary>The text; setting it keeps only what the content type and character limit allow.</summary>
     public string Text
@@ -190,6 +201,7 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
         if (!_focused) return;
         _focused = false;
         _selectingByDrag = false;
+        _wheel = 0f;
         _edit.MoveTo(_edit.Caret, extend: false);
         _view?.End();
         OnEndEdit.Invoke(_edit.Value);
@@ -274,6 +286,20 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
         ExecuteEvents.Execute(forwarded, EventKind.EndDrag, eventData);
     }
 
+    // The wheel steps a focused field's value a notch at a time (fine touchpad scrolling adds up to notches);
+    // otherwise it scrolls the view above, as drags do.
+    public void OnScroll(PointerEventData eventData)
+    {
+        if (_focused && Stepping is not null && !IsWrapped && eventData.ScrollDelta.Y != 0f)
+        {
+            _wheel += eventData.ScrollDelta.Y;
+            for (; MathF.Abs(_wheel) >= 1f; _wheel -= MathF.Sign(_wheel))
+                Stepping(MathF.Sign(_wheel));
+            return;
+        }
+        ExecuteEvents.ExecuteHierarchy(Node.Parent, EventKind.Scroll, eventData);
+    }
+
     private int IndexAt(Vector2 screenPoint)
     {
         var text = _textComponent;
@@ -287,7 +313,7 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
     {
         if (!_focused) return;
         var input = Engine.Input;
-        if (input.HasTypedText) Insert(input.TypedText);
+        if (input.HasTypedText) Insert(input.TypedText, EditKind.Typing);
         var presses = input.KeyPresses;
         for (int i = 0; i < presses.Count && _focused; i++)
         {
@@ -304,11 +330,17 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
         switch (key)
         {
             case Key.Backspace:
-                if (_edit.DeleteBackward()) TextEdited();
+                Edit(EditKind.Deleting, ctrl ? _edit.DeleteWordBackward : _edit.DeleteBackward);
                 return true;
             case Key.Delete:
-                if (_edit.DeleteForward()) TextEdited();
+                Edit(EditKind.Deleting, ctrl ? _edit.DeleteWordForward : _edit.DeleteForward);
                 return true;
+            case Key.Left when ctrl:
+                _edit.MoveTo(_edit.WordStartBefore(_edit.Caret), shift);
+                break;
+            case Key.Right when ctrl:
+                _edit.MoveTo(_edit.WordEndAfter(_edit.Caret), shift);
+                break;
             case Key.Left:
                 _edit.Left(shift);
                 break;
@@ -324,6 +356,13 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
             case Key.Up or Key.Down when IsWrapped:
                 _edit.MoveTo(VerticalNeighbour(key == Key.Up), shift);
                 break;
+            case Key.Up or Key.Down when Stepping is not null:
+                return Stepping(key == Key.Up ? 1 : -1);
+            case Key.Z when ctrl && shift:
+            case Key.Y when ctrl:
+                return Restore(_history.Redo);
+            case Key.Z when ctrl:
+                return Restore(_history.Undo);
             case Key.A when ctrl:
                 _edit.SelectAll();
                 break;
@@ -333,15 +372,14 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
             case Key.X when ctrl:
                 if (!_edit.HasSelection) return true;
                 Clipboard.SetText(_edit.SelectedText);
-                _edit.Replace("");
-                TextEdited();
+                Edit(EditKind.Other, _edit.DeleteForward);
                 return true;
             case Key.V when ctrl:
                 var pasted = Clipboard.GetText();
-                if ((Pasting is null ? pasted : Pasting(pasted)) is { } inserted) Insert(inserted);
+                if ((Pasting is null ? pasted : Pasting(pasted)) is { } inserted) Insert(inserted, EditKind.Other);
                 return true;
             case Key.Return or Key.KeypadEnter:
-                if (_lineType == LineType.MultiLineNewline) Insert("\n");
+                if (_lineType == LineType.MultiLineNewline) Insert("\n", EditKind.Typing);
                 else DeactivateInputField();
                 return true;
             case Key.Tab:
@@ -359,12 +397,32 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
         return true;
     }
 
-    private void Insert(string typed)
+    private void Insert(string typed, EditKind kind)
     {
         var accepted = InputFilter.Accept(typed, _edit, _contentType, _lineType, _characterLimit);
         if (accepted.Length == 0) return; // nothing allowed: the selection stays
-        _edit.Replace(accepted);
+        Edit(kind, () =>
+        {
+            _edit.Replace(accepted);
+            return true;
+        });
+    }
+
+    // Makes an edit as one undo step (or part of the run it continues); `edit` answers whether it changed anything.
+    private void Edit(EditKind kind, Func<bool> edit)
+    {
+        var before = EditHistory.State.Of(_edit);
+        if (!edit()) return;
+        _history.Edited(before, kind, _edit);
         TextEdited();
+    }
+
+    // Undo or redo; false when there was no step, so the key is left to others (an owner's own undo).
+    private bool Restore(Func<EditableText, bool> step)
+    {
+        if (!step(_edit)) return false;
+        TextEdited();
+        return true;
     }
 
     private bool IsWrapped => _lineType != LineType.SingleLine;
@@ -425,7 +483,12 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
         var probe = new EditableText();
         var accepted = InputFilter.Accept(value, probe, _contentType, _lineType, _characterLimit);
         if (accepted == _edit.Value) return;
+        // Set while being edited (a step of its value, say), the text can be taken back; set from outside, it
+        // is where undo stops.
+        var before = EditHistory.State.Of(_edit);
         _edit.SetValue(accepted);
+        if (_focused) _history.Edited(before, EditKind.Other, _edit);
+        else _history.Clear();
         ShowText();
         CaretMoved();
         if (notify) OnValueChanged.Invoke(accepted);

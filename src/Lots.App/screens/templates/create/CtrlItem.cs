@@ -1,3 +1,4 @@
+using System.Globalization;
 using Lots.Toolkit;
 
 namespace Lots.App.Scenes.TemplateCreate;
@@ -45,6 +46,14 @@ public sealed class CtrlItem : Component
 
     /// <summary>The quantity as a 32-bit integer; 0 when the field does not hold one.</summary>
     public int GetInputRatioInt() => TemplateLimits.ParseQuantity(View.inputRatio.Text);
+
+    /// <summary>Up, Down or the wheel on the focused quantity: one more or less, within the quantities a row may have.</summary>
+    public bool StepRatio(int step)
+    {
+        View.inputRatio.Text = TemplateLimits.StepQuantity(GetInputRatioInt(), step).ToString(CultureInfo.InvariantCulture);
+        View.inputRatio.CaretPosition = View.inputRatio.Text.Length;
+        return true;
+    }
 
     public void VaridItemRatioErrorImage(bool errFlg) => ErrorTint.Apply(View.inputRatio, errFlg);
 

@@ -10,4 +10,11 @@ internal static class ErrorTint
 
     /// <summary>Tints the field's image: red when <paramref name="errFlg"/>, white otherwise.</summary>
     public static void Apply(InputField field, bool errFlg) => field.GetComponent<Image>()!.Color = errFlg ? Error : Normal;
+
+    /// <summary>From now on the tint clears the moment the field's text is valid again.</summary>
+    public static void ClearsWhenValid(InputField field, Func<string, bool> isValid) =>
+        field.OnValueChanged.AddListener(text =>
+        {
+            if (isValid(text)) Apply(field, false);
+        });
 }

@@ -60,6 +60,7 @@ internal static class ItemLayout
             textSortItem = sort.Text,
             textPlaceholderItem = input.ItemPlaceholder,
             textPlaceholderRatio = input.RatioPlaceholder,
+            textLengthItem = input.ItemLength,
             imageButtonColor = input.Swatch,
             imageSortColor = sort.Swatch,
             listElement = listElement,
@@ -68,7 +69,7 @@ internal static class ItemLayout
         return root;
     }
 
-    private readonly record struct InputView(Node View, Button Color, Image Swatch, InputField Item, Text ItemPlaceholder,
+    private readonly record struct InputView(Node View, Button Color, Image Swatch, InputField Item, Text ItemPlaceholder, LengthBadge ItemLength,
         InputField Ratio, Text RatioPlaceholder, Button Delete);
 
     private readonly record struct SortView(Node View, Image Swatch, Text Text);
@@ -83,6 +84,7 @@ internal static class ItemLayout
 
         var itemNode = Ui.Panel("inputItem", view).Inset(ItemLeft, (Height - FieldHeight) / 2f, ItemRight, (Height - FieldHeight) / 2f);
         var (item, itemPlaceholder) = Field(itemNode, TextAnchor.MiddleLeft);
+        var itemLength = LengthBadge.Build(itemNode, "textLengthItem");
 
         var ratioNode = Ui.Panel("inputRatio", view).Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-RatioRight, 0).Size(RatioWidth, FieldHeight);
         var (ratio, ratioPlaceholder) = Field(ratioNode, TextAnchor.MiddleCenter);
@@ -93,7 +95,7 @@ internal static class ItemLayout
         var deleteNode = Ui.Panel("buttonDelete", view).Anchor(1, 0.5f).Pivot(1, 0.5f).Pos(-DeleteRight, 0).Size(TypeScale.MinTouch, TypeScale.MinTouch);
         var delete = deleteNode.Image(LookPictures.Load(LookPictures.RoundButton(ButtonColour.Coral)), Color.White).Button();
         Look.Icon(deleteNode, "icon", IconName.Trash, Theme.OnColour, 44f).Node.Pos(0, 3);
-        return new InputView(view, colorButton, tile, item, itemPlaceholder, ratio, ratioPlaceholder, delete);
+        return new InputView(view, colorButton, tile, item, itemPlaceholder, itemLength, ratio, ratioPlaceholder, delete);
     }
 
     private static SortView BuildSort(Node view)
@@ -152,6 +154,9 @@ public sealed record CtrlItemView
     public required Text textSortItem { get; init; }
     public required Text textPlaceholderItem { get; init; }
     public required Text textPlaceholderRatio { get; init; }
+
+    /// <summary>The item field's length, shown while over the limit.</summary>
+    public required LengthBadge textLengthItem { get; init; }
 
     /// <summary>The swatch of the editing view.</summary>
     public required Image imageButtonColor { get; init; }

@@ -28,6 +28,7 @@ public sealed class TemplateCreateMain : AppComponent
     private TemplateStoring? m_storing;
     private TemplateRows? m_rows;
     private EditorVoice? m_voice;
+    private RowUndo? m_rowUndo;
 
     public TemplateCreateMain()
     {
@@ -94,6 +95,8 @@ public sealed class TemplateCreateMain : AppComponent
 
     private TemplateRows Rows => m_rows ?? throw NotBuilt();
 
+    private RowUndo RowChanges => m_rowUndo ?? throw NotBuilt();
+
     private EditorVoice Voice => m_voice ??= new EditorVoice(Context);
 
     private static InvalidOperationException NotBuilt() => new("The editor is not built (OnAwake), or refused to open.");
@@ -140,10 +143,16 @@ public sealed class TemplateCreateMain : AppComponent
         colours.SetActive(false);
 
         ListPasting? pasting = null;
-        m_rows = new TemplateRows(Context, View, m_draft, colours, mainCamera, OnDeleteButton, (row, text) => pasting!.IntoItem(row, text));
+        m_rows = new TemplateRows(Context, View, m_draft, colours, mainCamera, OnDeleteButton, (row, text) =>
+        {
+            if (ListPaste.IsList(text)) RowChanges.Keep();
+            return pasting!.IntoItem(row, text);
+        });
+        m_rowUndo = new RowUndo(m_rows, top, (text, color) => StartRoutine(CreateItem(text, color, 1)));
         pasting = new ListPasting(m_rows, top, m_messages, templateEdit is null ? Voice.Text("Untitled") : null, (text, ratio) => StartRoutine(CreateItem(text, Color.Clear, ratio)), ShowAddRemove);
         top.View.inputField.Pasting = ListPasting.IntoTitle;
         top.AddListenerInputFieldChanged(title => m_draft.Title = title);
+        top.View.textLengthTitle.Follow(top.View.inputField, AppConst.Limit.MaxTitleLen, TemplateLimits.IsValidTitle);
         if (templateEdit is not null)
         {
             var template = templateEdit.TemplateClass.LotteryClass[templateEdit.Index];
@@ -238,6 +247,7 @@ public sealed class TemplateCreateMain : AppComponent
     {
         m_draft.MarkChanged();
         Voice.ClickPlay();
+        RowChanges.Keep();
         StartRoutine(CreateItem(null, Color.Clear, 1));
         ShowAddRemove();
         Rows.ScrollToBottom();
@@ -248,6 +258,7 @@ public sealed class TemplateCreateMain : AppComponent
     {
         m_draft.MarkChanged();
         Voice.ClickPlay();
+        RowChanges.Keep();
         Rows.RemoveLast();
         ShowAddRemove();
         Rows.ScrollToBottom();
@@ -264,6 +275,7 @@ public sealed class TemplateCreateMain : AppComponent
     private void DeleteRow(CtrlItem item)
     {
         m_draft.MarkChanged();
+        RowChanges.Keep();
         Rows.Remove(item);
         ShowAddRemove();
         Messages.Close();
@@ -341,7 +353,8 @@ public sealed class TemplateCreateMain : AppComponent
     }
 
     // Desktop use: Escape acts as the back button when no dialog is open (an open dialog takes the key
-    // itself), and a field focused below or above the visible rows (by Tab) is scrolled into view.
+    // itself), Ctrl+Z that no field took takes back the last change of rows, and a field focused below or
+    // above the visible rows (by Tab) is scrolled into view.
     protected override void Update()
     {
         var events = EventSystem.Current;
@@ -349,7 +362,15 @@ public sealed class TemplateCreateMain : AppComponent
         m_rows?.RevealFocused(events.CurrentSelected);
 
         var input = Engine.Input;
-        if (!input.GetKeyDown(Key.Escape) || !View.objMain.ActiveInHierarchy || IsDialogShown()) return;
+        if (!View.objMain.ActiveInHierarchy || IsDialogShown()) return;
+        if (input.GetKeyDown(Key.Z) && input.KeyPresses.Contains((Key.Z, KeyModifiers.Control)) && !isEdit && RowChanges.CanUndo)
+        {
+            input.ConsumeKey(Key.Z);
+            RowChanges.Undo();
+            m_draft.MarkChanged();
+            ShowAddRemove();
+        }
+        if (!input.GetKeyDown(Key.Escape)) return;
         input.ConsumeKey(Key.Escape);
         Back();
     }

@@ -82,6 +82,7 @@ internal static class TemplateCreateMainLayout
         field.Placeholder!.Color = Theme.Muted;
         field.CaretColor = Theme.Ink;
         ((Text)field.TextComponent!).Bold = true;
+        var textLengthTitle = LengthBadge.Build(fieldNode, "textLengthTitle");
 
         // The column headings stand over the row parts they name.
         var headings = Ui.Panel("headings", parent).Anchor(0, 1, 1, 1).Pivot(0.5f, 1).Pos(0, -HeadingsTop).Size(-2 * Margin, HeadingsHeight);
@@ -96,6 +97,7 @@ internal static class TemplateCreateMainLayout
         top.Bind(new CtrlTopView
         {
             inputField = field,
+            textLengthTitle = textLengthTitle,
             buttonBack = back.Button,
             buttonEdit = sort.Button,
             imageButtonEdit = sort.Icon!,
@@ -224,6 +226,9 @@ public sealed record CtrlTopView
 {
     /// <summary>The title field.</summary>
     public required InputField inputField { get; init; }
+
+    /// <summary>The title field's length, shown while over the limit.</summary>
+    public required LengthBadge textLengthTitle { get; init; }
 
     public required Button buttonBack { get; init; }
 

@@ -86,6 +86,9 @@ public sealed class TemplateRows
         item.RemoveAllListenersButtonColor();
         item.AddListenerButtonColor(() => ChooseColor(item));
         Follow(item);
+        item.View.textLengthItem.Follow(item.InputItem, AppConst.Limit.MaxItemLen, TemplateLimits.IsValidItemText);
+        ErrorTint.ClearsWhenValid(item.InputRatio, quantity => TemplateLimits.IsValidQuantity(TemplateLimits.ParseQuantity(quantity)));
+        item.InputRatio.Stepping = item.StepRatio;
 
         yield return null;
         // Rows made together take their second step in the same frame, where one scroll (and its layout pass) does for all.
