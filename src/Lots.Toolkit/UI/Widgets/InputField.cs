@@ -37,6 +37,9 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
     private Vector2 _lastPressPosition;
     private float _wheel;
 
+    /// <summary>A text field shows the text cursor, where a click puts the caret.</summary>
+    protected override PointerCursor PressCursor => PointerCursor.Text;
+
     /// <summary>Fires with the new text whenever it changes, by typing or by <see cref="Text"/>.</summary>
     public UiEvent<string> OnValueChanged { get; } = new();
 

@@ -32,9 +32,10 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     /// <summary>Whether the mouse is over this widget (and nothing covers it), interactable or not.</summary>
     public bool IsHovered => IsActiveAndEnabled && EventSystem.Of(Engine)?.Hovered == Node;
 
-    // Text is typed into an input field; everything else is pressed.
-    PointerCursor ICursorSource.Cursor =>
-        !IsInteractable() ? PointerCursor.Default : this is InputField ? PointerCursor.Text : PointerCursor.Hand;
+    PointerCursor ICursorSource.Cursor => IsInteractable() ? PressCursor : PointerCursor.Default;
+
+    /// <summary>The pointer's shape over the widget while it can be pressed.</summary>
+    protected virtual PointerCursor PressCursor => PointerCursor.Hand;
 
     void IPointerEnterHandler.OnPointerEnter(PointerEventData eventData) => OnHoverChanged();
 
