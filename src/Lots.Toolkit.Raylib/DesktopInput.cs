@@ -22,7 +22,7 @@ internal sealed class DesktopInput
 
         var mods = ReadModifiers();
         input.Modifiers = mods;
-        GatherKeys(input, mods);
+        mods = GatherKeys(input, mods);
         GatherText(input, mods);
         if (Rl.IsFileDropped()) input.DropFiles(TakeDroppedFiles());
     }
@@ -55,11 +55,21 @@ internal sealed class DesktopInput
         return mods;
     }
 
-    private static void GatherKeys(InputState input, KeyModifiers mods)
+    // Gives the frame's modifiers: those held now and those pressed (and perhaps already let go) before a key.
+    private static KeyModifiers GatherKeys(InputState input, KeyModifiers mods)
     {
-        // Fresh presses in the order they happened, then the held keys that repeat this frame.
+        // Fresh presses in the order they happened, then the held keys that repeat this frame. A chord typed
+        // faster than a frame (Shift down, Left, Shift up between two frames, as a tool or a fast hand sends it)
+        // still counts its modifier: one pressed before a key in the queue applies to that key.
         for (int code = Rl.GetKeyPressed(); code != 0; code = Rl.GetKeyPressed())
         {
+            var modifier = ModifierOf((RlKey)code);
+            if (modifier != KeyModifiers.None)
+            {
+                mods |= modifier;
+                input.Modifiers |= modifier;
+                continue;
+            }
             var key = KeyMap.FromWindow(code);
             if (key != Key.None) input.PressKey(key, mods);
         }
@@ -68,7 +78,18 @@ internal sealed class DesktopInput
             if (e.Repeats && Rl.IsKeyPressedRepeat(e.Window)) input.PressKey(e.Key, mods);
             if (input.GetKey(e.Key) && !Rl.IsKeyDown(e.Window)) input.ReleaseKey(e.Key);
         }
+        return mods;
     }
+
+    private static KeyModifiers ModifierOf(RlKey key) => key switch
+    {
+        RlKey.LeftShift or RlKey.RightShift => KeyModifiers.Shift,
+        RlKey.LeftControl or RlKey.RightControl => KeyModifiers.Control,
+        RlKey.LeftAlt or RlKey.RightAlt => KeyModifiers.Alt,
+        // Copy and paste are Command chords on a Mac.
+        RlKey.LeftSuper or RlKey.RightSuper when OperatingSystem.IsMacOS() => KeyModifiers.Control,
+        _ => KeyModifiers.None,
+    };
 
     private void GatherText(InputState input, KeyModifiers mods)
     {
