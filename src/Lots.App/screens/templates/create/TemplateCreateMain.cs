@@ -353,8 +353,8 @@ public sealed class TemplateCreateMain : AppComponent
     }
 
     // Desktop use: Escape acts as the back button when no dialog is open (an open dialog takes the key
-    // itself), Ctrl+Z that no field took takes back the last change of rows, and a field focused below or
-    // above the visible rows (by Tab) is scrolled into view.
+    // itself), Ctrl+S as the save button, Ctrl+Z that no field took takes back the last change of rows, and a
+    // field focused below or above the visible rows (by Tab) is scrolled into view.
     protected override void Update()
     {
         var events = EventSystem.Current;
@@ -369,6 +369,12 @@ public sealed class TemplateCreateMain : AppComponent
             RowChanges.Undo();
             m_draft.MarkChanged();
             ShowAddRemove();
+        }
+        if (input.GetKeyDown(Key.S) && input.KeyPresses.Contains((Key.S, KeyModifiers.Control)))
+        {
+            input.ConsumeKey(Key.S);
+            Save(LeaveToList);
+            return;
         }
         if (!input.GetKeyDown(Key.Escape)) return;
         input.ConsumeKey(Key.Escape);
