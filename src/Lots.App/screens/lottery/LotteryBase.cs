@@ -198,6 +198,7 @@ public abstract class LotteryBase : AppComponent
         var bar = commonButtonLottery;
         Drawing.Follow(bar.SetMask);
         bar.AddListenerButtonMenu(() => Exit.Leave(SceneType.TemplateList, null, adInterstitia));
+        Node.AddComponent<BackKey>().back = bar.View.buttonMenu;
         bar.AddListenerButtonMode(() =>
         {
             Context.Sound.ClickPlay();
