@@ -13,7 +13,23 @@ public sealed class DialogEscapeKey : Component
     /// <summary>The button Escape presses; set by the layout.</summary>
     public Button? cancel;
 
-    protected override void OnEnable() => Shown.For(Engine).Add(this);
+    /// <summary>
+    /// Whether Return and Space press it too: while it is the dialog's one answer (a notice's OK, the result's
+    /// Close), never while the dialog asks to choose.
+    /// </summary>
+    public bool ReturnAlso { get; set; }
+
+    // Return and Space answer only once the dialog has been up this long: a key struck as it appears was meant
+    // for what the user was doing (ending an edit, say), not as the answer to a message not yet read.
+    private const double ReadingSeconds = 0.3;
+
+    private double m_shownAt;
+
+    protected override void OnEnable()
+    {
+        m_shownAt = Engine.Clock.Time;
+        Shown.For(Engine).Add(this);
+    }
 
     protected override void OnDisable() => Shown.For(Engine).Remove(this);
 
@@ -47,12 +63,20 @@ public sealed class DialogEscapeKey : Component
 
         public void Remove(DialogEscapeKey dialog) => m_dialogs.Remove(dialog);
 
+        private static readonly Key[] Answers = [Key.Return, Key.KeypadEnter, Key.Space];
+
         public void Run(Engine engine)
         {
-            if (m_dialogs.Count == 0 || !engine.Input.GetKeyDown(Key.Escape)) return;
+            if (m_dialogs.Count == 0) return;
+            var input = engine.Input;
+            var top = m_dialogs[^1];
+            bool answers = top.ReturnAlso && engine.Clock.Time - top.m_shownAt >= ReadingSeconds;
+            var key = input.GetKeyDown(Key.Escape) ? Key.Escape
+                : answers ? Array.Find(Answers, input.GetKeyDown) : Key.None;
+            if (key == Key.None) return;
             // Input off (a move or a dialog animating) leaves the key to nobody.
             if (EventSystem.Current is null) return;
-            if (m_dialogs[^1].TryCancel()) engine.Input.ConsumeKey(Key.Escape);
+            if (top.TryCancel()) input.ConsumeKey(key);
         }
     }
 }

@@ -48,7 +48,12 @@ public sealed class CtrlDialogCommon : Component
     public void SetActive(bool isActive) => Node.SetActive(isActive);
 
     /// <summary>Shows or hides the OK button; it stays so until a caller changes it.</summary>
-    public void SetActiveObjButtonOk(bool isActive) => View.objButtonOk.SetActive(isActive);
+    public void SetActiveObjButtonOk(bool isActive)
+    {
+        View.objButtonOk.SetActive(isActive);
+        // With OK hidden the one button left is the answer, and Return or Space gives it.
+        if (Node.GetComponent<DialogEscapeKey>() is { } keys) keys.ReturnAlso = !isActive;
+    }
 
     public void SetActiveObjButtonCancel(bool isActive) => View.objButtonCancel.SetActive(isActive);
 }

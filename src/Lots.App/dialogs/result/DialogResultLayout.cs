@@ -44,7 +44,10 @@ internal static class DialogResultLayout
             textButtonClose = close.Text,
             buttonCopy = copy.Button,
         });
-        return DialogLayouts.Finish(root, close.Button);
+        var finished = DialogLayouts.Finish(root, close.Button);
+        // Close is the result's one answer: Return and Space give it, as Escape does.
+        if (finished.GetComponent<DialogEscapeKey>() is { } keys) keys.ReturnAlso = true;
+        return finished;
     }
 }
 
