@@ -65,14 +65,21 @@ public sealed class DialogEscapeKey : Component
 
         private static readonly Key[] Answers = [Key.Return, Key.KeypadEnter, Key.Space];
 
+        // A loop rather than a search with a predicate: this runs every frame a message is up.
+        private static Key AnswerStruck(InputState input)
+        {
+            foreach (var key in Answers)
+                if (input.GetKeyDown(key)) return key;
+            return Key.None;
+        }
+
         public void Run(Engine engine)
         {
             if (m_dialogs.Count == 0) return;
             var input = engine.Input;
             var top = m_dialogs[^1];
             bool answers = top.ReturnAlso && engine.Clock.Time - top.m_shownAt >= ReadingSeconds;
-            var key = input.GetKeyDown(Key.Escape) ? Key.Escape
-                : answers ? Array.Find(Answers, input.GetKeyDown) : Key.None;
+            var key = input.GetKeyDown(Key.Escape) ? Key.Escape : answers ? AnswerStruck(input) : Key.None;
             if (key == Key.None) return;
             // Input off (a move or a dialog animating) leaves the key to nobody.
             if (EventSystem.Current is null) return;

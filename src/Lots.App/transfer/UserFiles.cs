@@ -16,10 +16,6 @@ public static class UserFiles
     /// Writes a new file "name.extension" (or "name (2).extension" ...) in <see cref="Folder"/>, making the folder
     /// when missing; gives its path. Throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>.
     /// </summary>
-    public static string Write(UserFolders folders, string name, string extension, string text)
-    {
-        var folder = Folder(folders);
-        Directory.CreateDirectory(folder);
-        return new UserFolders(folder).WriteNewFile(name, extension, text);
-    }
+    public static string Write(UserFolders folders, string name, string extension, string text) =>
+        new UserFolders(Folder(folders)).WriteNewFile(name, extension, text);
 }
