@@ -44,6 +44,17 @@ internal static class KeyMap
         new(Key.F11, RlKey.F11, false),
         new(Key.F12, RlKey.F12, false),
         new(Key.S, RlKey.S, false),
+        new(Key.E, RlKey.E, false),
+        new(Key.N, RlKey.N, false),
+        new(Key.D1, RlKey.One, false),
+        new(Key.D2, RlKey.Two, false),
+        new(Key.D3, RlKey.Three, false),
+        new(Key.D4, RlKey.Four, false),
+        new(Key.D5, RlKey.Five, false),
+        new(Key.D6, RlKey.Six, false),
+        new(Key.D7, RlKey.Seven, false),
+        new(Key.D8, RlKey.Eight, false),
+        new(Key.D9, RlKey.Nine, false),
     };
 
     /// <summary>The toolkit key of a window key code, or <see cref="Key.None"/> for keys the toolkit ignores.</summary>

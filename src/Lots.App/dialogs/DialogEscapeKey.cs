@@ -17,7 +17,18 @@ public sealed class DialogEscapeKey : Component
     /// Whether Return and Space press it too: while it is the dialog's one answer (a notice's OK, the result's
     /// Close), never while the dialog asks to choose.
     /// </summary>
-    public bool ReturnAlso { get; set; }
+    public bool ReturnAlso
+    {
+        get => m_returnAlso;
+        set
+        {
+            m_returnAlso = value;
+            // The one answer is also where the keyboard's focus begins.
+            if (cancel is { } button) button.StartsFocus = value;
+        }
+    }
+
+    private bool m_returnAlso;
 
     // Return and Space answer only once the dialog has been up this long: a key struck as it appears was meant
     // for what the user was doing (ending an edit, say), not as the answer to a message not yet read.
@@ -33,10 +44,11 @@ public sealed class DialogEscapeKey : Component
 
     protected override void OnDisable() => Shown.For(Engine).Remove(this);
 
-    private bool TryCancel()
+    // Not while something above the dialog (an ad) covers the button; a dialog still growing in takes the key.
+    private bool TryCancel(EventSystem events)
     {
-        var button = cancel;
-        if (button is null || !button.Node.ActiveInHierarchy || !button.IsInteractable()) return false;
+        if (cancel is not { } button || !button.Node.ActiveInHierarchy || !button.IsInteractable()) return false;
+        if (!ClickReach.TopIsWithin(events, button.Node.WorldRect.Center, Node)) return false;
         button.OnClick.Invoke();
         return true;
     }
@@ -63,13 +75,11 @@ public sealed class DialogEscapeKey : Component
 
         public void Remove(DialogEscapeKey dialog) => m_dialogs.Remove(dialog);
 
-        private static readonly Key[] Answers = [Key.Return, Key.KeypadEnter, Key.Space];
-
         // A loop rather than a search with a predicate: this runs every frame a message is up.
         private static Key AnswerStruck(InputState input)
         {
-            foreach (var key in Answers)
-                if (input.GetKeyDown(key)) return key;
+            foreach (var stroke in AppKeys.Start)
+                if (stroke.StruckIn(input)) return stroke.Key;
             return Key.None;
         }
 
@@ -77,13 +87,14 @@ public sealed class DialogEscapeKey : Component
         {
             if (m_dialogs.Count == 0) return;
             var input = engine.Input;
-            var top = m_dialogs[^1];
-            bool answers = top.ReturnAlso && engine.Clock.Time - top.m_shownAt >= ReadingSeconds;
-            var key = input.GetKeyDown(Key.Escape) ? Key.Escape : answers ? AnswerStruck(input) : Key.None;
-            if (key == Key.None) return;
             // Input off (a move or a dialog animating) leaves the key to nobody.
-            if (EventSystem.Current is null) return;
-            if (top.TryCancel()) input.ConsumeKey(key);
+            if (EventSystem.Of(engine) is not { } events) return;
+            var top = m_dialogs[^1];
+            // Where the keyboard's focus shows, Return and Space press what it is on.
+            bool answers = top.ReturnAlso && engine.Clock.Time - top.m_shownAt >= ReadingSeconds && events.Focus.Ring.Value is null;
+            var key = AppKeys.Back.StruckIn(input) ? AppKeys.Back.Key : answers ? AnswerStruck(input) : Key.None;
+            if (key == Key.None) return;
+            if (top.TryCancel(events)) input.ConsumeKey(key);
         }
     }
 }

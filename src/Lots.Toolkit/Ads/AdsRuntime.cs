@@ -11,6 +11,7 @@ namespace Lots.Toolkit;
 /// draw nothing in the canvas pass; <see cref="OverlayPainter"/> paints them at the overlay phase, after every
 /// canvas.
 /// </para>
+/// Escape closes an open interstitial, as its close button does.
 /// </summary>
 internal sealed class AdsRuntime
 {
@@ -56,7 +57,7 @@ internal sealed class AdsRuntime
         overlay.MakePersistent();
         Banners = Ui.Panel("Banners", overlay).Stretch();
         Interstitials = Ui.Panel("Interstitials", overlay).Stretch();
-        engine.AddSystem(FramePhase.Input, new AnswerStep(this));
+        engine.AddSystem(FramePhase.Input, new InputStep(this));
         engine.AddSystem(FramePhase.Overlay, new OverlayPainter(overlay));
     }
 
@@ -77,12 +78,28 @@ internal sealed class AdsRuntime
         _answering.Clear();
     }
 
-    private sealed class AnswerStep : IFrameSystem
+    private void CloseOnEscape(InputState input)
+    {
+        if (!input.GetKeyDown(Key.Escape)) return;
+        for (int i = _ads.Count - 1; i >= 0; i--)
+        {
+            if (_ads[i] is not InterstitialAd { IsShowing: true } open) continue;
+            input.ConsumeKey(Key.Escape);
+            open.Close();
+            return;
+        }
+    }
+
+    private sealed class InputStep : IFrameSystem
     {
         private readonly AdsRuntime _runtime;
 
-        public AnswerStep(AdsRuntime runtime) => _runtime = runtime;
+        public InputStep(AdsRuntime runtime) => _runtime = runtime;
 
-        public void Run(Engine engine) => _runtime.AnswerDue();
+        public void Run(Engine engine)
+        {
+            _runtime.AnswerDue();
+            _runtime.CloseOnEscape(engine.Input);
+        }
     }
 }

@@ -30,7 +30,14 @@ public sealed class EventSystem : Component
     private Node? _selected;
     private Node? _hovered;
 
-    public EventSystem() => _step = new InputStep(this);
+    public EventSystem()
+    {
+        _step = new InputStep(this);
+        Focus = new KeyboardFocus(this);
+    }
+
+    /// <summary>Where the keyboard's Tab, arrows, Return and Space go.</summary>
+    public KeyboardFocus Focus { get; }
 
     /// <summary>The enabled event system of the engine current on this thread.</summary>
     public static EventSystem? Current => Engine.Current is { } engine ? Of(engine) : null;
@@ -200,6 +207,8 @@ public sealed class EventSystem : Component
 
         var selected = CurrentSelected;
         if (selected is not null) ExecuteEvents.Execute(selected, EventKind.UpdateSelected, _selectionData);
+        // The focused widget's keys first, then what is left moves or presses the focus.
+        if (IsActiveAndEnabled) Focus.Run(Engine);
     }
 
     private void Hover(Node? over)
@@ -224,6 +233,7 @@ public sealed class EventSystem : Component
         data.PointerPressRaycast = hit;
         data.ClickTime = Engine.Clock.Time;
         var over = hit.Node;
+        Focus.PointerPressed(over);
 
         // A press anywhere but on the selected node's own selectable part clears the selection.
         if (ExecuteEvents.FindHandler(over, EventKind.Select) != CurrentSelected) SetSelected(null);

@@ -2,11 +2,12 @@ using System.Numerics;
 
 namespace Lots.Toolkit;
 
-/// <summary>Keys the app and scripts name.</summary>
+/// <summary>Keys the app and scripts name; D1 to D9 are the digits of the top row (scripts write them "1" to "9").</summary>
 public enum Key
 {
     None, Escape, Return, KeypadEnter, Space, Backspace, Delete, Tab, Up, Down, Left, Right, Home, End,
     PageUp, PageDown, A, C, V, X, Z, Y, F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12, S,
+    E, N, D1, D2, D3, D4, D5, D6, D7, D8, D9,
 }
 
 [Flags]

@@ -22,6 +22,9 @@ public static class KeyChord
         var name = parts[^1];
         if (name.Equals("Enter", StringComparison.OrdinalIgnoreCase)) name = nameof(Key.Return);
         if (name.Equals("Esc", StringComparison.OrdinalIgnoreCase)) name = nameof(Key.Escape);
+        if (name is [>= '1' and <= '9']) name = "D" + name;
+        // Names only: a number would be read as the key with that value.
+        if (name.Length == 0 || char.IsDigit(name[0]) || name[0] is '-' or '+') return false;
         return Enum.TryParse(name, ignoreCase: true, out key) && key != Key.None;
     }
 }

@@ -75,6 +75,12 @@ public sealed class Button : Selectable, IPointerDownHandler, IPointerUpHandler,
         OnClick.Invoke();
     }
 
+    /// <summary>Return or Space: the click's listeners, as a click on the button would call them.</summary>
+    public override void PressByKey()
+    {
+        if (IsActiveAndEnabled && IsInteractable()) OnClick.Invoke();
+    }
+
     private protected override void OnInteractableChanged()
     {
         if (!Interactable) _pressed = false;

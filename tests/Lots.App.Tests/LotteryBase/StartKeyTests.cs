@@ -24,7 +24,7 @@ public sealed class StartKeyTests
             Start = image.Node.AddComponent<Button>();
             Start.TargetGraphic = image;
             Start.OnClick.AddListener(() => Clicks++);
-            Screen.AddComponent<StartKey>().start = Start;
+            KeyButton.For(Screen, Start, AppKeys.Start);
             Host.Frame();
         }
     }
@@ -82,8 +82,8 @@ public sealed class StartKeyTests
         using var app = AppHarness.Start();
         app.Ads(1);
         var main = app.Enter(SceneType.Roulette);
-        // The screen's own start key is left out: the probe is the one start button here.
-        var own = new List<StartKey>();
+        // The screen's own keys are left out: the probe is the one start button here.
+        var own = new List<KeyButton>();
         main.Node.GetComponents(own);
         foreach (var key in own) key.Enabled = false;
         int clicks = 0;

@@ -99,7 +99,9 @@ public sealed class HostileStoredDataTests
         var main = app.Find($"**/{type.ToName()}Main")!;
         var mask = main.GetComponent<LotteryBase>()!.commonButtonLottery!.View.objMask;
 
-        app.Host.Tap(main.GetComponent<StartKey>()!.start!.Node);
+        var start = new List<KeyButton>();
+        main.GetComponents(start);
+        app.Host.Tap(start.Single(k => k.Strokes.SequenceEqual(AppKeys.Start)).Button!.Node);
         Assert.True(app.RunUntil(() => !mask.ActiveSelf, 30), $"The draw on {type} did not end.");
         Assert.True(app.IsStarted(type), $"{type} is no longer the working screen.");
     }

@@ -57,6 +57,10 @@ internal static class DialogSelectLayout
         buttons[1] = Place(content, 1, ButtonColour.Sunny, 0, HalfWidth, y);
         buttons[7] = Place(content, 7, ButtonColour.Grape, HalfWidth + Gap, HalfWidth, y);
 
+        // The digits press the buttons in the order they are shown, from the top left; the focus begins on the first.
+        for (int i = 0; i < ShownOrder.Length; i++) KeyButton.For(root, buttons[ShownOrder[i]].Button, AppKeys.Choices[i]);
+        buttons[ShownOrder[0]].Button.StartsFocus = true;
+
         root.AddComponent<CtrlDialogSelect>().Bind(new CtrlDialogSelectView
         {
             buttons = [.. buttons.Select(b => b.Button)],
@@ -71,6 +75,9 @@ internal static class DialogSelectLayout
         });
         return DialogLayouts.Finish(root, close.Button);
     }
+
+    /// <summary>The buttons' indexes as they are shown, row by row from the top left (as placed above).</summary>
+    public static readonly int[] ShownOrder = [0, 3, 4, 2, 5, 6, 1, 7];
 
     // A group's caption at (x, y) from the content's top left; y moves below it.
     private static Text Caption(Node content, string name, float x, float width, ref float y)

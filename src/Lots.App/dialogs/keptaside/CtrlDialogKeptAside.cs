@@ -107,11 +107,8 @@ public sealed class CtrlDialogKeptAside : AppComponent
     protected override void Update()
     {
         if (EventSystem.Current is null) return;
-        foreach (var (key, mods) in Engine.Input.KeyPresses)
-        {
-            if (mods != KeyModifiers.Control) continue;
-            if (key == Key.C) Press(Copy);
-            else if (key == Key.S) Press(Save);
-        }
+        var input = Engine.Input;
+        if (AppKeys.Copy.StruckIn(input)) Press(Copy);
+        if (AppKeys.SaveText.StruckIn(input)) Press(Save);
     }
 }

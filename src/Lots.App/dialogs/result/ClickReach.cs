@@ -22,8 +22,14 @@ public static class ClickReach
         var node = button.Node;
         Vector2 centre = node.WorldRect.Center;
         if (centre.X < 0 || centre.Y < 0 || centre.X > engine.Screen.Width || centre.Y > engine.Screen.Height) return false;
+        return TopIsWithin(events, centre, node);
+    }
+
+    /// <summary>Whether what a press at <paramref name="point"/> would hit first lies within <paramref name="node"/>.</summary>
+    public static bool TopIsWithin(EventSystem events, Vector2 point, Node node)
+    {
         Hits.Clear();
-        events.RaycastAll(centre, Hits);
+        events.RaycastAll(point, Hits);
         var top = Hits.Count > 0 ? Hits[0].Node : null;
         Hits.Clear();
         for (var n = top; n is not null; n = n.Parent)

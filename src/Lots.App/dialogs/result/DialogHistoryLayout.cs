@@ -39,7 +39,7 @@ internal static class DialogHistoryLayout
 
         var copy = Look.IconButton("buttonCopy", content, IconName.Copy, ButtonColour.Cream);
         copy.Node.Anchor(1, 0).Pivot(1, 0).Pos(0, 8);
-        CopyKey.For(root, copy.Button);
+        KeyButton.For(root, copy.Button, AppKeys.Copy);
 
         root.AddComponent<CtrlDialogHistory>().Bind(new CtrlDialogHistoryView
         {

@@ -31,7 +31,7 @@ internal static class DialogResultLayout
         close.Node.Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, 8);
         var copy = Look.IconButton("buttonCopy", content, IconName.Copy, ButtonColour.Cream);
         copy.Node.Anchor(1, 0).Pivot(1, 0).Pos(0, 8);
-        CopyKey.For(root, copy.Button);
+        KeyButton.For(root, copy.Button, AppKeys.Copy);
 
         root.AddComponent<CtrlDialogResult>().Bind(new CtrlDialogResultView
         {

@@ -32,6 +32,7 @@ public sealed class AppSceneCommon : AppSceneSingleton<AppSceneCommon>
         // After the mask, so the indicator draws above it.
         Loading = CreateLayout("Common/CommonLoading", Layer.System).GetComponent<CommonLoading>()!;
         Loading.SetUp();
+        FocusRingLayout.Build(m_uiEvent);
         yield return null;
     }
 

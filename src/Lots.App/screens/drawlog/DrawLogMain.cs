@@ -23,7 +23,11 @@ public sealed class DrawLogMain : AppComponent
 
     public DrawLogMainView View => m_view.Value;
 
-    public void Bind(DrawLogMainView view) => m_view.Give(view);
+    public void Bind(DrawLogMainView view)
+    {
+        m_view.Give(view);
+        KeyButton.For(Node, view.buttonBack, AppKeys.Back);
+    }
 
     /// <summary>The screen's System canvas, on which its question is made.</summary>
     public Node? CanvasSystem { get; set; }
@@ -156,14 +160,5 @@ public sealed class DrawLogMain : AppComponent
         });
         question.SetActive(false);
         return question;
-    }
-
-    // Escape goes back as the back button does, unless the question is open (it takes the key itself).
-    protected override void Update()
-    {
-        if (!Engine.Input.GetKeyDown(Key.Escape) || EventSystem.Current is null) return;
-        if (m_question is { Node.ActiveSelf: true }) return;
-        var back = View.buttonBack;
-        if (back.IsInteractable()) back.OnClick.Invoke();
     }
 }

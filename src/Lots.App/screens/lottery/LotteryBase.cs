@@ -172,7 +172,11 @@ public abstract class LotteryBase : AppComponent
     /// Lets Space and Enter press <paramref name="start"/> whenever a click on it would reach it: shown on
     /// screen, interactable, and not under a dialog, an ad or the slide of a screen move.
     /// </summary>
-    public void UseStartKey(Button start) => Node.AddComponent<StartKey>().start = start;
+    public void UseStartKey(Button start)
+    {
+        KeyButton.For(Node, start, AppKeys.Start);
+        start.StartsFocus = true;
+    }
 
     /// <summary>Labels a start button with the text "Start", runs <paramref name="onPress"/> on a click, and lets Space and Enter press it.</summary>
     protected void SetUpStartButton(Button button, Text label, Action onPress)
@@ -198,7 +202,7 @@ public abstract class LotteryBase : AppComponent
         var bar = commonButtonLottery;
         Drawing.Follow(bar.SetMask);
         bar.AddListenerButtonMenu(() => Exit.Leave(SceneType.TemplateList, null, adInterstitia));
-        Node.AddComponent<BackKey>().back = bar.View.buttonMenu;
+        KeyButton.For(Node, bar.View.buttonMenu, AppKeys.Back);
         bar.AddListenerButtonMode(() =>
         {
             Context.Sound.ClickPlay();

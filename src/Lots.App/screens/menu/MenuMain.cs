@@ -41,7 +41,11 @@ public sealed class MenuMain : AppComponent
     public MenuMainView View => m_view.Value;
 
     /// <summary>Takes the nodes its layout made; once, when the layout is built.</summary>
-    public void Bind(MenuMainView view) => m_view.Give(view);
+    public void Bind(MenuMainView view)
+    {
+        m_view.Give(view);
+        KeyButton.For(Node, view.buttonBack, AppKeys.Back);
+    }
 
     public void OnAwake()
     {
@@ -168,14 +172,6 @@ public sealed class MenuMain : AppComponent
         Language.Korean => "Lang05",
         _ => "Lang01",
     };
-
-    protected override void Update()
-    {
-        // Escape goes back as the back button does, and only while a press of it could land.
-        if (!Engine.Input.GetKeyDown(Key.Escape) || EventSystem.Current is null) return;
-        var back = View.buttonBack;
-        if (back.Node.ActiveInHierarchy && back.IsInteractable()) back.OnClick.Invoke();
-    }
 
     private static string WithDeviceWords(AppTextManager texts, string id, Language device)
     {

@@ -29,6 +29,9 @@ public static class LookPictures
     /// <summary>Sliced: a screen's header band.</summary>
     public const string HeaderBand = "UI/HeaderBand";
 
+    /// <summary>Sliced: the keyboard's focus ring (blue, with a white line inside), drawn around the focused piece.</summary>
+    public const string FocusRing = "UI/FocusRing";
+
     public const string LoadingWheel = "Loading/LoadingWheel";
     public const string LoadingDot = "Loading/LoadingDot";
 

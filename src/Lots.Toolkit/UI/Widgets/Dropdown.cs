@@ -54,6 +54,11 @@ public sealed class Dropdown : Selectable, IPointerClickHandler, ISelectHandler,
 
     public bool IsExpanded { get; private set; }
 
+    public override bool OwnsKeys => IsExpanded;
+
+    /// <summary>Return or Space opens the list.</summary>
+    public override void PressByKey() => Show();
+
     /// <summary>The chosen option's index (0 when there are no options); setting it shows that option.</summary>
     public int Value
     {

@@ -141,6 +141,16 @@ public sealed class InputField : Selectable, IPointerDownHandler, IPointerClickH
     /// <summary>Whether the field is being edited.</summary>
     public bool IsFocused => _focused;
 
+    public override bool OwnsKeys => _focused;
+
+    public override bool EditsOnTab => true;
+
+    /// <summary>Return or Space on the focused field begins its edit.</summary>
+    public override void PressByKey()
+    {
+        if (IsActiveAndEnabled && IsInteractable()) ActivateInputField();
+    }
+
     /// <summary>Where the caret is (a UTF-16 index); setting it clears the selection.</summary>
     public int CaretPosition
     {

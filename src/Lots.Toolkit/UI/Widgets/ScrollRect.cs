@@ -108,6 +108,35 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
         GlideBy(axis == 1 ? new Vector2(0, distance) : new Vector2(-distance, 0));
     }
 
+    /// <summary>
+    /// Scrolls at once just far enough that the child of the content holding <paramref name="node"/> shows whole
+    /// along the paging axis, <paramref name="margin"/> content units clear of the view's edge. Nothing moves when
+    /// it shows already, or when the node is not in the content.
+    /// </summary>
+    public void Reveal(Node node, float margin = 0f)
+    {
+        if (Content is not { } content) return;
+        var row = node;
+        while (row.Parent != content)
+        {
+            if (row.Parent is not { } parent) return;
+            row = parent;
+        }
+        var view = Viewport ?? Node;
+        Rect shown = view.WorldRect, at = row.WorldRect;
+        int axis = PagingAxis;
+        float low = axis == 1 ? shown.Y : shown.X, high = axis == 1 ? shown.YMax : shown.XMax;
+        float start = axis == 1 ? at.Y : at.X, end = axis == 1 ? at.YMax : at.XMax;
+        float worldSize = axis == 1 ? shown.Height : shown.Width;
+        if (worldSize <= 0f) return;
+        float unitsPerWorld = Along(view.Rect.Size, axis) / worldSize;
+        // In the content's units; positive moves the content up (or right).
+        float move = start < low ? (low - start) * unitsPerWorld + margin : end > high ? (high - end) * unitsPerWorld - margin : 0f;
+        if (move == 0f) return;
+        StopMovement();
+        content.AnchoredPosition += axis == 1 ? new Vector2(0, move) : new Vector2(move, 0);
+    }
+
     /// <summary>Glides to the start of the content (its top, or its left end when sideways only).</summary>
     public void ScrollToStart() => GlideTo(PagingAxis == 1 ? 1f : 0f);
 

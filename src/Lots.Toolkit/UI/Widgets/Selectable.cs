@@ -23,6 +23,24 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     /// <summary>Whether input acts: <see cref="Interactable"/> and every canvas group above allows it.</summary>
     public bool IsInteractable() => _interactable && CanvasGroup.AllowsInteraction(Node);
 
+    /// <summary>Whether the keyboard's focus stops here (see <see cref="KeyboardFocus"/>); true unless set off.</summary>
+    public bool Navigable { get; set; } = true;
+
+    /// <summary>
+    /// Whether the keyboard's focus begins here when it has nowhere to go on from (the first of these in reading
+    /// order): a screen's main action rather than its back button.
+    /// </summary>
+    public bool StartsFocus { get; set; }
+
+    /// <summary>Whether the widget takes the keys itself now (a field being edited, an open list).</summary>
+    public virtual bool OwnsKeys => false;
+
+    /// <summary>Whether Tab moving the focus here begins an edit (a text field) rather than only pointing at it.</summary>
+    public virtual bool EditsOnTab => false;
+
+    /// <summary>What Return or Space does to the focused widget: what a click does.</summary>
+    public virtual void PressByKey() { }
+
     /// <summary>Makes this widget the event system's selected node (it then gets the keyboard).</summary>
     public virtual void Select() => EventSystem.Of(Engine)?.SetSelected(Node);
 

@@ -55,7 +55,10 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     protected internal override void OnDisable() => _group?.Unregister(this);
 
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerClick(PointerEventData eventData) => PressByKey();
+
+    /// <summary>Return or Space switches it, as a click does.</summary>
+    public override void PressByKey()
     {
         if (!IsActiveAndEnabled || !IsInteractable()) return;
         IsOn = !_isOn;

@@ -67,7 +67,7 @@ internal static class RankingMainLayout
         var copyHolder = Ui.Panel("objButtonCopy", root).Anchor(0.5f, 0).Pivot(0, 0.5f)
             .Pos(StartWidth / 2 + CopyGap, StartBottom + StartHeight / 2).Size(CopySize, CopySize);
         var copy = Look.IconButton("buttonCopy", copyHolder, IconName.Copy, ButtonColour.Cream, CopySize);
-        CopyKey.For(root, copy.Button);
+        KeyButton.For(root, copy.Button, AppKeys.Copy);
         copyHolder.SetActive(false);
         top.Bind(new CtrlTopView { textTitle = textTitle, objButtonStart = holder, textButtonStart = textButtonStart });
 

@@ -363,21 +363,21 @@ public sealed class TemplateCreateMain : AppComponent
 
         var input = Engine.Input;
         if (!View.objMain.ActiveInHierarchy || IsDialogShown()) return;
-        if (input.GetKeyDown(Key.Z) && input.KeyPresses.Contains((Key.Z, KeyModifiers.Control)) && !isEdit && RowChanges.CanUndo)
+        if (AppKeys.UndoRow.StruckIn(input) && !isEdit && RowChanges.CanUndo)
         {
-            input.ConsumeKey(Key.Z);
+            input.ConsumeKey(AppKeys.UndoRow.Key);
             RowChanges.Undo();
             m_draft.MarkChanged();
             ShowAddRemove();
         }
-        if (input.GetKeyDown(Key.S) && input.KeyPresses.Contains((Key.S, KeyModifiers.Control)))
+        if (AppKeys.Save.StruckIn(input))
         {
-            input.ConsumeKey(Key.S);
+            input.ConsumeKey(AppKeys.Save.Key);
             Save(LeaveToList);
             return;
         }
-        if (!input.GetKeyDown(Key.Escape)) return;
-        input.ConsumeKey(Key.Escape);
+        if (!AppKeys.Back.StruckIn(input)) return;
+        input.ConsumeKey(AppKeys.Back.Key);
         Back();
     }
 

@@ -228,29 +228,6 @@ public sealed class TemplateRows
     {
         if (focused == m_lastFocused) return;
         m_lastFocused = focused;
-        var row = RowOf(focused);
-        if (row is null) return;
-
-        var scroll = m_view.scrollRect;
-        var view = scroll.Viewport!;
-        var viewRect = view.WorldRect;
-        var rowRect = row.WorldRect;
-        float unitsPerWorld = view.Rect.Height / viewRect.Height;
-        float move = 0f; // in the content's units; positive moves the content up
-        if (rowRect.Y < viewRect.Y) move = (viewRect.Y - rowRect.Y) * unitsPerWorld + RevealMargin;
-        else if (rowRect.YMax > viewRect.YMax) move = (viewRect.YMax - rowRect.YMax) * unitsPerWorld - RevealMargin;
-        if (move == 0f) return;
-        scroll.StopMovement();
-        var content = m_view.content;
-        var position = content.AnchoredPosition;
-        content.AnchoredPosition = position with { Y = position.Y + move };
-    }
-
-    // The child of the content that holds the node, if any.
-    private Node? RowOf(Node? node)
-    {
-        for (var n = node; n is not null; n = n.Parent)
-            if (n.Parent == m_view.content) return n;
-        return null;
+        if (focused is not null) m_view.scrollRect.Reveal(focused, RevealMargin);
     }
 }

@@ -81,6 +81,7 @@ internal static class TemplateListItemLayout
         float half = (rounds + Gap) * 0.5f;
         var draw = Look.Button("buttonLottery", view, "textButtonLottery", IconName.Play, ButtonColour.Orange, LineHeight, LineHeight);
         draw.Node.Anchor(0, 0, 0.5f, 0).Pivot(0, 0).Pos(0, Bottom).Size(-half, LineHeight);
+        draw.Button.StartsFocus = true;
 
         var edit = Look.Button("buttonEdit", view, "textButtonEdit", IconName.Edit, ButtonColour.Sky, LineHeight, LineHeight);
         edit.Node.Anchor(0.5f, 0, 1, 0).Pivot(0, 0).Pos(Gap - half, Bottom).Size(-half, LineHeight);

@@ -47,7 +47,14 @@ public sealed class TemplateListMain : AppComponent
     public TemplateListMainView View => m_view.Value;
 
     /// <summary>Takes the nodes its layout made; once, when the layout is built.</summary>
-    public void Bind(TemplateListMainView view) => m_view.Give(view);
+    public void Bind(TemplateListMainView view)
+    {
+        m_view.Give(view);
+        KeyButton.For(Node, view.ctrlTop.View.buttonBack, AppKeys.Back);
+        KeyButton.For(Node, view.ctrlButton.View.buttonCreate, AppKeys.CreateTemplate);
+        view.ctrlButton.View.buttonCreate.StartsFocus = true;
+        Node.AddComponent<ListRowKeys>();
+    }
 
     /// <summary>The choice of presentation for a row's draw button.</summary>
     public CtrlDialogSelect dialogSelect => Dialogs.Select;
@@ -333,15 +340,6 @@ public sealed class TemplateListMain : AppComponent
     }
 
     private void SetCounter(int count) => View.ctrlTop.SetTextNumber(string.Format("{0} / {1}", count, AppConst.Limit.MaxTemplate));
-
-    // On the desktop, Escape acts as the back button unless a dialog is open (an open dialog takes the key itself).
-    protected override void Update()
-    {
-        if (!Engine.Input.GetKeyDown(Key.Escape) || EventSystem.Current is null) return;
-        if (dialogSelect.Node.ActiveSelf || ctrlDialogCommon.Node.ActiveSelf || m_transfer is { IsOpen: true }) return;
-        var back = View.ctrlTop.View.buttonBack;
-        if (back.IsInteractable()) back.OnClick.Invoke();
-    }
 
     private sealed record ListDialogs(CtrlDialogSelect Select, CtrlDialogCommon Common);
 }

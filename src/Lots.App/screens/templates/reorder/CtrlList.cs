@@ -34,8 +34,8 @@ public sealed class CtrlList : Component
     {
         if (sampleList is null || reOrderableList is not { Interactable: true }) return;
         var input = Engine.Input;
-        if (input.GetKeyDown(Key.Escape)) OnPushBackButton();
-        else if (input.GetKeyDown(Key.Return) || input.GetKeyDown(Key.KeypadEnter)) OnPushDoneButton();
+        if (AppKeys.Back.StruckIn(input)) OnPushBackButton();
+        else if (AppKeys.AnyStruck(input, AppKeys.Done)) OnPushDoneButton();
     }
 
     /// <summary>Leaves orderable mode, or finishes when the list is not orderable.</summary>

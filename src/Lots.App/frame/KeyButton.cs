@@ -1,0 +1,41 @@
+using Lots.Toolkit;
+
+namespace Lots.App;
+
+/// <summary>
+/// Keys standing for a button: a stroke of one of them presses the button, through its click listeners, whenever a
+/// click at its centre would reach it (see <see cref="ClickReach"/>): not while a draw covers it, nor under a dialog
+/// or an ad, nor while its screen slides. The key is then hidden from the rest of the frame.
+/// </summary>
+public sealed class KeyButton : Component
+{
+    private KeyStroke[] m_strokes = [];
+
+    /// <summary>The button the keys press.</summary>
+    public Button? Button { get; private set; }
+
+    /// <summary>The keys that press it.</summary>
+    public IReadOnlyList<KeyStroke> Strokes => m_strokes;
+
+    /// <summary>Lets <paramref name="strokes"/> press <paramref name="button"/>; the component goes on <paramref name="node"/>.</summary>
+    public static KeyButton For(Node node, Button button, params KeyStroke[] strokes)
+    {
+        var keys = node.AddComponent<KeyButton>();
+        keys.Button = button;
+        keys.m_strokes = strokes;
+        return keys;
+    }
+
+    protected override void Update()
+    {
+        if (Button is not { } button) return;
+        var input = Engine.Input;
+        foreach (var stroke in m_strokes)
+        {
+            if (!stroke.StruckIn(input) || !ClickReach.Reaches(button, Engine)) continue;
+            input.ConsumeKey(stroke.Key);
+            button.OnClick.Invoke();
+            return;
+        }
+    }
+}
