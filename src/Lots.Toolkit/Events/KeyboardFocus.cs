@@ -25,6 +25,11 @@ public sealed class KeyboardFocus
     private bool _keyboard;
     private double _nextRehome;
     private double _pressableFrom;
+    private double _placedUntil;
+
+    // A focus placed by itself is placed again for this long while no key moves it: what is on top may still be
+    // filling in (a list's rows come after its bar), and the widget that starts the focus may come with it.
+    private const double PlacingSeconds = 0.6;
 
     // A focus that moved by itself takes Return and Space only after this long: a key struck as a dialog appears was
     // meant for what the user was doing, not as the answer to a message not yet read.
@@ -83,15 +88,25 @@ public sealed class KeyboardFocus
 
     private void Rehome(double now)
     {
-        if (_focused is { } focused && Reaches(focused)) return;
+        bool reached = _focused is { } focused && Reaches(focused);
+        if (reached && now >= _placedUntil) return;
         if (now < _nextRehome) return;
         _nextRehome = now + RehomeSeconds;
+        if (reached)
+        {
+            if (Candidates() is not { Count: > 0 } shown || Starting(shown) is not { } start || start == _focused) return;
+            double until = _placedUntil;
+            SetFocus(start);
+            _placedUntil = until;
+            return;
+        }
         _earlier.RemoveAll(w => w.IsDestroyed);
         for (int i = _earlier.Count - 1; i >= 0; i--)
         {
             if (!Reaches(_earlier[i])) continue;
-            _focused = _earlier[i];
+            var back = _earlier[i];
             _earlier.RemoveRange(i, _earlier.Count - i);
+            SetFocus(back);
             _pressableFrom = now + SettleSeconds;
             return;
         }
@@ -105,6 +120,7 @@ public sealed class KeyboardFocus
         }
         SetFocus(Starting(list));
         _pressableFrom = now + SettleSeconds;
+        _placedUntil = now + PlacingSeconds;
     }
 
     private static Selectable Starting(List<Selectable> list)
@@ -140,6 +156,7 @@ public sealed class KeyboardFocus
     private void SetFocus(Selectable widget, bool tab = false)
     {
         _focused = widget;
+        _placedUntil = 0;
         widget.Node.GetComponentInParent<ScrollRect>()?.Reveal(widget.Node);
         // Tab into a field begins typing there, as on any desktop; an arrow only points at it (Return edits),
         // so the arrows go on moving the focus rather than a caret.

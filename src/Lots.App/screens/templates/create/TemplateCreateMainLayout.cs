@@ -93,6 +93,8 @@ internal static class TemplateCreateMainLayout
         var textRatio = Heading(Ui.Panel("textRatio", headings).Anchor(1, 0.5f).Pivot(1, 0.5f)
             .Pos(-ItemLayout.RatioRight, 0).Size(ItemLayout.RatioWidth, HeadingsHeight));
 
+        // The keyboard's focus begins on the title, what a new template needs first.
+        field.StartsFocus = true;
         var top = band.AddComponent<CtrlTop>();
         top.Bind(new CtrlTopView
         {
