@@ -126,7 +126,7 @@ public sealed class KeyboardFocus
     private static Selectable Starting(List<Selectable> list)
     {
         foreach (var widget in list)
-            if (widget.StartsFocus) return widget;
+            if (widget.BeginsFocus) return widget;
         return list[0];
     }
 

@@ -203,4 +203,26 @@ public sealed class KeyboardFocusTests
         Assert.True(shown.Y >= viewport.Y - 0.01f && shown.YMax <= viewport.YMax + 0.01f, $"{shown} outside {viewport}");
         Assert.Equal(600, content.AnchoredPosition.Y, 0.5f); // just far enough for the tenth row
     }
+
+    [Fact]
+    public void InAGroupTheFocusBeginsOnTheChoiceMade()
+    {
+        var group = _canvas.AddComponent<ToggleGroup>();
+        var toggles = new List<Toggle>();
+        for (int i = 0; i < 4; i++)
+        {
+            var toggle = Box(_canvas, "swatch" + i, 4, -300 + 150 * i, 0).Node.AddComponent<Toggle>();
+            toggle.Group = group;
+            toggles.Add(toggle);
+        }
+        toggles[2].IsOn = true;
+        _host.Frame();
+
+        Key("Tab");
+        Assert.Equal("swatch2", Ring);
+        Key("Right");
+        Key("Space");
+        Assert.True(toggles[3].IsOn);
+        Assert.False(toggles[2].IsOn);
+    }
 }

@@ -32,6 +32,9 @@ public abstract class Selectable : Component, IPointerEnterHandler, IPointerExit
     /// </summary>
     public bool StartsFocus { get; set; }
 
+    /// <summary>Whether the focus begins here: <see cref="StartsFocus"/>, or what the widget's kind says.</summary>
+    internal virtual bool BeginsFocus => StartsFocus;
+
     /// <summary>Whether the widget takes the keys itself now (a field being edited, an open list).</summary>
     public virtual bool OwnsKeys => false;
 

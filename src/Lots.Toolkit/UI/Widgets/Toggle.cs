@@ -57,6 +57,9 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData) => PressByKey();
 
+    // In a group the focus begins on the choice made, as in any list of options.
+    internal override bool BeginsFocus => StartsFocus || (_group is not null && _isOn);
+
     /// <summary>Return or Space switches it, as a click does.</summary>
     public override void PressByKey()
     {
