@@ -3,8 +3,9 @@ using System.Runtime.CompilerServices;
 namespace Lots.Toolkit;
 
 /// <summary>
-/// Lighter copies of sprites: every pixel moved toward white, its alpha kept. A tint only darkens a picture,
-/// so a picture drawn lighter needs its own pixels. Copies are kept while their sprite lives.
+/// Lighter copies of sprites: every pixel moved toward white, its alpha kept, except the dark ones (an outline, a
+/// dark label), which stay as they are so the shape keeps its edge. A tint only darkens a picture, so a picture drawn
+/// lighter needs its own pixels. Copies are kept while their sprite lives.
 /// </summary>
 public static class LighterSprites
 {
@@ -25,13 +26,21 @@ public static class LighterSprites
         }
     }
 
+    // Pixels up to this brightness keep their colour, from the second one they lighten fully, and between by degrees.
+    private const float DarkUpTo = 0.28f;
+    private const float LightFrom = 0.55f;
+
     private static Sprite Make(Sprite sprite, float amount)
     {
         var source = sprite.Texture;
         var pixels = (byte[])source.Pixels.Clone();
         for (int i = 0; i < pixels.Length; i += 4)
+        {
+            float luma = (0.299f * pixels[i] + 0.587f * pixels[i + 1] + 0.114f * pixels[i + 2]) / 255f;
+            float share = amount * Math.Clamp((luma - DarkUpTo) / (LightFrom - DarkUpTo), 0f, 1f);
             for (int c = 0; c < 3; c++)
-                pixels[i + c] = (byte)MathF.Round(pixels[i + c] + (255 - pixels[i + c]) * amount);
+                pixels[i + c] = (byte)MathF.Round(pixels[i + c] + (255 - pixels[i + c]) * share);
+        }
         var texture = new Texture2D(source.Width, source.Height, pixels, source.Name + "/lighter") { Smooth = source.Smooth };
         return new Sprite(texture, sprite.TextureRect, sprite.Name + "/lighter")
         {

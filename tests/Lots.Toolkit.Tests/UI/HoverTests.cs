@@ -50,15 +50,39 @@ public class HoverTests
     }
 
     [Fact]
-    public void APictureIsDrawnLighterAndGivenBackAfter()
+    public void AToggleThatGrowsUnderTheMouseComesBackToItsSizeWhenLeftOrSwitchedOff()
+    {
+        var (host, canvas, _, _) = HoverHost();
+        var swatch = Ui.Panel("swatch", canvas).Pos(0, -200).Size(100, 100).Image(Face).Node.AddComponent<Toggle>();
+        swatch.HoverGrow = 0.06f;
+        host.Frame();
+
+        MouseAt(host, At(host, swatch.Node));
+        Assert.Equal(1.06f, swatch.Node.LocalScale.X, 4);
+        MouseAt(host, Elsewhere);
+        Assert.Equal(1f, swatch.Node.LocalScale.X, 4);
+
+        MouseAt(host, At(host, swatch.Node));
+        swatch.Interactable = false;
+        Assert.Equal(1f, swatch.Node.LocalScale.X, 4);
+        swatch.Interactable = true;
+        Assert.Equal(1.06f, swatch.Node.LocalScale.X, 4);
+        swatch.Node.SetActive(false);
+        Assert.Equal(Vector3.One, swatch.Node.LocalScale);
+    }
+
+    [Fact]
+    public void APictureIsDrawnLighterButItsDarkOutlineIsNotAndItIsGivenBackAfter()
     {
         var (host, _, image, _) = HoverHost();
-        var picture = new Sprite(new Texture2D(1, 1, [100, 200, 255, 128]));
+        // A light face pixel and a pixel of the dark ink outline.
+        var picture = new Sprite(new Texture2D(2, 1, [100, 200, 255, 128, 0x4A, 0x33, 0x28, 255]));
         image.Sprite = picture;
         image.Color = Color.White;
         MouseAt(host, At(host, image.Node));
         Assert.NotSame(picture, image.Sprite);
         Assert.Equal(new Color32(131, 211, 255, 128), image.Sprite!.Texture.GetPixel(0, 0));
+        Assert.Equal(new Color32(0x4A, 0x33, 0x28, 255), image.Sprite.Texture.GetPixel(1, 0));
         Assert.Equal(Color.White, image.Color);
 
         MouseAt(host, Elsewhere);

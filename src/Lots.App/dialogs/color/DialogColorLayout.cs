@@ -60,6 +60,7 @@ internal static class DialogColorLayout
         var toggle = node.AddComponent<Toggle>();
         toggle.Graphic = halo;
         toggle.Group = group;
+        toggle.HoverGrow = 0.06f;
         var swatch = node.AddComponent<ToggleColor>();
         swatch.Bind(new ToggleColorView { toggle = toggle, image = tile, mark = mark });
         return swatch;

@@ -3,7 +3,8 @@ namespace Lots.Toolkit;
 /// <summary>
 /// An on/off switch: a click flips <see cref="IsOn"/>, and <see cref="Graphic"/> (a check mark) is drawn only
 /// while it is on. In a <see cref="ToggleGroup"/> at most one toggle is on; unless the group allows switching
-/// off, the one that is on stays on when clicked.
+/// off, the one that is on stays on when clicked. While a mouse is over it and it is interactable, its node is drawn
+/// <see cref="HoverGrow"/> larger (a swatch whose picture is its value cannot be lightened).
 /// </summary>
 public sealed class Toggle : Selectable, IPointerClickHandler
 {
@@ -21,6 +22,24 @@ public sealed class Toggle : Selectable, IPointerClickHandler
     }
 
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
+
+    /// <summary>How much larger the node is drawn under the mouse (0.06 is six percent; 0 leaves it as it is).</summary>
+    public float HoverGrow { get; set; }
+
+    private bool _grown;
+
+    private protected override void OnHoverChanged() => ShowHover();
+
+    private protected override void OnInteractableChanged() => ShowHover();
+
+    private void ShowHover()
+    {
+        bool grow = HoverGrow > 0f && IsHovered && IsInteractable();
+        if (grow == _grown) return;
+        _grown = grow;
+        float factor = 1f + HoverGrow;
+        Node.LocalScale = grow ? Node.LocalScale * factor : Node.LocalScale / factor;
+    }
 
     /// <summary>Drawn while the toggle is on.</summary>
     public Graphic? Graphic
@@ -53,7 +72,11 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         ShowState();
     }
 
-    protected internal override void OnDisable() => _group?.Unregister(this);
+    protected internal override void OnDisable()
+    {
+        _group?.Unregister(this);
+        ShowHover();
+    }
 
     public void OnPointerClick(PointerEventData eventData) => PressByKey();
 
