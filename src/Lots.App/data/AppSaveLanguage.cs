@@ -19,6 +19,12 @@ public class AppSaveLanguage : AppSave
         set => Set(USER_LANGUAGE, value);
     }
 
+    /// <summary>
+    /// Whether a stored value names one of the five languages. Anything else (another version's value, a hand-edited
+    /// one) is read as the device's language, and stays as it is until the user picks one.
+    /// </summary>
+    public static bool IsChosen(int value) => value is >= (int)AppConst.Language.Enum.Language.Japanese and <= (int)AppConst.Language.Enum.Language.Korean;
+
     /// <summary>Stores the language, saying how the write ended.</summary>
     public StoreWriteResult Store(int language) => Set(USER_LANGUAGE, language);
 

@@ -52,8 +52,7 @@ public sealed class AppBoot : AppComponent
     {
         var text = Context.Texts;
         int stored = new AppSaveLanguage { Context = Context }.Language;
-        if (stored == AppSaveLanguage.DEFAULT_LANGUAGE) text.language = text.GetLanguageType(Engine.SystemLanguage);
-        else text.language = (AppConst.Language.Enum.Language)stored;
+        text.language = AppSaveLanguage.IsChosen(stored) ? (AppConst.Language.Enum.Language)stored : text.GetLanguageType(Engine.SystemLanguage);
 
         bool storeLanguage = stored == AppSaveLanguage.DEFAULT_LANGUAGE;
         bool seedSettings = new JsonCreate(Context).GetDirectionData() is null;

@@ -43,7 +43,28 @@ public sealed class AppSoundManager : MonoSingleton<AppSoundManager>
     public void ClickPlay() => GetSE(GetUISystemSe()).Play(1f);
 
     /// <summary>"UI_System/" and the stored button sound, read at each call.</summary>
-    public string GetUISystemSe() => UISystemFolder + m_saveSound.GetClip(ButtonSeKey, DefaultButtonSe);
+    public string GetUISystemSe() => UISystemFolder + ButtonSe();
+
+    /// <summary>The button sounds offered, in the menu's order (the folder's, by name).</summary>
+    public IReadOnlyList<AudioClip> ButtonSes => m_buttonSes ??= Resources.LoadAll<AudioClip>(ButtonSeFolder);
+
+    private List<AudioClip>? m_buttonSes;
+
+    /// <summary>The folder of the button sounds offered.</summary>
+    public const string ButtonSeFolder = AppResourceManager.AudioFolder + "SE/" + UISystemFolder;
+
+    /// <summary>
+    /// The stored button sound's clip name; a name no clip has (another version's, a hand-edited one) reads as the
+    /// first one offered, so the button is never silent and the menu never blank.
+    /// </summary>
+    public string ButtonSe()
+    {
+        var stored = m_saveSound.GetClip(ButtonSeKey, DefaultButtonSe);
+        var offered = ButtonSes;
+        foreach (var clip in offered)
+            if (clip.Name == stored) return stored;
+        return offered.Count > 0 ? offered[0].Name : DefaultButtonSe;
+    }
 
     public void ClickPlayAudioClip(string audioClipName_) => GetSE(audioClipName_).Play(1f);
 

@@ -80,8 +80,8 @@ public static class TemplateCommands
     private static Func<string, string> Texts(AppContext app)
     {
         var rows = ResourceLoaders.LoadJson<MstText>(AppTextManager.TextTablePath)?.sheets.FirstOrDefault()?.list ?? [];
-        var stored = (Language)new AppSaveLanguage { Context = app }.Language;
-        var language = stored is >= Language.Japanese and <= Language.Korean ? stored : Language.English;
+        int stored = new AppSaveLanguage { Context = app }.Language;
+        var language = AppSaveLanguage.IsChosen(stored) ? (Language)stored : Language.English;
         return id => rows.FirstOrDefault(r => r.TargetName == id)?.In(language) ?? id;
     }
 

@@ -118,6 +118,39 @@ public sealed class MenuMainTests
         }
     }
 
+    // Values another version may have written, or a hand: read as the device's language and left as they are
+    // until the user picks one.
+    [Theory]
+    [InlineData(77)]
+    [InlineData(-1)]
+    [InlineData(5)]
+    public void AStoredLanguageOutsideTheFiveReadsAsTheDevicesAndStaysStored(int stored)
+    {
+        using var app = OpenMenu(SystemLanguage.Korean, (Language)stored);
+
+        Assert.Equal("메뉴", Label(app, "textTitle"));
+        Assert.Equal("한국어", Label(app, "textItemButtons0"));
+        for (int i = 0; i < MenuMain.RowCount; i++)
+        {
+            Assert.NotEqual("", Label(app, "textItems" + i).Trim());
+            Assert.NotEqual("", Label(app, "textItemButtons" + i).Trim());
+        }
+        Assert.DoesNotContain("(", Label(app, "textItems0"));
+        Assert.Equal(stored, app.Store.GetInt(LanguageKey, 0));
+    }
+
+    [Fact]
+    public void AStoredButtonSoundNoClipHasReadsAsTheFirstOne()
+    {
+        using var app = OpenMenu(buttonSe: "no-such-clip");
+        Assert.Equal("SE 01", Label(app, "textItemButtons5"));
+
+        using var played = new PlayedClips(app.Host);
+        app.Tap("**/buttonBack");
+        Assert.Equal("decision42", played.Started[^1].Name);
+        Assert.Equal("no-such-clip", app.Store.GetString(ButtonSeKey, ""));
+    }
+
     [Fact]
     public void EscapeGoesBackToTheTitle()
     {

@@ -27,9 +27,6 @@ public sealed class MenuMain : AppComponent
     /// <summary>The share page's path below the microblogging service's address.</summary>
     public const string SharePath = "/intent/tweet";
 
-    /// <summary>The folder of the button sounds offered.</summary>
-    public const string ButtonSeFolder = AppResourceManager.AudioFolder + "SE/" + AppSoundManager.UISystemFolder;
-
     private readonly BoundView<MenuMainView> m_view = new();
 
     public Language typeLanguage;
@@ -52,7 +49,7 @@ public sealed class MenuMain : AppComponent
         var buttons = View.buttons;
         typeLanguage = Context.Texts.language;
         languageCount = 5;
-        audioSEList = Resources.LoadAll<AudioClip>(ButtonSeFolder);
+        audioSEList = [.. Context.Sound.ButtonSes];
         buttons[0].OnClick.AddListener(ButtonLanguage);
         buttons[1].OnClick.AddListener(ButtonRecommended);
         buttons[2].OnClick.AddListener(HowToPlay);
@@ -106,10 +103,10 @@ public sealed class MenuMain : AppComponent
         }
     }
 
-    /// <summary>Shows the number of the stored button sound; with no clip of that name the label stays as it is.</summary>
+    /// <summary>Shows the number of the stored button sound (the first one's for a name no clip has).</summary>
     public void SetButtonSeDisp()
     {
-        var stored = Context.Save.Sound.GetClip(AppSoundManager.ButtonSeKey, AppSoundManager.DefaultButtonSe);
+        var stored = Context.Sound.ButtonSe();
         for (int i = 0; i < audioSEList.Count; i++)
             if (audioSEList[i].Name == stored) View.textItemButtons[5].Value = SeLabel(i);
     }
