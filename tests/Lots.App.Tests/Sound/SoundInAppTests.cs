@@ -32,7 +32,7 @@ public class SoundInAppTests
     }
 
     [Fact]
-    public void AMissingButtonSoundPlaysNothingAndTheButtonStillWorks()
+    public void AButtonSoundNamingNoClipPlaysTheFirstOneAndTheButtonStillWorks()
     {
         var store = new MemoryPreferenceStore();
         store.SetString("Sound_buttonSE", "no-such-sound");
@@ -41,8 +41,8 @@ public class SoundInAppTests
 
         app.Tap("**/buttonMenu");
 
-        Assert.All(sound.m_seList, se => Assert.False(se.IsPlaying));
-        Assert.Null(sound.m_clipDic["SE/UI_System/no-such-sound"]);
+        Assert.Contains(sound.m_seList, se => se.m_audio.IsPlaying && se.m_audio.Clip?.Name == "decision42");
+        Assert.DoesNotContain("SE/UI_System/no-such-sound", sound.m_clipDic.Keys);
         app.RunUntilStarted(AppSceneType.SceneType.Menu);
     }
 
