@@ -33,6 +33,12 @@ public static class AppBuildSettings
     /// <summary>The page about the app's sounds, its own synthesis ("Lots sound design"), opened from the credits.</summary>
     public static string SoundSourceUrl { get; } = Address("SoundSourceUrl", DefaultSoundSourceUrl);
 
+    /// <summary>
+    /// Whether the build shows the developers' controls (the title's ads switch): metadata <c>DevControls</c> set to
+    /// true, as Debug builds do unless told otherwise; release builds show users only what they need.
+    /// </summary>
+    public static bool DevControls { get; } = bool.TryParse(FromBuild("DevControls"), out var shown) && shown;
+
     /// <summary>Whether a text is an absolute https address with a host.</summary>
     public static bool IsHttpsAddress(string? text) =>
         Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps && uri.Host.Length > 0;

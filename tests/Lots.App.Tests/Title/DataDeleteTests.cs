@@ -69,7 +69,11 @@ public sealed class DataDeleteTests : IDisposable
         Assert.Equal("テンプレート作成", Label("textButtonCreateNew"));
         Assert.Equal("テンプレート一覧", Label("textButtonTemplate"));
         Assert.Equal("メニュー", Label("textButtonMenu"));
+        Assert.Equal("データをリセット", Label("textDataDelete"));
         Assert.Equal("decision42", AppSoundManager.Instance!.GetUISystemSe()["UI_System/".Length..]);
+        // The ads switch (where a build shows it) says what now stands: ads on, the default.
+        var title = _app.Find("**/TitleMain")!.GetComponent<Scenes.Title.TitleMain>()!;
+        Assert.Equal(Scenes.Title.TitleMain.AdsOnLabel, title.View.ctrlButton.View.textButtonDebugAds.Value);
     }
 
     [Fact]

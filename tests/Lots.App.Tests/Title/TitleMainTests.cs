@@ -77,6 +77,12 @@ public sealed class TitleMainTests
     public void AFreshInstallShowsAdsOnAndTwoPressesOfTheSwitchRestoreIt()
     {
         using var app = AppHarness.Start();
+        // The switch is the developers': shown as the build says (these tests run a release build, which hides it).
+        var buttons = app.Find("**/TitleMain")!.GetComponent<TitleMain>()!.View.ctrlButton.View;
+        Assert.Equal(AppBuildSettings.DevControls, buttons.buttonDebugAds.Node.ActiveSelf);
+        Assert.Equal("Reset data", buttons.textDataDelete.Value);
+        buttons.buttonDebugAds.Node.SetActive(true); // as a developers' build shows it
+        app.Host.Frame();
         var label = app.Find("**/textButtonDebugAds")!.GetComponent<Text>()!;
         Assert.Equal("広告あり", label.Value);
         Assert.False(app.Store.HasKey("DebugAds_Ads"));

@@ -54,6 +54,8 @@ public sealed class TitleMain : AppComponent
         buttons.AddListenerButtonMenu(MoveTo(AppSceneType.SceneType.Menu));
         buttons.AddListenerButtonDebugAds(Clicked(SwitchAdsDisplay));
         buttons.AddListenerButtonDataDelete(Clicked(ConfirmDataDelete));
+        // Users see the reset; the ads switch is the developers' (see AppBuildSettings.DevControls).
+        buttons.View.buttonDebugAds.Node.SetActive(AppBuildSettings.DevControls);
         SetButtonTexts();
         SetAppLog(Context.Texts.language);
         var bobbing = View.logo;
@@ -122,8 +124,7 @@ public sealed class TitleMain : AppComponent
 
     /// <summary>
     /// Erases every stored preference, writes the default presentation settings, follows the device
-    /// language again (storing it) and shows the buttons in it. The ads label keeps its text until the
-    /// screen is built again.
+    /// language again (storing it) and shows the buttons in it, and the ads switch as it now stands.
     /// </summary>
     public void DataDelete()
     {
@@ -142,6 +143,7 @@ public sealed class TitleMain : AppComponent
             texts.SetLanguage(language);
             SetAppLog(texts.language);
             SetButtonTexts();
+            DisplayAdsType();
         });
     }
 
@@ -189,6 +191,7 @@ public sealed class TitleMain : AppComponent
         buttons.SetTextButtonCreateNew(texts.GetTextByTargetName("CreateTemplate"));
         buttons.SetTextButtonTemplate(texts.GetTextByTargetName("TemplateList"));
         buttons.SetTextButtonMenu(texts.GetTextByTargetName("Menu"));
+        buttons.View.textDataDelete.Value = texts.GetTextByTargetName("ResetData");
     }
 
     private Action MoveTo(AppSceneType.SceneType target) => Clicked(() => Context.Scenes.Next(target));

@@ -3,8 +3,9 @@ using Lots.Toolkit;
 namespace Lots.App.Scenes.Title;
 
 /// <summary>
-/// The layout "Title/TitleMain": the bobbing logo, the three buttons, the two small debug controls on the
-/// floor and the version line, all clear of the banner that fills the bottom 100 units once an ad loads.
+/// The layout "Title/TitleMain": the bobbing logo, the three buttons, the ads switch (developers' builds only) and
+/// the captioned data reset on the floor, and the version line, all clear of the banner that fills the bottom 100
+/// units once an ad loads.
 /// </summary>
 internal static class TitleMainLayout
 {
@@ -18,6 +19,7 @@ internal static class TitleMainLayout
     private const float BannerRoom = TypeScale.BannerStrip;
     private const float DebugRowY = BannerRoom + 96f;
     private const float DebugAdsWidth = 200f;
+    private const float VersionPlateWidth = 420f;
 
     public static Node Build()
     {
@@ -32,7 +34,7 @@ internal static class TitleMainLayout
         var createNew = Button(area, "buttonCreateNew", "textButtonCreateNew", IconName.Plus, ButtonColour.Orange, step);
         var template = Button(area, "buttonTemplate", "textButtonTemplate", IconName.Play, ButtonColour.Mint, 0);
         var menu = Button(area, "buttonMenu", "textButtonMenu", IconName.Menu, ButtonColour.Sky, -step);
-        var (debugAds, dataDelete) = DebugControls(root);
+        var (debugAds, dataDelete, resetCaption) = DebugControls(root);
         var buttons = area.AddComponent<CtrlButton>();
         buttons.Bind(new CtrlButtonView
         {
@@ -45,8 +47,13 @@ internal static class TitleMainLayout
             textButtonTemplate = template.Text,
             textButtonMenu = menu.Text,
             textButtonDebugAds = debugAds.Text,
+            textDataDelete = resetCaption,
         });
 
+        // On a plate of its own: in a wide window the background's floor line rises to where the line stands.
+        var plate = Ui.Panel("versionPlate", root).Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, BannerRoom + 10).Size(VersionPlateWidth, 44)
+            .Image(LookPictures.Load(LookPictures.PanelPlain), Theme.Surface.WithAlpha(0.9f), ImageType.Sliced);
+        plate.RaycastTarget = false;
         var version = Ui.Panel("textVersion", root).Anchor(0, 0, 1, 0).Pivot(0.5f, 0).Pos(0, BannerRoom + 14).Size(0, 36);
         var textVersion = Look.AddText(version, TypeScale.Caption, Theme.Ink);
 
@@ -69,17 +76,22 @@ internal static class TitleMainLayout
         return button;
     }
 
-    // The ads switch and the data reset: small cream pieces side by side on the floor.
-    private static (LookButton DebugAds, Button DataDelete) DebugControls(Node root)
+    // The ads switch and the data reset: small cream pieces side by side on the floor, the reset's label saying what
+    // it does. Without the switch (release builds) the reset stands alone in the middle.
+    private static (LookButton DebugAds, Button DataDelete, Text ResetCaption) DebugControls(Node root)
     {
-        var row = Ui.Panel("debug", root).Anchor(0.5f, 0).Pos(0, DebugRowY).Size(DebugAdsWidth + 24 + TypeScale.MinTouch, TypeScale.MinTouch);
+        var row = Ui.Panel("debug", root).Anchor(0.5f, 0).Pos(0, DebugRowY).Size(DebugAdsWidth + 24 + ResetWidth, TypeScale.MinTouch);
         row.HorizontalLayout(spacing: 24f, alignment: ChildAlignment.MiddleCenter);
 
         var ads = Look.Button("buttonDebugAds", row, "textButtonDebugAds", null, ButtonColour.Cream, DebugAdsWidth, TypeScale.MinTouch);
         Look.Fit(ads.Text, TypeScale.Caption + 2);
-        var reset = Look.IconButton("buttonDataDelete", row, IconName.Trash, ButtonColour.Cream, TypeScale.MinTouch);
-        return (ads, reset.Button);
+        var reset = Look.Button("buttonDataDelete", row, "textDataDelete", IconName.Trash, ButtonColour.Cream, ResetWidth, TypeScale.MinTouch);
+        Look.Fit(reset.Text, TypeScale.Caption + 2);
+        return (ads, reset.Button, reset.Text);
     }
+
+    // Room for the reset's label in every language.
+    private const float ResetWidth = 250f;
 }
 
 /// <summary>The title screen's buttons, as its layout made them.</summary>
@@ -97,6 +109,9 @@ public sealed record CtrlButtonView
     public required Text textButtonTemplate { get; init; }
     public required Text textButtonMenu { get; init; }
     public required Text textButtonDebugAds { get; init; }
+
+    /// <summary>The caption under the data reset's icon, saying what it does.</summary>
+    public required Text textDataDelete { get; init; }
 }
 
 /// <summary>The nodes of the title screen, as its layout made them.</summary>
