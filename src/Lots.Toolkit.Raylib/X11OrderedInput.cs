@@ -1,0 +1,218 @@
+using System.Runtime.InteropServices;
+
+namespace Lots.Toolkit.Raylib;
+
+/// <summary>
+/// The ordered stream on X11: a connection of its own that hears the input extension's raw presses and
+/// releases on the root window. Raw events come for every window, so the reader says what they were and
+/// the input decides whether they were the window's.
+/// </summary>
+internal sealed partial class X11OrderedInput : IOrderedInput
+{
+    private const int GenericEvent = 35, MappingNotify = 34, MappingPointer = 2;
+    private const int RawKeyPress = 13, RawKeyRelease = 14, RawButtonPress = 15, RawButtonRelease = 16;
+    private const int AllMasterDevices = 1;
+    private const int PrimaryButton = 1;
+
+    // Shift_L, Shift_R, Control_L, Control_R, Alt_L, Alt_R, and ISO_Level3_Shift: the right Alt key of layouts
+    // with a third level, which the window library still names right Alt.
+    private static readonly (nint Sym, KeyModifiers Modifier)[] ModifierSyms =
+    [
+        (0xffe1, KeyModifiers.Shift), (0xffe2, KeyModifiers.Shift),
+        (0xffe3, KeyModifiers.Control), (0xffe4, KeyModifiers.Control),
+        (0xffe9, KeyModifiers.Alt), (0xffea, KeyModifiers.Alt), (0xfe03, KeyModifiers.Alt),
+    ];
+
+    private nint _display;
+    private readonly int _opcode;
+    private readonly KeyModifiers[] _modifierOf = new KeyModifiers[256];
+    // Raw events carry the device's own button numbers; the pointer mapping says which one is primary.
+    private readonly byte[] _buttonMap = new byte[256];
+
+    private X11OrderedInput(nint display, int opcode)
+    {
+        _display = display;
+        _opcode = opcode;
+        foreach (var (sym, modifier) in ModifierSyms)
+            if (XKeysymToKeycode(display, sym) is var code and not 0) _modifierOf[code] |= modifier;
+        ReadButtonMap();
+    }
+
+    /// <summary>The reader on the display DISPLAY names, or null where there is none or it lacks raw input events.</summary>
+    public static X11OrderedInput? TryOpen() =>
+        OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD() ? TryOpen(Environment.GetEnvironmentVariable("DISPLAY")) : null;
+
+    internal static unsafe X11OrderedInput? TryOpen(string? name)
+    {
+        if (string.IsNullOrEmpty(name)) return null;
+        nint display;
+        try { display = XOpenDisplay(name); }
+        catch (DllNotFoundException) { return null; }
+        if (display == 0) return null;
+        try
+        {
+            int major = 2, minor = 2;
+            if (XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) != 0
+                && XIQueryVersion(display, ref major, ref minor) == 0)
+            {
+                // Raw events of the master devices: one of each, whichever window has the pointer or the focus.
+                byte* mask = stackalloc byte[4];
+                new Span<byte>(mask, 4).Clear();
+                foreach (int type in (ReadOnlySpan<int>)[RawKeyPress, RawKeyRelease, RawButtonPress, RawButtonRelease])
+                    mask[type >> 3] |= (byte)(1 << (type & 7));
+                var masks = new XIEventMask { DeviceId = AllMasterDevices, MaskLength = 4, Mask = mask };
+                if (XISelectEvents(display, XDefaultRootWindow(display), ref masks, 1) == 0)
+                {
+                    _ = XFlush(display);
+                    return new X11OrderedInput(display, opcode);
+                }
+            }
+        }
+        catch (DllNotFoundException) { }
+        catch (EntryPointNotFoundException) { }
+        _ = XCloseDisplay(display);
+        return null;
+    }
+
+    public unsafe void Read(List<OrderedEvent> into)
+    {
+        if (_display == 0) return;
+        XEvent e;
+        while (XPending(_display) > 0)
+        {
+            _ = XNextEvent(_display, &e);
+            var cookie = (XGenericEventCookie*)&e;
+            if (cookie->Type == MappingNotify)
+            {
+                if (((XMappingEvent*)&e)->Request == MappingPointer) ReadButtonMap();
+                continue;
+            }
+            if (cookie->Type != GenericEvent || cookie->Extension != _opcode || XGetEventData(_display, cookie) == 0) continue;
+            try
+            {
+                int detail = ((XIRawEvent*)cookie->Data)->Detail;
+                switch (cookie->EvType)
+                {
+                    case RawButtonPress or RawButtonRelease when detail is > 0 and < 256 && _buttonMap[detail] == PrimaryButton:
+                        into.Add(new OrderedEvent(cookie->EvType == RawButtonPress ? OrderedKind.PointerDown : OrderedKind.PointerUp));
+                        break;
+                    case RawKeyPress or RawKeyRelease when detail is > 0 and < 256:
+                        into.Add(new OrderedEvent(cookie->EvType == RawKeyPress ? OrderedKind.KeyDown : OrderedKind.KeyUp, detail, _modifierOf[detail]));
+                        break;
+                }
+            }
+            finally { XFreeEventData(_display, cookie); }
+        }
+    }
+
+    private unsafe void ReadButtonMap()
+    {
+        Array.Clear(_buttonMap);
+        fixed (byte* map = _buttonMap)
+        {
+            int count = XGetPointerMapping(_display, map + 1, _buttonMap.Length - 1);
+            // Without a mapping every button is itself.
+            if (count <= 0)
+                for (int i = 1; i < _buttonMap.Length; i++) _buttonMap[i] = (byte)i;
+        }
+    }
+
+    public void Dispose()
+    {
+        if (_display != 0) _ = XCloseDisplay(_display);
+        _display = 0;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private unsafe struct XIEventMask
+    {
+        public int DeviceId;
+        public int MaskLength;
+        public byte* Mask;
+    }
+
+    // The XEvent union is 24 longs.
+    [StructLayout(LayoutKind.Sequential)]
+    private unsafe struct XEvent
+    {
+        public fixed long Pad[24];
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XGenericEventCookie
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public int Extension;
+        public int EvType;
+        public uint Cookie;
+        public nint Data;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XMappingEvent
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public nint Window;
+        public int Request;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XIRawEvent
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public int Extension;
+        public int EvType;
+        public nuint Time;
+        public int DeviceId;
+        public int SourceId;
+        public int Detail;
+    }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XOpenDisplay(string name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial nint XDefaultRootWindow(nint display);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XFlush(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XPending(nint display);
+
+    [LibraryImport("libX11.so.6")]
+    private static unsafe partial int XNextEvent(nint display, XEvent* e);
+
+    [LibraryImport("libX11.so.6")]
+    private static unsafe partial int XGetEventData(nint display, XGenericEventCookie* cookie);
+
+    [LibraryImport("libX11.so.6")]
+    private static unsafe partial void XFreeEventData(nint display, XGenericEventCookie* cookie);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial byte XKeysymToKeycode(nint display, nint keysym);
+
+    [LibraryImport("libX11.so.6")]
+    private static unsafe partial int XGetPointerMapping(nint display, byte* map, int count);
+
+    [LibraryImport("libXi.so.6")]
+    private static partial int XIQueryVersion(nint display, ref int major, ref int minor);
+
+    [LibraryImport("libXi.so.6")]
+    private static partial int XISelectEvents(nint display, nint window, ref XIEventMask masks, int count);
+}
