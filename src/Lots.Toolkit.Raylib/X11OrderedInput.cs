@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static Lots.Toolkit.Raylib.Xlib;
 
 namespace Lots.Toolkit.Raylib;
 
@@ -78,30 +79,19 @@ internal sealed partial class X11OrderedInput : IOrderedInput
     {
         if (_display == 0) return;
         XEvent e;
+        var cookie = (XGenericEventCookie*)&e;
         while (XPending(_display) > 0)
         {
             _ = XNextEvent(_display, &e);
-            var cookie = (XGenericEventCookie*)&e;
-            if (cookie->Type == MappingNotify)
-            {
-                if (((XMappingEvent*)&e)->Request == MappingPointer) ReadButtonMap();
-                continue;
-            }
-            if (cookie->Type != GenericEvent || cookie->Extension != _opcode || XGetEventData(_display, cookie) == 0) continue;
-            try
-            {
-                int detail = ((XIRawEvent*)cookie->Data)->Detail;
-                switch (cookie->EvType)
-                {
-                    case RawButtonPress or RawButtonRelease when detail is > 0 and < 256 && _buttonMap[detail] == PrimaryButton:
-                        into.Add(new OrderedEvent(cookie->EvType == RawButtonPress ? OrderedKind.PointerDown : OrderedKind.PointerUp));
-                        break;
-                    case RawKeyPress or RawKeyRelease when detail is > 0 and < 256:
-                        into.Add(new OrderedEvent(cookie->EvType == RawKeyPress ? OrderedKind.KeyDown : OrderedKind.KeyUp, detail, _modifierOf[detail]));
-                        break;
-                }
-            }
-            finally { XFreeEventData(_display, cookie); }
+            if (cookie->Event.Type == MappingNotify && ((XMappingEvent*)&e)->Request == MappingPointer) ReadButtonMap();
+            if (cookie->Event.Type != GenericEvent || cookie->Event.Extension != _opcode || XGetEventData(_display, cookie) == 0) continue;
+            int type = cookie->Event.EvType, detail = ((XIRawEvent*)cookie->Data)->Detail;
+            XFreeEventData(_display, cookie);
+            if (detail is <= 0 or >= 256) continue;
+            if (type is RawButtonPress or RawButtonRelease && _buttonMap[detail] == PrimaryButton)
+                into.Add(new OrderedEvent(type == RawButtonPress ? OrderedKind.PointerDown : OrderedKind.PointerUp));
+            else if (type is RawKeyPress or RawKeyRelease)
+                into.Add(new OrderedEvent(type == RawKeyPress ? OrderedKind.KeyDown : OrderedKind.KeyUp, detail, _modifierOf[detail]));
         }
     }
 
@@ -138,8 +128,9 @@ internal sealed partial class X11OrderedInput : IOrderedInput
         public fixed long Pad[24];
     }
 
+    // What every extension's event begins with.
     [StructLayout(LayoutKind.Sequential)]
-    private struct XGenericEventCookie
+    private struct XGenericEvent
     {
         public int Type;
         public nuint Serial;
@@ -147,6 +138,12 @@ internal sealed partial class X11OrderedInput : IOrderedInput
         public nint Display;
         public int Extension;
         public int EvType;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct XGenericEventCookie
+    {
+        public XGenericEvent Event;
         public uint Cookie;
         public nint Data;
     }
@@ -165,12 +162,7 @@ internal sealed partial class X11OrderedInput : IOrderedInput
     [StructLayout(LayoutKind.Sequential)]
     private struct XIRawEvent
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EvType;
+        public XGenericEvent Event;
         public nuint Time;
         public int DeviceId;
         public int SourceId;
@@ -178,19 +170,7 @@ internal sealed partial class X11OrderedInput : IOrderedInput
     }
 
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplay(string name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XDefaultRootWindow(nint display);
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial int XQueryExtension(nint display, string name, out int opcode, out int firstEvent, out int firstError);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XFlush(nint display);
 
     [LibraryImport("libX11.so.6")]
     private static partial int XPending(nint display);
