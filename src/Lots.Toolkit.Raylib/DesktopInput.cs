@@ -53,7 +53,7 @@ internal sealed class DesktopInput : IDisposable
             switch (e.Kind)
             {
                 case OrderedKind.PointerDown: _presses.Down(onWindow); break;
-                case OrderedKind.PointerUp: _presses.Up(); break;
+                case OrderedKind.PointerUp: _presses.Up(onWindow); break;
                 case OrderedKind.KeyDown: _chords.Down(e.Code, e.Modifier, focused); break;
                 case OrderedKind.KeyUp: _chords.Up(e.Code, e.Modifier); break;
             }

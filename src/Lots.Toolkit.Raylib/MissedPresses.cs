@@ -31,14 +31,17 @@ internal sealed class MissedPresses
         else _unansweredDown = true;
     }
 
-    /// <summary>The stream's release.</summary>
-    public void Up()
+    /// <summary>
+    /// The stream's release; <paramref name="counts"/> when it was on the window. A press let go off the window
+    /// is no click: the pointer left, or a window manager's grab (a move, a menu) took it from the window.
+    /// </summary>
+    public void Up(bool counts)
     {
         if (!_streamDown) return;
         _streamDown = false;
         if (!_unansweredDown) return;
         _unansweredDown = false;
-        _unansweredDone++;
+        if (counts) _unansweredDone++;
     }
 
     /// <summary>Ends the frame's stream with the frame's sample; gives whether the button shows held this frame.</summary>

@@ -4,7 +4,7 @@ public class MissedPressesTests
 {
     /// <summary>
     /// Frames as "stream:sample" separated by spaces. The stream is what was read in order after the frame's
-    /// poll: d a press on the window, o a press off it, u a release, - nothing; the sample is H held or . up.
+    /// poll: d and u a press and a release on the window, o and x off it, - nothing; the sample is H held or . up.
     /// The result is what the frames show, H or . each.
     /// </summary>
     [Theory]
@@ -19,6 +19,7 @@ public class MissedPressesTests
     [InlineData("d:H ud:H u:. -:. -:.", "HH.H.")]         // a release and press the held sample merged: the second comes after
     [InlineData("dud:H -:H u:. -:.", "HH..")]             // missed while the sample shows held: dropped
     [InlineData("ou:. -:. u:. -:.", "....")]              // off the window, and a release with no press of its own
+    [InlineData("d:. x:. -:.", "...")]                    // let go off the window: taken by a grab, or no click
     public void The_sample_shows_what_it_saw_and_a_press_only_the_stream_saw_is_added_once(string frames, string shown)
     {
         var presses = new MissedPresses();
@@ -29,7 +30,7 @@ public class MissedPressesTests
             foreach (char e in stream)
             {
                 if (e is 'd' or 'o') presses.Down(counts: e == 'd');
-                else if (e == 'u') presses.Up();
+                else if (e is 'u' or 'x') presses.Up(counts: e == 'u');
             }
             seen += presses.Show(sample == 'H') ? 'H' : '.';
         }
