@@ -40,39 +40,37 @@ internal sealed partial class X11OrderedInput : IOrderedInput
     }
 
     /// <summary>The reader on the display DISPLAY names, or null where there is none or it lacks raw input events.</summary>
-    public static X11OrderedInput? TryOpen() =>
-        OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD() ? TryOpen(Environment.GetEnvironmentVariable("DISPLAY")) : null;
-
-    internal static unsafe X11OrderedInput? TryOpen(string? name)
+    public static X11OrderedInput? TryOpen()
     {
-        if (string.IsNullOrEmpty(name)) return null;
+        var name = Environment.GetEnvironmentVariable("DISPLAY");
+        if (!(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD()) || string.IsNullOrEmpty(name)) return null;
         nint display;
         try { display = XOpenDisplay(name); }
         catch (DllNotFoundException) { return null; }
         if (display == 0) return null;
         try
         {
-            int major = 2, minor = 2;
-            if (XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) != 0
-                && XIQueryVersion(display, ref major, ref minor) == 0)
-            {
-                // Raw events of the master devices: one of each, whichever window has the pointer or the focus.
-                byte* mask = stackalloc byte[4];
-                new Span<byte>(mask, 4).Clear();
-                foreach (int type in (ReadOnlySpan<int>)[RawKeyPress, RawKeyRelease, RawButtonPress, RawButtonRelease])
-                    mask[type >> 3] |= (byte)(1 << (type & 7));
-                var masks = new XIEventMask { DeviceId = AllMasterDevices, MaskLength = 4, Mask = mask };
-                if (XISelectEvents(display, XDefaultRootWindow(display), ref masks, 1) == 0)
-                {
-                    _ = XFlush(display);
-                    return new X11OrderedInput(display, opcode);
-                }
-            }
+            if (XQueryExtension(display, "XInputExtension", out int opcode, out _, out _) != 0 && SelectRawEvents(display))
+                return new X11OrderedInput(display, opcode);
         }
-        catch (DllNotFoundException) { }
-        catch (EntryPointNotFoundException) { }
+        catch (DllNotFoundException) { } // no input extension library
         _ = XCloseDisplay(display);
         return null;
+    }
+
+    // The raw events of the master devices: one of each, whichever window has the pointer or the keyboard.
+    private static unsafe bool SelectRawEvents(nint display)
+    {
+        int major = 2, minor = 2;
+        if (XIQueryVersion(display, ref major, ref minor) != 0) return false;
+        byte* mask = stackalloc byte[4];
+        new Span<byte>(mask, 4).Clear();
+        foreach (int type in (ReadOnlySpan<int>)[RawKeyPress, RawKeyRelease, RawButtonPress, RawButtonRelease])
+            mask[type >> 3] |= (byte)(1 << (type & 7));
+        var masks = new XIEventMask { DeviceId = AllMasterDevices, MaskLength = 4, Mask = mask };
+        if (XISelectEvents(display, XDefaultRootWindow(display), ref masks, 1) != 0) return false;
+        _ = XFlush(display);
+        return true;
     }
 
     public unsafe void Read(List<OrderedEvent> into)
