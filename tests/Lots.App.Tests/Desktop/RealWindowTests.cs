@@ -103,21 +103,21 @@ public sealed partial class RealWindowTests : IDisposable
     // Started for the whole test, and ended with it.
     private Process Start(string file, params string[] args)
     {
-        var process = Process.Start(Info(file, args))!;
+        var process = Launch(file, args);
         _started.Add(process);
         return process;
     }
 
-    private static ProcessStartInfo Info(string file, string[] args)
+    private static Process Launch(string file, string[] args)
     {
         var start = new ProcessStartInfo(file) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in args) start.ArgumentList.Add(a);
-        return start;
+        return Process.Start(start) ?? throw new InvalidOperationException($"{file} did not start");
     }
 
     private static string Xdo(params string[] args)
     {
-        using var xdo = Process.Start(Info("xdotool", args))!;
+        using var xdo = Launch("xdotool", args);
         var output = xdo.StandardOutput.ReadToEndAsync();
         var error = xdo.StandardError.ReadToEnd();
         xdo.WaitForExit();
