@@ -25,6 +25,8 @@ if [ "${1:-}" = "--tests" ]; then
   command -v desktop-file-validate >/dev/null 2>&1 || need+=(desktop-file-utils)
   # The content check remakes the idle voices with espeak-ng.
   command -v espeak-ng >/dev/null 2>&1 || need+=(espeak-ng)
+  # The real-window test drives the app under a window manager with xdotool.
+  command -v xdotool >/dev/null 2>&1 || need+=(xdotool); command -v openbox >/dev/null 2>&1 || need+=(openbox)
 fi
 
 if [ ${#need[@]} -gt 0 ]; then

@@ -14,7 +14,7 @@ public sealed class DesktopHost : IHost, IDisposable
     /// <summary>Frames between sweeps for GPU textures and device sounds whose toolkit object was collected.</summary>
     private const int SweepInterval = 300;
 
-    private readonly DesktopInput _input = new();
+    private readonly DesktopInput _input;
     private readonly CursorShape _cursor = CursorShape.ForWindow();
     private readonly DrawListRenderer _renderer = new();
     private readonly AudioOutput? _audio;
@@ -55,6 +55,13 @@ public sealed class DesktopHost : IHost, IDisposable
     /// <exception cref="InvalidOperationException">No window can be opened here (no display).</exception>
     public DesktopHost(string title, int width = 450, int height = 800, bool fitToMonitor = true, int targetFps = 60,
         EngineSettings? settings = null)
+        : this(title, width, height, fitToMonitor, targetFps, settings, X11OrderedInput.TryOpen)
+    {
+    }
+
+    /// <param name="openOrdered">Opens the window system's ordered presses once the window is open (null where there are none).</param>
+    internal DesktopHost(string title, int width, int height, bool fitToMonitor, int targetFps, EngineSettings? settings,
+        Func<IOrderedInput?> openOrdered)
     {
         using (var display = DisplayProbe.Connect(out var reason))
         {
@@ -64,6 +71,7 @@ public sealed class DesktopHost : IHost, IDisposable
             Rl.InitWindow(width, height, title);
         }
         if (!Rl.IsWindowReady()) throw new InvalidOperationException("Cannot open a window: the graphics context failed to start.");
+        _input = new DesktopInput(openOrdered());
         Engine = new Engine(settings);
         _open = true;
         // Escape belongs to the app (it steps back), not to the window library's quit shortcut.
@@ -106,7 +114,8 @@ public sealed class DesktopHost : IHost, IDisposable
 
         Rl.BeginDrawing();
         _renderer.Render(Engine.DrawList, Width, Height);
-        Rl.EndDrawing();
+        Rl.EndDrawing(); // the window library polls its events here
+        _input.CatchUp();
 
         if (++_framesSinceSweep >= SweepInterval)
         {
@@ -245,6 +254,7 @@ public sealed class DesktopHost : IHost, IDisposable
         if (Clipboard.Provider is RaylibClipboard) Clipboard.Provider = _previousClipboard;
         _audio?.Dispose();
         _renderer.Dispose();
+        _input.Dispose();
         Rl.CloseWindow();
     }
 

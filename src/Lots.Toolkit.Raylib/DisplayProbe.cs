@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static Lots.Toolkit.Raylib.Xlib;
 
 namespace Lots.Toolkit.Raylib;
 
@@ -77,10 +78,4 @@ public static partial class DisplayProbe
 
     [LibraryImport("libX11.so.6")]
     private static partial int XInitThreads();
-
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplay(string name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
 }

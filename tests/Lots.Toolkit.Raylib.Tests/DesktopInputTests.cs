@@ -40,6 +40,72 @@ public class DesktopInputTests
         return seen!;
     }
 
+    /// <summary>
+    /// What reaches the window between two frames: <paramref name="poll"/> plays what the window library's poll
+    /// gathers, and the ordered stream reads <paramref name="ordered"/> right after it. Gives the frame after.
+    /// </summary>
+    private static Seen Deliver(DesktopHost host, OrderedQueue stream, OrderedEvent[] ordered, Action? poll = null)
+    {
+        stream.Arrive(ordered);
+        void Poll(Engine _) => poll?.Invoke();
+        host.AfterFrame += Poll;
+        host.Frame();
+        host.AfterFrame -= Poll;
+        return NextFrame(host);
+    }
+
+    private static DesktopHost HostWith(OrderedQueue stream) =>
+        new("Toolkit test", 120, 200, fitToMonitor: false, targetFps: 0, settings: null, openOrdered: () => stream);
+
+    // The window on top with the keyboard, and the pointer on it or (x, y in window coordinates) elsewhere.
+    private static void PointAt(DesktopHost host, int x, int y, bool onWindow)
+    {
+        Rl.SetWindowFocused();
+        Rl.SetMousePosition(x, y);
+        for (int i = 0; i < 60 && ((bool)Rl.IsCursorOnScreen() != onWindow || !Rl.IsWindowFocused()); i++) host.Frame();
+        Assert.Equal(onWindow, (bool)Rl.IsCursorOnScreen());
+        Assert.True(Rl.IsWindowFocused());
+    }
+
+    [DisplayFact]
+    public void A_click_between_two_frames_is_one_click_on_the_window_and_none_off_it()
+    {
+        var stream = new OrderedQueue();
+        using var host = HostWith(stream);
+        OrderedEvent[] click = [new(OrderedKind.PointerDown), new(OrderedKind.PointerUp)];
+
+        // The window library's sample, taken once a frame, never sees the button down.
+        PointAt(host, 60, 100, onWindow: true);
+        var held = new List<bool> { Deliver(host, stream, click).PointerHeld, NextFrame(host).PointerHeld, NextFrame(host).PointerHeld };
+        Assert.Equal([true, false, false], held);
+
+        PointAt(host, -20, -20, onWindow: false);
+        Assert.False(Deliver(host, stream, click).PointerHeld);
+        Assert.False(NextFrame(host).PointerHeld);
+    }
+
+    [DisplayFact]
+    public void A_chord_split_across_frames_keeps_its_modifier()
+    {
+        var stream = new OrderedQueue();
+        using var host = HostWith(stream);
+        PointAt(host, 60, 100, onWindow: true);
+        const int control = 37, v = 55;
+
+        Deliver(host, stream, [new(OrderedKind.KeyDown, control, KeyModifiers.Control)], () => Play(KeyDown, (int)RlKey.LeftControl));
+        // By the next poll V went down and up, and Control up: the sample has Control up when V is read.
+        var chord = Deliver(host, stream,
+            [new(OrderedKind.KeyDown, v), new(OrderedKind.KeyUp, v), new(OrderedKind.KeyUp, control, KeyModifiers.Control)],
+            () =>
+            {
+                Play(KeyDown, (int)RlKey.V);
+                Play(KeyUp, (int)RlKey.V);
+                Play(KeyUp, (int)RlKey.LeftControl);
+            });
+        Assert.Equal([(Key.V, KeyModifiers.Control)], chord.Presses);
+        Assert.Equal(KeyModifiers.Control, chord.Modifiers);
+    }
+
     [DisplayFact]
     public void Keys_arrive_once_in_order_with_the_modifiers_held_and_release_when_let_go()
     {

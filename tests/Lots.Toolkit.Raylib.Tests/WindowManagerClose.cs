@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static Lots.Toolkit.Raylib.Xlib;
 
 namespace Lots.Toolkit.Raylib.Tests;
 
@@ -69,15 +70,6 @@ internal static partial class WindowManagerClose
         public nint l0, l1, l2, l3, l4;
     }
 
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplay(string name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial nint XDefaultRootWindow(nint display);
-
     [LibraryImport("libX11.so.6")]
     private static partial int XQueryTree(nint display, nint window, out nint root, out nint parent, out nint children, out uint count);
 
@@ -92,7 +84,4 @@ internal static partial class WindowManagerClose
 
     [LibraryImport("libX11.so.6")]
     private static partial int XSendEvent(nint display, nint window, [MarshalAs(UnmanagedType.Bool)] bool propagate, nint eventMask, ref XClientMessageEvent sent);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XFlush(nint display);
 }
