@@ -44,7 +44,7 @@ public sealed class BootTests
 
     [Theory]
     [InlineData(3, Language.Spanish)]
-    [InlineData(7, (Language)7)]
+    [InlineData(7, Language.Korean)] // none of the five: the device's, and the stored value stays for the user to replace
     public void ALaterRunKeepsTheStoredLanguage(int stored, Language expected)
     {
         var store = new MemoryPreferenceStore();

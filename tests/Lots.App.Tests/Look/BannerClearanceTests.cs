@@ -9,7 +9,7 @@ public class BannerClearanceTests
 {
     private static readonly (SceneType Screen, string[] Controls)[] Screens =
     [
-        (SceneType.Title, ["buttonMenu", "buttonDebugAds", "buttonDataDelete", "textVersion"]),
+        (SceneType.Title, ["buttonMenu", "buttonDataDelete", "versionPlate", "textVersion"]),
         (SceneType.TemplateList, ["buttonCreate", "buttonSort"]),
         (SceneType.TemplateCreate, ["buttonPlus", "buttonMinus", "buttonOK"]),
         (SceneType.Roulette, ["buttonMenu", "buttonSetting", "buttonMode"]),
