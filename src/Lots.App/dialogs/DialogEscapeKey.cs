@@ -48,7 +48,7 @@ public sealed class DialogEscapeKey : Component
     private bool TryCancel(EventSystem events)
     {
         if (cancel is not { } button || !button.Node.ActiveInHierarchy || !button.IsInteractable()) return false;
-        if (!ClickReach.TopIsWithin(events, button.Node.WorldRect.Center, Node)) return false;
+        if (!events.TopIsWithin(button.Node.WorldRect.Center, Node)) return false;
         button.OnClick.Invoke();
         return true;
     }

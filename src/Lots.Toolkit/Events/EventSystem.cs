@@ -98,6 +98,19 @@ public sealed class EventSystem : Component
     public void RaycastAll(Vector2 screenPoint, List<RaycastResult> results) =>
         _raycaster.Raycast(Engine, UiRuntime.For(Engine).Walker, screenPoint, results);
 
+    private readonly List<RaycastResult> _probe = new();
+
+    /// <summary>Whether what a press at a screen point would hit first lies within <paramref name="node"/> (or is it).</summary>
+    public bool TopIsWithin(Vector2 screenPoint, Node node)
+    {
+        RaycastAll(screenPoint, _probe);
+        var top = _probe.Count > 0 ? _probe[0].Node : null;
+        _probe.Clear();
+        for (var n = top; n is not null; n = n.Parent)
+            if (n == node) return true;
+        return false;
+    }
+
     protected internal override void OnEnable()
     {
         var runtime = UiRuntime.For(Engine);

@@ -18,7 +18,6 @@ namespace Lots.Toolkit;
 public sealed class KeyboardFocus
 {
     private readonly EventSystem _events;
-    private readonly List<RaycastResult> _hits = new();
     private readonly List<Selectable> _candidates = new();
     private readonly List<Selectable> _earlier = new();
     private Selectable? _focused;
@@ -251,11 +250,6 @@ public sealed class KeyboardFocus
             reach = scroll.Node;
         }
         if (centre.X < 0 || centre.Y < 0 || centre.X > engine.Screen.Width || centre.Y > engine.Screen.Height) return false;
-        _events.RaycastAll(centre, _hits);
-        var top = _hits.Count > 0 ? _hits[0].Node : null;
-        _hits.Clear();
-        for (var n = top; n is not null; n = n.Parent)
-            if (n == reach) return true;
-        return false;
+        return _events.TopIsWithin(centre, reach);
     }
 }

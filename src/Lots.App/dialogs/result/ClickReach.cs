@@ -10,10 +10,6 @@ namespace Lots.App;
 /// </summary>
 public static class ClickReach
 {
-    // One per thread: engines on other threads (tests in parallel) raycast at the same time.
-    [ThreadStatic] private static List<RaycastResult>? _hits;
-    private static List<RaycastResult> Hits => _hits ??= new();
-
     public static bool Reaches(Button button, Engine engine)
     {
         if (!button.IsActiveAndEnabled || !button.IsInteractable()) return false;
@@ -22,18 +18,6 @@ public static class ClickReach
         var node = button.Node;
         Vector2 centre = node.WorldRect.Center;
         if (centre.X < 0 || centre.Y < 0 || centre.X > engine.Screen.Width || centre.Y > engine.Screen.Height) return false;
-        return TopIsWithin(events, centre, node);
-    }
-
-    /// <summary>Whether what a press at <paramref name="point"/> would hit first lies within <paramref name="node"/>.</summary>
-    public static bool TopIsWithin(EventSystem events, Vector2 point, Node node)
-    {
-        Hits.Clear();
-        events.RaycastAll(point, Hits);
-        var top = Hits.Count > 0 ? Hits[0].Node : null;
-        Hits.Clear();
-        for (var n = top; n is not null; n = n.Parent)
-            if (n == node) return true;
-        return false;
+        return events.TopIsWithin(centre, node);
     }
 }

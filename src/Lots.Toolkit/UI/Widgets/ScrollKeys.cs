@@ -62,7 +62,7 @@ public sealed class ScrollKeys : IFrameSystem
             var viewport = view.Viewport ?? view.Node;
             var rect = viewport.Rect;
             var centre = Camera.LocalPointToScreenPoint(viewport, rect.Center);
-            if (TopmostAt(events, centre) is not { } top || !IsWithin(top, view.Node)) continue;
+            if (!events.TopIsWithin(centre, view.Node)) continue;
             float area = rect.Width * rect.Height;
             if (area > largest) (main, largest) = (view, area);
         }
@@ -73,12 +73,5 @@ public sealed class ScrollKeys : IFrameSystem
     {
         events.RaycastAll(screenPoint, _hits);
         return _hits.Count > 0 ? _hits[0].Node : null;
-    }
-
-    private static bool IsWithin(Node node, Node ancestor)
-    {
-        for (var n = node; n is not null; n = n.Parent)
-            if (n == ancestor) return true;
-        return false;
     }
 }
