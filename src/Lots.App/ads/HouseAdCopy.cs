@@ -1,10 +1,11 @@
 using Lots.Toolkit;
+using Language = Lots.App.AppConst.Language.Enum.Language;
 
 namespace Lots.App;
 
 /// <summary>
-/// The words of the house ads, which advertise the app itself, in the device's language (English for
-/// languages without their own). The body is broken into lines by hand, where a reader would pause.
+/// The words of the house ads, which advertise the app itself, in the app's current language, as the rest of what
+/// the user sees (English for a value outside the five). The body is broken into lines by hand, where a reader would pause.
 /// The "AD" mark stays the same in every language.
 /// </summary>
 internal sealed record HouseAdCopy(string Caption, string Tagline, string Body, string Action, string Open)
@@ -47,12 +48,15 @@ internal sealed record HouseAdCopy(string Caption, string Tagline, string Body, 
         "지금 뽑기",
         "열기");
 
-    public static HouseAdCopy For(SystemLanguage language) => language switch
+    public static HouseAdCopy For(Language language) => language switch
     {
-        SystemLanguage.Japanese => Japanese,
-        SystemLanguage.Chinese or SystemLanguage.ChineseSimplified or SystemLanguage.ChineseTraditional => Chinese,
-        SystemLanguage.Spanish => Spanish,
-        SystemLanguage.Korean => Korean,
+        Language.Japanese => Japanese,
+        Language.Chinese => Chinese,
+        Language.Spanish => Spanish,
+        Language.Korean => Korean,
         _ => English,
     };
+
+    /// <summary>The words in the language the app of <paramref name="engine"/> speaks now.</summary>
+    public static HouseAdCopy For(Engine engine) => For(AppContext.Of(engine).Texts.language);
 }

@@ -14,7 +14,7 @@ internal static class HouseBannerArt
 
     public static void Build(HouseBannerFrame frame)
     {
-        var copy = HouseAdCopy.For(frame.Root.Engine.SystemLanguage);
+        var copy = HouseAdCopy.For(frame.Root.Engine);
         float height = frame.Size.Height * AdSize.DesignUnitsPerDp;
         float edge = frame.Position == AdPosition.Top ? 1f : 0f;
         var root = frame.Root;

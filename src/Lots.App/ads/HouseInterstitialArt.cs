@@ -30,7 +30,7 @@ internal static class HouseInterstitialArt
 
     public static void Build(HouseInterstitialFrame frame)
     {
-        var copy = HouseAdCopy.For(frame.Root.Engine.SystemLanguage);
+        var copy = HouseAdCopy.For(frame.Root.Engine);
         var root = frame.Root;
         HouseAdPieces.Shape(root, BackdropTop).BottomColor = BackdropBottom;
         for (int i = 0; i < Confetti.Length; i++)

@@ -2,7 +2,7 @@ using Lots.Toolkit;
 
 namespace Lots.App.Tests.Ads;
 
-/// <summary>The app's own house ads: its words in the device's language, its wheel, over the real app.</summary>
+/// <summary>The app's own house ads: its words in the app's language, its wheel, over the real app.</summary>
 public sealed class HouseAdTests
 {
     private const string Banner = "AdsOverlay/Banners/AdBanner";
@@ -11,9 +11,11 @@ public sealed class HouseAdTests
     private static string Shown(AppHarness app, string path) => app.Find(path)!.GetComponent<AdLabel>()!.Value;
 
     /// <summary>The title's banner, and an interstitial opened on a draw screen.</summary>
-    private static AppHarness BothAdsShown(SystemLanguage language)
+    private static AppHarness BothAdsShown(SystemLanguage language, int? appLanguage = null)
     {
-        var app = AppHarness.Start(language: language);
+        var store = new MemoryPreferenceStore();
+        if (appLanguage is { } chosen) store.SetInt("Language_" + AppSaveLanguage.USER_LANGUAGE, chosen);
+        var app = AppHarness.Start(store, language);
         Assert.True(app.RunUntil(() => app.Find(Banner) is not null, 2));
         var interstitial = new AdsInterstitial();
         interstitial.Init();
@@ -24,16 +26,17 @@ public sealed class HouseAdTests
         return app;
     }
 
+    // The app follows the device until the user picks a language (the stored value); the ads follow the app.
     [Theory]
-    [InlineData(SystemLanguage.English, "House ad", "Roulette, lottery box")]
-    [InlineData(SystemLanguage.Japanese, "自社広告", "ルーレット")]
-    [InlineData(SystemLanguage.ChineseSimplified, "自家广告", "轮盘")]
-    [InlineData(SystemLanguage.Spanish, "Anuncio propio", "Ruleta")]
-    [InlineData(SystemLanguage.Korean, "자체 광고", "룰렛")]
-    [InlineData(SystemLanguage.French, "House ad", "Roulette, lottery box")]
-    public void TheAdsSpeakTheDeviceLanguageUnderTheAppsName(SystemLanguage language, string caption, string bodyStart)
+    [InlineData(SystemLanguage.English, null, "House ad", "Roulette, lottery box")]
+    [InlineData(SystemLanguage.Japanese, null, "自社広告", "ルーレット")]
+    [InlineData(SystemLanguage.ChineseSimplified, null, "自家广告", "轮盘")]
+    [InlineData(SystemLanguage.Spanish, null, "Anuncio propio", "Ruleta")]
+    [InlineData(SystemLanguage.French, 4, "자체 광고", "룰렛")]
+    [InlineData(SystemLanguage.Korean, 1, "House ad", "Roulette, lottery box")]
+    public void TheAdsSpeakTheAppsLanguageUnderTheAppsName(SystemLanguage language, int? appLanguage, string caption, string bodyStart)
     {
-        using var app = BothAdsShown(language);
+        using var app = BothAdsShown(language, appLanguage);
 
         Assert.Equal(caption, Shown(app, Banner + "/words/mark/caption/textCaption"));
         Assert.StartsWith($"<color=#E06A1E><b>{AppIdentity.Name}</b></color>  ", Shown(app, Banner + "/words/headline/textHeadline"));

@@ -62,7 +62,7 @@ public sealed partial class GenericPlatformTests
             texts.AddRange([row.Japanese, row.English, row.Chinese, row.Spanish, row.Korean]);
         foreach (var row in ResourceLoaders.LoadJson<MstSoundText>(CtrlDialogSetting.SoundTablePath)!.sheets.SelectMany(s => s.list))
             texts.AddRange([row.Japanese, row.English, row.Chinese, row.Spanish, row.Korean]);
-        foreach (var language in new[] { SystemLanguage.English, SystemLanguage.Japanese, SystemLanguage.Chinese, SystemLanguage.Spanish, SystemLanguage.Korean })
+        foreach (var language in new[] { AppConst.Language.Enum.Language.English, AppConst.Language.Enum.Language.Japanese, AppConst.Language.Enum.Language.Chinese, AppConst.Language.Enum.Language.Spanish, AppConst.Language.Enum.Language.Korean })
         {
             var copy = HouseAdCopy.For(language);
             texts.AddRange([copy.Caption, copy.Tagline, copy.Body, copy.Action, copy.Open]);
