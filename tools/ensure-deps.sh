@@ -23,8 +23,6 @@ if [ "${1:-}" = "--tests" ]; then
   command -v xprop >/dev/null 2>&1 || need+=(x11-utils)
   # The desktop entry is checked as desktops read it.
   command -v desktop-file-validate >/dev/null 2>&1 || need+=(desktop-file-utils)
-  # The content check remakes the idle voices with espeak-ng.
-  command -v espeak-ng >/dev/null 2>&1 || need+=(espeak-ng)
   # The real-window test drives the app under a window manager with xdotool.
   command -v xdotool >/dev/null 2>&1 || need+=(xdotool); command -v openbox >/dev/null 2>&1 || need+=(openbox)
 fi

@@ -9,9 +9,6 @@ public class SoundGeneratorTests
     [Fact]
     public void SynthesisedClipsMatchTheCommittedFiles() => AssertUnchanged(SoundsGenerator.Synthesised());
 
-    [NeedsEspeakFact]
-    public void IdleVoicesMatchTheCommittedFiles() => AssertUnchanged([.. KidsVoices.All()]);
-
     [Fact]
     public void TheGeneratorIsFoundByItsName() => Assert.Contains(Program.All(), g => g is SoundsGenerator { Name: "sounds" });
 

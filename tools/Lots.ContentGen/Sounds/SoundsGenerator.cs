@@ -3,24 +3,17 @@ namespace Lots.ContentGen.Sounds;
 /// <summary>
 /// Synthesises every sound clip of the app as mono 16-bit 44.1 kHz WAV under Audio/SE: the button
 /// sounds, the draw loops, the result sounds and the idle voices. Clips render in parallel (each from
-/// its own fixed seed) and are written in a fixed order. The voices need espeak-ng; when it is missing
-/// they are skipped with a message and everything else is still made.
+/// its own fixed seed) and are written in a fixed order.
 /// </summary>
 public sealed class SoundsGenerator : IGenerator
 {
     public string Name => "sounds";
 
-    /// <summary>Every clip made without outside programs.</summary>
+    /// <summary>Every clip.</summary>
     public static IReadOnlyList<SoundClip> Synthesised() =>
-        [.. ButtonSounds.All(), .. DrawLoops.All(), .. ResultSounds.All()];
+        [.. ButtonSounds.All(), .. DrawLoops.All(), .. ResultSounds.All(), .. KidsVoices.All()];
 
-    public void Generate(ContentWriter output)
-    {
-        var clips = new List<SoundClip>(Synthesised());
-        if (KidsVoices.Available()) clips.AddRange(KidsVoices.All());
-        else Console.Error.WriteLine($"sounds: {KidsVoices.Program} is not installed, so the idle voices (Audio/SE/Etc/KidsVoiceTitle_Pitch_*) were skipped; install it to make or check them");
-        Write(output, clips);
-    }
+    public void Generate(ContentWriter output) => Write(output, Synthesised());
 
     /// <summary>Renders the clips and writes (or checks) them in list order.</summary>
     public static void Write(ContentWriter output, IReadOnlyList<SoundClip> clips)
