@@ -25,7 +25,8 @@ public sealed class SortTests
 
         Assert.True(editor.isEdit);
         Assert.True(editor.needSave);
-        Assert.Equal(T("Input"), app.Shown("**/textButtonEdit"));
+        Assert.Equal(T("Complete"), app.Shown("**/textButtonEdit"));
+        Assert.Equal(T("Sort"), app.Shown("**/textTitle"));
         Assert.Equal("▲▼", app.Shown("**/textRatio"));
         Assert.Null(app.Find("**/buttonPlus"));
         Assert.Null(app.Find("**/buttonMinus"));
@@ -37,6 +38,7 @@ public sealed class SortTests
 
         Assert.False(editor.isEdit);
         Assert.Equal(T("Sort"), app.Shown("**/textButtonEdit"));
+        Assert.Equal(T("Edit"), app.Shown("**/textTitle"));
         Assert.Equal(T("Quantity"), app.Shown("**/textRatio"));
         Assert.NotNull(app.Find("**/buttonPlus"));
         Assert.All(editor.Rows(), r => Assert.True(r.View.objInput.ActiveSelf && !r.View.objSort.ActiveSelf));

@@ -45,6 +45,8 @@ public sealed partial class TextTableContentTests : EngineTest
         // the menu rows' explanations and the data reset's question
         "Language_Note", "Recommended_Note", "HowToPlay_Note", "Review_Note", "Sns_Note", "ButtonSeSound_Note",
         "ConfirmText_DataDelete",
+        // the title's data reset, the list's item count and its hint while empty
+        "ResetData", "ItemCountFormat", "EmptyListHint",
     ];
 
     /// <summary>The texts used as format strings, with the number of values they are given; every other text is shown as it is.</summary>
@@ -52,10 +54,12 @@ public sealed partial class TextTableContentTests : EngineTest
     {
         ["DialogWarning3"] = 1,
         ["DialogWarning4"] = 3,
+        ["ItemCountFormat"] = 2,
+        ["EmptyListHint"] = 1,
     };
 
     /// <summary>Texts that are shown with another text right after them, so they may end with the space between the two.</summary>
-    private static readonly HashSet<string> JoinedBefore = ["Lottery", "ItemCount"];
+    private static readonly HashSet<string> JoinedBefore = ["Lottery"];
 
     private static readonly Language[] Languages =
         [Language.Japanese, Language.English, Language.Chinese, Language.Spanish, Language.Korean];
@@ -127,19 +131,24 @@ public sealed partial class TextTableContentTests : EngineTest
     [InlineData(Language.English, "Lottery", "History", true)]
     [InlineData(Language.Spanish, "Lottery", "History", true)]
     [InlineData(Language.Korean, "Lottery", "History", true)]
-    [InlineData(Language.Japanese, "ItemCount", null, false)]
-    [InlineData(Language.Chinese, "ItemCount", null, false)]
-    [InlineData(Language.Korean, "ItemCount", null, false)]
-    [InlineData(Language.English, "ItemCount", null, true)]
-    [InlineData(Language.Spanish, "ItemCount", null, true)]
-    public void JoinedTextsAreSpacedAsTheLanguageWrites(Language language, string first, string? second, bool spaced)
+    public void JoinedTextsAreSpacedAsTheLanguageWrites(Language language, string first, string second, bool spaced)
     {
-        // The history heading is "Lottery" directly followed by "History"; the item count is "ItemCount" directly followed by "(".
+        // The history heading is "Lottery" directly followed by "History".
         var left = _text.GetTextByTargetName(first, language);
-        var right = second is null ? "(7 / 100)" : _text.GetTextByTargetName(second, language);
+        var right = _text.GetTextByTargetName(second, language);
 
         Assert.Equal(left.Trim() + (spaced ? " " : "") + right, left + right);
     }
+
+    // The list row's count: the language places the space (or none) before the bracket itself.
+    [Theory]
+    [InlineData(Language.Japanese, "項目数(7 / 100)")]
+    [InlineData(Language.English, "Items (7 / 100)")]
+    [InlineData(Language.Chinese, "选项数(7 / 100)")]
+    [InlineData(Language.Spanish, "Opciones (7 / 100)")]
+    [InlineData(Language.Korean, "항목 수(7 / 100)")]
+    public void TheItemCountReadsAsTheLanguageWritesIt(Language language, string expected) =>
+        Assert.Equal(expected, string.Format(_text.GetTextByTargetName("ItemCountFormat", language), 7, 100));
 
     [Theory]
     [MemberData(nameof(AllLanguages))]

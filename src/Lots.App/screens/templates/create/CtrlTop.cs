@@ -28,7 +28,7 @@ public sealed class CtrlTop : Component
 
     /// <summary>Shows the icon of the mode the sort toggle leads to.</summary>
     public void SetIconButtonEdit(bool isSortMode) =>
-        View.imageButtonEdit.Sprite = LookPictures.Load(LookPictures.Icon(isSortMode ? IconName.Edit : IconName.Drag));
+        View.imageButtonEdit.Sprite = LookPictures.Load(LookPictures.Icon(isSortMode ? IconName.Check : IconName.Drag));
 
     public void SetTextButtonBack(string text) => View.textButtonBack.Value = text;
 

@@ -135,7 +135,7 @@ public sealed class TemplateCreateMain : AppComponent
         top.SetTextColor(Voice.Text("Color"));
         top.SetTextItemName(Voice.Text("LotteryItemName"));
         top.SetTextRatio(Voice.Text("Quantity"));
-        top.SetTextTitle(Voice.Text(templateEdit is null ? "CreateTemplate" : "Edit"));
+        top.SetTextTitle(Voice.Text(TitleId));
         View.ctrlButton.SetTextButtonOk(Voice.Text("Save"));
 
         for (int key = 0; key < CtrlDialogColor.SwatchCount; key++)
@@ -302,11 +302,16 @@ public sealed class TemplateCreateMain : AppComponent
         Rows.EndSortViews();
     }
 
-    // The header's captions and the footer's plus and minus as the mode has them.
+    // The header's title when not reordering: what the editor is for.
+    private string TitleId => templateEdit is null ? "CreateTemplate" : "Edit";
+
+    // The header's captions and the footer's plus and minus as the mode has them. While reordering the header says
+    // so and its button says how to finish ("Reorder" and "Done"), so the two never read the same.
     private void ShowSortMode(bool sorting)
     {
         var top = View.ctrlTop;
-        top.SetTextButtonEdit(Voice.Text(sorting ? "Input" : "Sort"));
+        top.SetTextTitle(Voice.Text(sorting ? "Sort" : TitleId));
+        top.SetTextButtonEdit(Voice.Text(sorting ? "Complete" : "Sort"));
         top.SetIconButtonEdit(isSortMode: sorting);
         top.SetTextRatio(sorting ? SortHeading : Voice.Text("Quantity"));
         View.ctrlButton.SetActiveButtonMinus(!sorting);

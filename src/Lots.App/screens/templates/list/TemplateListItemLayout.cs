@@ -26,6 +26,7 @@ internal static class TemplateListItemLayout
     private const float Gap = 10f;
     private const float LineHeight = TypeScale.MinTouch;
     private const float Bottom = 14f;
+    private const float CountSize = 28f;
 
     public static Node Build()
     {
@@ -69,12 +70,13 @@ internal static class TemplateListItemLayout
     {
         var view = Ui.Panel("objInput", row).Inset(TextLeft, 0, Margin, 0);
 
-        var title = Ui.Panel("textName", view).Anchor(0, 1, 1, 1).Pivot(0, 1).Pos(0, -14).Size(0, 48);
+        var title = Ui.Panel("textName", view).Anchor(0, 1, 1, 1).Pivot(0, 1).Pos(0, -10).Size(0, 46);
         var textName = Look.Fit(Look.AddText(title, TypeScale.Body, Theme.Ink, TextAnchor.MiddleLeft), TypeScale.Body);
         textName.Bold = true;
 
-        var count = Ui.Panel("textNumber", view).Anchor(0, 1, 1, 1).Pivot(0, 1).Pos(0, -62).Size(0, 30);
-        var textNumber = Look.Fit(Look.AddText(count, TypeScale.Caption, Theme.Muted, TextAnchor.MiddleLeft), TypeScale.Caption);
+        // Legible at the smallest window: 28 units are 17 pixels at 450 × 800.
+        var count = Ui.Panel("textNumber", view).Anchor(0, 1, 1, 1).Pivot(0, 1).Pos(0, -56).Size(0, 38);
+        var textNumber = Look.Fit(Look.AddText(count, CountSize, Theme.Muted, TextAnchor.MiddleLeft), CountSize);
 
         // The draw and edit buttons share the bottom line equally beside the round share and delete buttons.
         float rounds = 2 * (LineHeight + Gap);

@@ -94,6 +94,7 @@ public sealed class TemplateListMain : AppComponent
         ctrlTop.SetTextTitle(Text("TemplateList"));
         ctrlTop.SetTextNo(Text("Number"));
         ctrlButton.SetTextButtonCreate(Text("CreateTemplate"));
+        View.textEmpty.Value = string.Format(Text("EmptyListHint"), Text("CreateTemplate"));
         ctrlButton.SetTextButtonComplete(Text("Complete"));
         ctrlButton.SetTextButtonSort(Text("Sort"));
 
@@ -149,7 +150,7 @@ public sealed class TemplateListMain : AppComponent
         var templates = templateClass.LotteryClass;
         SetCounter(templates.Count);
         View.objEmpty.SetActive(templates.Count == 0);
-        string lottery = Text("Lottery"), edit = Text("Edit"), itemCount = Text("ItemCount");
+        string lottery = Text("Lottery"), edit = Text("Edit"), itemCount = Text("ItemCountFormat");
         for (int p = 0; p < templates.Count; p++)
         {
             var template = templates[p];
@@ -160,7 +161,7 @@ public sealed class TemplateListMain : AppComponent
             item.SetLotteryClass(template);
             item.SetTextButtonLottery(lottery);
             item.SetTextButtonEdit(edit);
-            item.SetTextNumber(string.Format("{0}({1} / {2})", itemCount, template.ItemDetails.Count, AppConst.Limit.MaxItem));
+            item.SetTextNumber(string.Format(itemCount, template.ItemDetails.Count, AppConst.Limit.MaxItem));
 
             itemList.Add(item);
             var element = item.ListElement;

@@ -21,6 +21,7 @@ internal static class TemplateListMainLayout
 
     private const float BackWidth = HeaderLayout.BackWidth;
     private const float EmptySize = 280f;
+    private const float EmptyHintWidth = 600f;
     private const float CreateWidth = 392f;
     private const float SortWidth = 232f;
     private const float FooterMargin = 28f;
@@ -45,6 +46,7 @@ internal static class TemplateListMainLayout
             listParent = list.Node,
             scrollRect = list.Scroll,
             objEmpty = list.Empty,
+            textEmpty = list.EmptyHint,
         });
         return root;
     }
@@ -91,7 +93,7 @@ internal static class TemplateListMainLayout
         return text;
     }
 
-    private readonly record struct ListParts(Node Node, CtrlList CtrlList, ScrollRect Scroll, Node Content, Node Empty);
+    private readonly record struct ListParts(Node Node, CtrlList CtrlList, ScrollRect Scroll, Node Content, Node Empty, Text EmptyHint);
 
     // The list node holds the scroll view and, while a row is dragged, the row itself, floating over the others.
     private static ListParts List(Node root)
@@ -101,9 +103,12 @@ internal static class TemplateListMainLayout
         var ctrlList = list.AddComponent<CtrlList>();
         ctrlList.reOrderableList = reorder;
 
-        // Behind the rows: the mascot waits in the empty list.
-        var empty = Ui.Panel("objEmpty", list).Size(EmptySize, EmptySize);
+        // Behind the rows: the mascot waits in the empty list, over a hint of what to do first.
+        var empty = Ui.Panel("objEmpty", list).Pos(0, 60).Size(EmptySize, EmptySize);
         empty.Image(LookPictures.Load(LookPictures.Mascot), new Color(1, 1, 1, 0.6f)).RaycastTarget = false;
+        var hintNode = Ui.Panel("textEmpty", empty).Anchor(0.5f, 0).Pivot(0.5f, 1).Pos(0, -12).Size(EmptyHintWidth, 120);
+        var hint = Look.Wrap(Look.AddText(hintNode, TypeScale.Body, Theme.Ink), TypeScale.Body);
+        hint.RaycastTarget = false;
         empty.SetActive(false);
 
         var scroll = Look.ScrollView(Ui.Panel("scrollRect", list).Stretch(), notch: TemplateListItemLayout.Height + RowSpacing);
@@ -117,7 +122,7 @@ internal static class TemplateListMainLayout
         var viewport = scroll.Viewport ?? throw new InvalidOperationException("A scroll view is made with its viewport.");
         reorder.viewportMinMark = Ui.Panel("viewportMinMark", viewport).Anchor(0, 0);
         reorder.viewportMaxMark = Ui.Panel("viewportMaxMark", viewport).Anchor(1, 1);
-        return new ListParts(list, ctrlList, scroll, content, empty);
+        return new ListParts(list, ctrlList, scroll, content, empty, hint);
     }
 
     private static CtrlButton Footer(Node root)
@@ -209,4 +214,7 @@ public sealed record TemplateListMainView
 
     /// <summary>The picture behind the list while it has no rows.</summary>
     public required Node objEmpty { get; init; }
+
+    /// <summary>The hint under the picture: what to press to make the first template.</summary>
+    public required Text textEmpty { get; init; }
 }
