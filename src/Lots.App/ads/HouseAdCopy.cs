@@ -57,6 +57,7 @@ internal sealed record HouseAdCopy(string Caption, string Tagline, string Body, 
         _ => English,
     };
 
-    /// <summary>The words in the language the app of <paramref name="engine"/> speaks now.</summary>
-    public static HouseAdCopy For(Engine engine) => For(AppContext.Of(engine).Texts.language);
+    /// <summary>The words in the language the app of <paramref name="engine"/> speaks now (English before it has a text table).</summary>
+    public static HouseAdCopy For(Engine engine) =>
+        AppContext.Of(engine).Find<AppTextManager>() is { } texts ? For(texts.language) : English;
 }
