@@ -19,22 +19,20 @@ public sealed class WinnerGlow : Component
     private const float SwellShare = 0.5f;
 
     /// <summary>Makes a halo node under <paramref name="parent"/>, hidden; it is sized and placed when shown.</summary>
-    public static WinnerGlow Make(Node parent, string name, Color tint)
+    public static WinnerGlow Make(Node parent, Color tint)
     {
-        var node = Ui.Panel(name, parent);
+        var node = Ui.Panel("winnerGlow", parent);
         var image = node.Image(LookPictures.Load(Picture), tint, ImageType.Sliced);
         image.RaycastTarget = false;
         node.SetActive(false);
         return node.AddComponent<WinnerGlow>();
     }
 
-    /// <summary>Lights <paramref name="piece"/>, a sibling, over <paramref name="seconds"/>.</summary>
-    public void Show(Node piece, float seconds)
+    /// <summary>Lights <paramref name="piece"/>, a sibling as large as <paramref name="size"/> once shown whole, over <paramref name="seconds"/>.</summary>
+    public void Show(Node piece, Vector2 size, float seconds)
     {
-        var size = piece.Rect.Size;
-        var scale = piece.LocalScale;
         Node.LocalPosition = piece.LocalPosition;
-        Node.SetSize(MathF.Abs(size.X * scale.X) + 2f * Reach, MathF.Abs(size.Y * scale.Y) + 2f * Reach);
+        Node.SetSize(size.X + 2f * Reach, size.Y + 2f * Reach);
         Node.SiblingIndex = Math.Max(0, piece.SiblingIndex - (Node.SiblingIndex < piece.SiblingIndex ? 1 : 0));
         Node.KillTweens();
         Node.LocalScale = new Vector3(0.6f, 0.6f, 1f);
