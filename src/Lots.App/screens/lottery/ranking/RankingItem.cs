@@ -37,14 +37,16 @@ public sealed class RankingItem : Component
     /// <summary>
     /// Honours a revealed rank over <paramref name="seconds"/>: first place's crown pops onto its medal, a halo
     /// lights the row and its text grows most; second and third place's medals pop and their text grows a little.
-    /// Ranks below the third have no honours.
+    /// A text grows only into the room its row leaves after it. Ranks below the third have no honours.
     /// </summary>
     public void Honour(int rank, float seconds)
     {
         if (rank > 3) return;
         var view = View;
         Pop(view.medal.Node, MedalPop, 1f, seconds);
-        Pop(view.textContent.Node, 1f, rank == 1 ? FirstTextScale : PodiumTextScale, seconds);
+        var text = view.textContent;
+        float room = text.Node.Rect.Width / MathF.Max(1f, text.Layout.Width);
+        Pop(text.Node, 1f, Math.Clamp(room, 1f, rank == 1 ? FirstTextScale : PodiumTextScale), seconds);
         if (rank != 1) return;
         view.crown.Node.SetActive(true);
         Pop(view.crown.Node, 0f, 1f, seconds);

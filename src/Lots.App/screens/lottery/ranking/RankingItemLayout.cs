@@ -49,7 +49,8 @@ internal static class RankingItemLayout
 
         var board = Ui.Panel("board", contentObj).Inset(BoardLeft, BoardInset, BoardInset, BoardInset);
         Sliced(board, "plate", LookPictures.PanelPlain, Board);
-        var place = Ui.Panel("textContent", board).Inset(20, 0, 16, 0);
+        // Held at its left, so a podium row's text grows into the room after it.
+        var place = Ui.Panel("textContent", board).Pivot(0, 0.5f).Inset(20, 0, 16, 0);
         var textContent = Look.Fit(Look.AddText(place, TypeScale.Body, CtrlRanking.FlickerColor, TextAnchor.MiddleLeft), TypeScale.Body);
         textContent.Bold = true;
 

@@ -22,6 +22,9 @@ internal static class RankingMainLayout
     private const float RowGap = 5f;
     private const float ListPad = 8f;
 
+    // Room above the first row for first place's crown, which stands on its medal.
+    private const float CrownRoom = 26f;
+
     private const float StartWidth = 480f;
     private const float StartHeight = 120f;
     private const float StartBottom = CommonButtonLottereyLayout.Top + 24f;
@@ -56,7 +59,7 @@ internal static class RankingMainLayout
         scroll.MovementType = MovementType.Clamped;
         var content = scroll.Content!;
         content.Name = "content";
-        content.VerticalLayout(RowGap).Control(width: true, height: true).Expand(width: true, height: false);
+        content.VerticalLayout(RowGap, new Padding(0, 0, CrownRoom, 0)).Control(width: true, height: true).Expand(width: true, height: false);
         content.FitContent(height: true);
         var ranking = area.AddComponent<CtrlRanking>();
         // Over the board, so first place's burst is not clipped by the list.
