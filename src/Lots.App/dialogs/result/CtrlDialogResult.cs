@@ -1,16 +1,27 @@
+using System.Numerics;
 using Lots.Toolkit;
+using Speed = Lots.App.AppConst.Lottery.Speed;
 
 namespace Lots.App;
 
 /// <summary>
 /// The result dialog: the drawn item's text on a swatch of its colour, and a copy button (Ctrl+C too) whose
-/// confirmation shows for a moment in the title band. Its panel slides down from above and back up.
+/// confirmation shows for a moment in the title band. Its panel slides down from above and back up; as it
+/// lands, confetti bursts behind it and the text pops in, for as long as the presentation's pace gives.
 /// </summary>
 public sealed class CtrlDialogResult : AppComponent
 {
     private readonly BoundView<CtrlDialogResultView> m_view = new();
     private DialogSlide? m_slide;
     private CopiedNote? m_copied;
+    private Bindable<Speed>? m_pace;
+
+    /// <summary>Where the confetti is thrown from: behind the top of the card, so it flies out above and beside it.</summary>
+    private static readonly Vector2 BurstFrom = new(0, 260);
+
+    /// <summary>How small the text starts as it pops in, and the part of the celebration it takes to grow.</summary>
+    private const float PopFrom = 0.3f;
+    private const float PopShare = 0.5f;
 
     /// <summary>The nodes its layout made.</summary>
     public CtrlDialogResultView View => m_view.Value;
@@ -25,10 +36,32 @@ public sealed class CtrlDialogResult : AppComponent
     {
         View.textButtonClose.Value = Context.Texts.GetTextByTargetName("Close");
         Slide.In(action);
+        Celebrate();
     }
 
     /// <summary>Slides out, then hides the dialog.</summary>
-    public void Out() => Slide.Out();
+    public void Out()
+    {
+        View.confetti.Stop();
+        Slide.Out();
+    }
+
+    /// <summary>Celebrates each result at the pace of <paramref name="pace"/> (normal until given one).</summary>
+    public void FollowPace(Bindable<Speed> pace) => m_pace = pace;
+
+    // Once the panel has landed: the burst behind it, and the text growing to its size with a little overshoot.
+    private void Celebrate()
+    {
+        float seconds = CelebrationPace.Seconds(m_pace?.Value ?? Speed.Normal);
+        var text = View.textResult.Node;
+        text.KillTweens();
+        text.LocalScale = new Vector3(PopFrom, PopFrom, 1f);
+        new Sequence()
+            .SetTarget(text)
+            .AppendInterval(DialogSlide.Seconds)
+            .AppendCallback(() => View.confetti.Play(BurstFrom, seconds))
+            .Append(text.TweenScale(Vector3.One, seconds * PopShare).SetEase(Ease.OutBack));
+    }
 
     public void SetTextTitle(string text) => View.textTitle.Value = text;
 

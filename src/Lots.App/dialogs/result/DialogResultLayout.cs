@@ -5,7 +5,7 @@ namespace Lots.App;
 /// <summary>
 /// The layout "Dialog/Common/Result/Result/DialogResult": a card under a title band marked with a star, a
 /// large rounded swatch with the drawn item's text on it, the close button below it and, to the close button's
-/// right, a round button that copies the draw (Ctrl+C too).
+/// right, a round button that copies the draw (Ctrl+C too); between the dim and the card, the confetti.
 /// </summary>
 internal static class DialogResultLayout
 {
@@ -16,6 +16,8 @@ internal static class DialogResultLayout
     public static Node Build()
     {
         var root = DialogLayouts.Root("DialogResult");
+        // Over the dim, under the card.
+        var confetti = Ui.Panel("confetti", root).AddComponent<ConfettiBurst>();
         var frame = Look.DialogFrame("objMain", root, Width, Height, "textTitle");
         var icon = Look.Icon(frame.Title.Node, "icon", IconName.Star, Theme.OnColour, 52f);
         icon.Node.Anchor(0, 0.5f).Pos(30f, 0);
@@ -43,6 +45,7 @@ internal static class DialogResultLayout
             buttonClose = close.Button,
             textButtonClose = close.Text,
             buttonCopy = copy.Button,
+            confetti = confetti,
         });
         var finished = DialogLayouts.Finish(root, close.Button);
         // Close is the result's one answer: Return and Space give it, as Escape does.
@@ -69,4 +72,7 @@ public sealed record CtrlDialogResultView
     public required Text textResult { get; init; }
     public required Text textButtonClose { get; init; }
     public required Image imageResult { get; init; }
+
+    /// <summary>The burst behind the card as it lands.</summary>
+    public required ConfettiBurst confetti { get; init; }
 }

@@ -102,7 +102,8 @@ public abstract class LotteryBase : AppComponent
     /// <summary>
     /// The start-up steps every draw screen shares once <see cref="OnAwake"/> has run: the stored settings of
     /// <paramref name="sceneType"/> shown in the settings dialog and given to <paramref name="directing"/>, the
-    /// dialog titled with the presentation's name, and its OK applying and storing the choices; and each
+    /// dialog titled with the presentation's name, and its OK applying and storing the choices; the result
+    /// dialog, if made, celebrating at the presentation's pace; and each
     /// outcome <paramref name="directing"/> shows logged (see <see cref="OnOutcomeShown"/>). Returns the screen's
     /// settings record.
     /// </summary>
@@ -112,6 +113,7 @@ public abstract class LotteryBase : AppComponent
         directing.OutcomeShown = OnOutcomeShown;
         var settings = Settings;
         var setting = settings.Give(sceneType, directing, nameTextId);
+        Dialogs.ResultIfMade?.FollowPace(directing.Pace);
         ActionDialogSettingOK = () => settings.Apply(setting, directing);
         return setting;
     }

@@ -71,7 +71,7 @@ public sealed class PresentationSettings
         directing.SetSoundManager(
             sound.GetSEUnmanage(DrawSoundFolder + setting.se1, m_owner),
             sound.GetSEUnmanage(ResultSoundFolder + setting.se2, m_owner));
-        directing.SpeedSet(setting.Speed);
+        directing.PlayAt(setting.Speed);
         var texts = Context.Texts;
         m_dialog.SetTextTitle(texts.GetTextByTargetName(nameTextId) + "\u3000" + texts.GetTextByTargetName("LotterySetting"));
         return setting;
@@ -91,7 +91,7 @@ public sealed class PresentationSettings
         setting.Speed = (Speed)m_dialog.GetDropDownSpeedValue();
         setting.se1 = se1.FileName;
         setting.se2 = se2.FileName;
-        directing.SpeedSet(setting.Speed);
+        directing.PlayAt(setting.Speed);
         // The choice holds on this screen whatever the store says; a failure is said, and the next OK tries again.
         var json = Json;
         Context.Save.Write(() => json.UpdateDirectionSetting(setting), static _ => { });

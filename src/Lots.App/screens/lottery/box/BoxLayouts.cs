@@ -59,6 +59,8 @@ public static class BoxLayouts
         var ctrl = stage.AddComponent<CtrlBox>();
         ctrl.Bind(new CtrlBoxView
         {
+            // The card's halo comes just under the card as it shows its face in front of the box.
+            celebration = WinnerCelebration.Make(carrier, stage, CtrlBox.CardOrderOut - 1),
             hand = handImage,
             nail = nail,
             card = card.Face,
@@ -140,4 +142,7 @@ public sealed record CtrlBoxView
     public required Text textCard { get; init; }
     public required Text textTitle { get; init; }
     public required Text textBox { get; init; }
+
+    /// <summary>The winner's halo and the burst over the stage.</summary>
+    public required WinnerCelebration celebration { get; init; }
 }

@@ -70,6 +70,7 @@ public sealed class CtrlBox : SeriesDirectingBase
         View.nail.Sprite = spriteHand[1];
         View.nail.Color = FormatColor.GetRandomRgbColorRange(150, 255);
 
+        View.celebration.Clear();
         View.hand.Node.LocalPosition = HandStart;
         View.handCard.LocalPosition = HandCardStart;
         View.handCard.LocalScale = Vector3.One;
@@ -197,6 +198,8 @@ public sealed class CtrlBox : SeriesDirectingBase
     {
         se1?.Stop();
         se2?.PlayOnce(1f);
+        var card = View.card.Node;
+        View.celebration.Play(card, card.Rect.Size, CelebrationSeconds);
         ShowOutcome(View.textCard.Value);
     }
 

@@ -1,4 +1,5 @@
 using Lots.Toolkit;
+using Speed = Lots.App.AppConst.Lottery.Speed;
 
 namespace Lots.App;
 
@@ -24,8 +25,21 @@ public abstract class DirectingBase : AppComponent
     /// </summary>
     public Action<IReadOnlyList<string>>? OutcomeShown { get; set; }
 
+    /// <summary>The speed the presentation plays at, as last given by <see cref="PlayAt"/>; its celebration follows it.</summary>
+    public Bindable<Speed> Pace { get; } = new(Speed.Normal);
+
     /// <summary>Turns a stored speed into the presentation's durations.</summary>
-    public abstract void SpeedSet(AppConst.Lottery.Speed speed);
+    public abstract void SpeedSet(Speed speed);
+
+    /// <summary>Plays at <paramref name="speed"/> from the next draw on: its durations (<see cref="SpeedSet"/>) and its <see cref="Pace"/>.</summary>
+    public void PlayAt(Speed speed)
+    {
+        SpeedSet(speed);
+        Pace.Value = speed;
+    }
+
+    /// <summary>How long the celebration of a result lasts at the presentation's pace.</summary>
+    protected float CelebrationSeconds => CelebrationPace.Seconds(Pace.Value);
 
     /// <summary>Keeps the two players the main controller made; they are players, not paths.</summary>
     public void SetSoundManager(AppSoundSE path1, AppSoundSE path2)

@@ -65,6 +65,7 @@ public sealed class CtrlGaraGara : SeriesDirectingBase
     /// <summary>Puts the ball back inside the drum: hidden text, behind the tray's front, no physics, small and far left.</summary>
     public override void Init()
     {
+        View.celebration.Clear();
         View.objTextContent.SetActive(false);
         View.canvasBall.SortingOrder = BallOrderInTray;
         var body = View.rbBall;
@@ -160,6 +161,8 @@ public sealed class CtrlGaraGara : SeriesDirectingBase
     private void StartResultSound()
     {
         se2?.PlayOnce(1f);
+        var ball = View.imageBall.Node;
+        View.celebration.Play(ball, ball.Rect.Size * BallShowScale.X, CelebrationSeconds);
         ShowOutcome(View.textContent.Value);
     }
 

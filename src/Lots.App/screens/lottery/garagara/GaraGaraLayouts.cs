@@ -78,6 +78,8 @@ public static class GaraGaraLayouts
         var ctrl = frame.AddComponent<CtrlGaraGara>();
         ctrl.Bind(new CtrlGaraGaraView
         {
+            // The ball's halo comes just under the ball in front of the tray.
+            celebration = WinnerCelebration.Make(frame, stage, CtrlGaraGara.BallOrderFront - 1),
             box = drum,
             propFront = stand,
             propBack = propBack,
@@ -174,4 +176,7 @@ public sealed record CtrlGaraGaraView
 
     /// <summary>The ball's body, switched on only while the ball falls and rolls.</summary>
     public required Rigidbody2D rbBall { get; init; }
+
+    /// <summary>The winner's halo and the burst over the stage.</summary>
+    public required WinnerCelebration celebration { get; init; }
 }

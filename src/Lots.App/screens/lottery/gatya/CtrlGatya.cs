@@ -67,6 +67,7 @@ public sealed class CtrlGatya : SeriesDirectingBase
     /// <summary>Puts the capsule back in the chute, closed and small, the handle upright and the card hidden.</summary>
     public override void Init()
     {
+        View.celebration.Clear();
         var node = View.capsule;
         node.LocalPosition = CapsuleStart;
         node.LocalScale = CapsuleStartScale;
@@ -160,6 +161,9 @@ public sealed class CtrlGatya : SeriesDirectingBase
     private void StartResultSound()
     {
         se2?.PlayOnce(1f);
+        // The card is still growing out of the capsule: its halo is for the card at its full size.
+        var card = View.content;
+        View.celebration.Play(card, card.Rect.Size, CelebrationSeconds);
         ShowOutcome(View.textItem.Value);
     }
 

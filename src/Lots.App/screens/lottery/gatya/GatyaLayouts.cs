@@ -61,6 +61,8 @@ public static class GatyaLayouts
         var ctrl = frame.AddComponent<CtrlGatya>();
         ctrl.Bind(new CtrlGatyaView
         {
+            // The prize card's halo lies between the capsule's halves and the card.
+            celebration = WinnerCelebration.Make(capsule.Node, stage),
             mawaru = mawaru,
             capsule = capsule.Node,
             capsuleTop = capsule.Top,
@@ -172,4 +174,7 @@ public sealed record CtrlGatyaView
     public required Text textTitle { get; init; }
     public required Text textItem { get; init; }
     public required Text textGatya { get; init; }
+
+    /// <summary>The winner's halo and the burst over the stage.</summary>
+    public required WinnerCelebration celebration { get; init; }
 }

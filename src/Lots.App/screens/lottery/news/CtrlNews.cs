@@ -84,6 +84,7 @@ public sealed class CtrlNews : SpokenDirectingBase
         View.textFixed.Value = "";
         View.objTitle.SetActive(false);
         View.objContent.SetActive(false);
+        View.winnerGlow.Hide();
         for (int i = 0; i < View.textSerif.Length; i++) HideTextSerif(i);
         ShowBoard(0);
         SetTalking(false);
@@ -196,6 +197,8 @@ public sealed class CtrlNews : SpokenDirectingBase
     {
         se1?.Stop();
         se2?.PlayOnce(1f);
+        var card = View.objContent;
+        View.winnerGlow.Show(card, card.Rect.Size, CelebrationSeconds);
         StartRoutine(AfterResultDelay(m_action));
         SetTalking(false);
     }

@@ -51,6 +51,7 @@ public static class NewsMainLayout
             objTitle = headline,
             objContent = board.Content,
             objTextFixed = board.FixedHolder,
+            winnerGlow = WinnerGlow.Make(board.Board.Node, Theme.Secondary),
         });
         for (int i = 0; i < 2; i++) ctrl.spriteTvBoards[i] = NewsLayouts.Load(NewsLayouts.TvBoards[i]);
         ctrl.SetAnnouncer(0);
@@ -190,6 +191,9 @@ public sealed record CtrlNewsView
 
     /// <summary>A node of the layout that nothing moves.</summary>
     public required Node objTextFixed { get; init; }
+
+    /// <summary>The halo behind the result card as the caster closes.</summary>
+    public required WinnerGlow winnerGlow { get; init; }
 }
 
 /// <summary>The nodes of the caster's speech bubble, as its layout made them.</summary>

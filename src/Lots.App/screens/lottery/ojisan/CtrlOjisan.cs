@@ -93,6 +93,7 @@ public sealed class CtrlOjisan : SpokenDirectingBase
     public override void Init()
     {
         View.imageCard.Node.SetActive(false);
+        View.winnerGlow.Hide();
         for (int i = 0; i < View.imageTablets.Length; i++)
         {
             var tablet = View.imageTablets[i].Node;
@@ -209,6 +210,8 @@ public sealed class CtrlOjisan : SpokenDirectingBase
     {
         SetTextSerif(2, "ResultB");
         ShowOutcome(textTabletsList[hitIdx]);
+        var tablet = View.imageTablets[hitIdx].Node;
+        View.winnerGlow.Show(tablet, tablet.Rect.Size, CelebrationSeconds);
         se1?.Stop();
         se2?.PlayOnce(1f);
         StartRoutine(AfterResultDelay(m_action));

@@ -56,6 +56,7 @@ public static class OjisanMainLayout
             objFrame = frame,
             imageTablets = tablets,
             textTablets = tabletTexts,
+            winnerGlow = WinnerGlow.Make(stage, Theme.Secondary),
         });
 
         var start = SpokenStartLayout.Build(main.Node, ButtonColour.Orange);
@@ -168,6 +169,9 @@ public sealed record CtrlOjisanView
     public required Image[] imageTablets { get; init; }
 
     public required Text[] textTablets { get; init; }
+
+    /// <summary>The halo behind the winner's tablet as the hermit names it.</summary>
+    public required WinnerGlow winnerGlow { get; init; }
 }
 
 /// <summary>The two nodes a <see cref="ShownWith"/> keeps together.</summary>

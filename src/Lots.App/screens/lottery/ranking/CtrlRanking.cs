@@ -8,7 +8,8 @@ namespace Lots.App.Scenes.Ranking;
 /// The ranking's presentation: puts every item of the template into a weighted random order and reveals it
 /// from the last rank up. Ranks 11 and beyond show at once; ranks 10 to 4, then 3 and 2, then 1 are revealed
 /// in three stages of growing suspense, each row first flickering through the item texts with the draw sound,
-/// each stage waiting for the previous result sound to end.
+/// each stage waiting for the previous result sound to end. The first three ranks are honoured as they are
+/// revealed, and first place's reveal throws confetti over the board.
 /// </summary>
 public sealed class CtrlRanking : DirectingBase
 {
@@ -20,6 +21,13 @@ public sealed class CtrlRanking : DirectingBase
 
     /// <summary>Ranks from this one on (counted from 1) show at once.</summary>
     public const int FirstShownAtOnce = 11;
+
+    private readonly BoundView<CtrlRankingView> m_view = new();
+
+    /// <summary>The nodes its layout made.</summary>
+    public CtrlRankingView View => m_view.Value;
+
+    public void Bind(CtrlRankingView view) => m_view.Give(view);
 
     public List<RankingItem> rankingItems = new();
     public LotteryClass? lotteryClass;
@@ -130,7 +138,9 @@ public sealed class CtrlRanking : DirectingBase
             row.SetTextRank(RankText(k + 1));
             row.SetColor(Color.Clear);
             row.SetTextContent("");
+            row.ClearHonour();
         }
+        View.confetti.Stop();
         yield return null;
     }
 
@@ -187,6 +197,7 @@ public sealed class CtrlRanking : DirectingBase
         se1!.Stop();
         se2!.PlayOnce(1f);
         Fill(index);
+        Honour(index);
         index--;
     }
 
@@ -198,6 +209,17 @@ public sealed class CtrlRanking : DirectingBase
         item.SetColor(FormatColor.CodeToColor(entry.colorCode));
         item.SetTextContent(entry.textItem);
         item.SetTextContentColor(RevealColor);
+    }
+
+    // The first three ranks are honoured as they are revealed; first place also gets the burst, from its row.
+    private void Honour(int row)
+    {
+        float seconds = CelebrationSeconds;
+        var item = rankingItems[row];
+        item.Honour(row + 1, seconds);
+        if (row != 0) return;
+        var confetti = View.confetti;
+        confetti.Play(confetti.Node.WorldToLocal(item.Node.Position2D), seconds);
     }
 
     // The items of the first rows of the run's ranking, from first place: what the board shows once rank 1 is revealed.

@@ -5,7 +5,8 @@ namespace Lots.App.Scenes.Ranking;
 /// <summary>
 /// The layout "Ranking/RankingItem": one row of the ranking. A rounded frame that takes the item's colour once
 /// the row is revealed, the rank on a medal at its left, and the item's text on a dark board, where the
-/// flickering white and the revealed yellow read whatever the item's colour.
+/// flickering white and the revealed yellow read whatever the item's colour. The first three ranks have their
+/// honours ready: a crown over the medal and a halo for first place.
 /// </summary>
 internal static class RankingItemLayout
 {
@@ -16,6 +17,8 @@ internal static class RankingItemLayout
     private const float MedalSize = 54f;
     private const float BoardLeft = 74f;
     private const float BoardInset = 7f;
+    private const float CrownWidth = 52f;
+    private const float CrownHeight = 44f;
 
     private static readonly Color Board = new Color32(0x3E, 0x2B, 0x22);
     private static readonly Color Gold = new Color32(0xFF, 0xC8, 0x45);
@@ -28,6 +31,7 @@ internal static class RankingItemLayout
         root.LayoutSize(preferredHeight: Height);
         var row = root.AddComponent<RankingItem>();
 
+        var glow = WinnerGlow.Make(root, Theme.Secondary);
         var colorObj = Ui.Panel("colorObj", root).Stretch();
         Sliced(colorObj, "frame", LookPictures.Panel, Theme.Surface);
         var image = Sliced(colorObj, "image", LookPictures.Panel, Color.Clear);
@@ -38,22 +42,36 @@ internal static class RankingItemLayout
         medal.RaycastTarget = false;
         var textRank = Look.Fit(Look.AddText(Ui.Panel("textRank", medal.Node).Inset(8, 8, 8, 8), TypeScale.Caption + 4, Theme.Ink), TypeScale.Caption + 4);
         textRank.Bold = true;
+        var crown = Ui.Panel("crown", medal.Node).Anchor(0.5f, 1).Pivot(0.5f, 0.35f).Size(CrownWidth, CrownHeight)
+            .Image(LookPictures.Load(RankingPictures.Crown), Color.White);
+        crown.RaycastTarget = false;
+        crown.Node.SetActive(false);
 
         var board = Ui.Panel("board", contentObj).Inset(BoardLeft, BoardInset, BoardInset, BoardInset);
         Sliced(board, "plate", LookPictures.PanelPlain, Board);
-        var place = Ui.Panel("textContent", board).Inset(20, 0, 16, 0);
+        // Held at its left, so a podium row's text grows into the room after it.
+        var place = Ui.Panel("textContent", board).Pivot(0, 0.5f).Inset(20, 0, 16, 0);
         var textContent = Look.Fit(Look.AddText(place, TypeScale.Body, CtrlRanking.FlickerColor, TextAnchor.MiddleLeft), TypeScale.Body);
         textContent.Bold = true;
 
-        row.Bind(new RankingItemView { image = image, textContent = textContent, textRank = textRank, colorObj = colorObj, contentObj = contentObj });
+        row.Bind(new RankingItemView
+        {
+            image = image,
+            textContent = textContent,
+            textRank = textRank,
+            colorObj = colorObj,
+            contentObj = contentObj,
+            medal = medal,
+            crown = crown,
+            glow = glow,
+        });
         return root;
     }
 
     /// <summary>Gives the row's medal its metal: gold, silver and bronze for the first three ranks, cream after them.</summary>
     public static void SetMedal(RankingItem row, int rank)
     {
-        var medal = row.Node.Find("contentObj/medal")!.GetComponent<Image>()!;
-        medal.Color = rank switch
+        row.View.medal.Color = rank switch
         {
             1 => Gold,
             2 => Silver,
@@ -80,4 +98,13 @@ public sealed record RankingItemView
     public required Text textRank { get; init; }
     public required Node colorObj { get; init; }
     public required Node contentObj { get; init; }
+
+    /// <summary>The rank's medal: gold, silver and bronze for the first three.</summary>
+    public required Image medal { get; init; }
+
+    /// <summary>First place's crown, shown once it is revealed.</summary>
+    public required Image crown { get; init; }
+
+    /// <summary>First place's halo, behind the row.</summary>
+    public required WinnerGlow glow { get; init; }
 }

@@ -22,6 +22,9 @@ internal static class RankingMainLayout
     private const float RowGap = 5f;
     private const float ListPad = 8f;
 
+    // Room above the first row for first place's crown, which stands on its medal.
+    private const float CrownRoom = 26f;
+
     private const float StartWidth = 480f;
     private const float StartHeight = 120f;
     private const float StartBottom = CommonButtonLottereyLayout.Top + 24f;
@@ -56,9 +59,12 @@ internal static class RankingMainLayout
         scroll.MovementType = MovementType.Clamped;
         var content = scroll.Content!;
         content.Name = "content";
-        content.VerticalLayout(RowGap).Control(width: true, height: true).Expand(width: true, height: false);
+        content.VerticalLayout(RowGap, new Padding(0, 0, CrownRoom, 0)).Control(width: true, height: true).Expand(width: true, height: false);
         content.FitContent(height: true);
         var ranking = area.AddComponent<CtrlRanking>();
+        // Over the board, so first place's burst is not clipped by the list.
+        var confetti = Ui.Panel("confetti", root).Stretch().AddComponent<ConfettiBurst>();
+        ranking.Bind(new CtrlRankingView { confetti = confetti });
 
         // The button's node is hidden during a run; the button itself sits in it.
         var holder = Ui.Panel("objButtonStart", root).Anchor(0.5f, 0).Pivot(0.5f, 0).Pos(0, StartBottom).Size(StartWidth, StartHeight);
@@ -121,4 +127,11 @@ public sealed record CtrlTopView
     public required Text textTitle { get; init; }
     public required Node objButtonStart { get; init; }
     public required Text textButtonStart { get; init; }
+}
+
+/// <summary>The nodes of the ranking's presentation, as its layout made them.</summary>
+public sealed record CtrlRankingView
+{
+    /// <summary>The burst over the board when first place is revealed.</summary>
+    public required ConfettiBurst confetti { get; init; }
 }

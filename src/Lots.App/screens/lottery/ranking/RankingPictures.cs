@@ -10,4 +10,7 @@ internal static class RankingPictures
 
     /// <summary>A rank's medal in light greys, 100 pixels square, tinted with its metal.</summary>
     public const string Medal = "Ranking/Medal";
+
+    /// <summary>First place's crown, gold with three jewels, 96 × 80 pixels.</summary>
+    public const string Crown = "Ranking/Crown";
 }

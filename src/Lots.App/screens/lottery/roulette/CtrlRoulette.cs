@@ -44,6 +44,10 @@ public sealed partial class CtrlRoulette : DirectingBase
     // sorted map itself allocates, and the winner is read in the frame the wheel stops.
     private KeyValuePair<int, int>[] m_keysInOrder = [];
 
+    // Each item's segment and label, by item index.
+    private Node[] m_segments = [];
+    private Text[] m_labels = [];
+
     public CtrlDialogResult? ctrlDialogResult;
 
     /// <summary>Seconds the wheel runs at full speed (and the dart waits before its throw).</summary>
@@ -71,6 +75,8 @@ public sealed partial class CtrlRoulette : DirectingBase
         View.objResult.SetActive(false);
         isRotateAdd = false;
         View.imageParentTransform.LocalEulerAngles = Vector3.Zero;
+        WinnerShade.Hide(View.winnerShade);
+        OrientLabels();
     }
 
     public void SetResultDialog(CtrlDialogResult dialog) => ctrlDialogResult = dialog;
@@ -97,6 +103,8 @@ public sealed partial class CtrlRoulette : DirectingBase
         allPerCount = LotteryMethodClass.GetAllPerCount(lotteryClass);
         rotatePerRoulette = 360f / allPerCount;
         var resources = Context.Resources;
+        m_segments = new Node[itemDetails.Count];
+        m_labels = new Text[itemDetails.Count];
         int key = 0;
         for (int i = itemDetails.Count - 1; i >= 0; i--)
         {
@@ -111,13 +119,15 @@ public sealed partial class CtrlRoulette : DirectingBase
             image.Color = color;
             image.FillAmount = units / (float)allPerCount;
             var label = segment.GetComponentInChildren<Text>(includeInactive: true)!;
-            label.Value = item.textItem;
-            RouletteImageLayout.FitLabel(label, image.FillAmount, color);
+            RouletteImageLayout.ShowLabel(label, WheelLabelFit.Fit(item.textItem, image.FillAmount, Measure(label)), color);
+            m_segments[i] = segment;
+            m_labels[i] = label;
 
             ZRotation.SetWorld(segment, 360f / allPerCount * key);
             ZRotation.SetWorld(segment.GetChild(0), -(rotatePerRoulette * units * 0.5f + (360f - 360f / allPerCount * key)));
         }
         m_keysInOrder = tmpRatioDic.ToArray();
+        OrientLabels();
         View.objDarts.LocalPosition = DartsAway;
         View.objNeedle.LocalPosition = NeedleHome;
         yield return null;
@@ -155,6 +165,25 @@ public sealed partial class CtrlRoulette : DirectingBase
         return 0;
     }
 
+    /// <summary>Turns every label to read upright where the wheel now stands.</summary>
+    internal void OrientLabels()
+    {
+        foreach (var label in m_labels)
+        {
+            // The label's holder points at the middle of its segment; its turn is counterclockwise.
+            float clockwise = -ZRotation.World(label.Node.Parent!);
+            RouletteImageLayout.Orient(label, WheelLabelFit.Flipped(clockwise));
+        }
+    }
+
+    // A label's width as it would be drawn with a text at a size.
+    private static Func<string, float, float> Measure(Text label) => (text, size) =>
+    {
+        label.Value = text;
+        label.FontSize = size;
+        return label.PreferredWidth;
+    };
+
     // The winner's text and colour on the result panel and in the result dialog, which is not opened here: the
     // moment the outcome is shown.
     private void ShowWinner(int index)
@@ -165,6 +194,8 @@ public sealed partial class CtrlRoulette : DirectingBase
         View.resultText.Value = text;
         View.imageResult.Color = color;
         View.objResult.SetActive(true);
+        OrientLabels();
+        WinnerShade.Show(View.winnerShade, m_segments[index], CelebrationSeconds);
         ctrlDialogResult!.SetTextResult(text);
         ctrlDialogResult.SetColorResult(color);
         ShowOutcome(text);

@@ -14,16 +14,8 @@ internal static class RouletteImageLayout
     /// <summary>The wheel's diameter in design units.</summary>
     public const float Diameter = 560f;
 
-    // The text runs along the radius between the hub and the rim.
-    private const float LabelInner = 80f;
-    private const float LabelOuter = 262f;
-    private const float LabelMiddle = (LabelInner + LabelOuter) / 2f;
-
-    // Labels sit against the rim, so a narrow segment's label is sized to its width out there.
-    private const float LabelFitRadius = 200f;
-    private const float LabelMaxHeight = 60f;
-    private const float LabelMaxSize = TypeScale.Body;
-    private const float LabelMinSize = 8f;
+    private const float LabelMiddle = (WheelLabelFit.Inner + WheelLabelFit.Outer) / 2f;
+    private const float LabelRun = WheelLabelFit.Outer - WheelLabelFit.Inner;
 
     public static Node Build()
     {
@@ -34,11 +26,10 @@ internal static class RouletteImageLayout
         image.RaycastTarget = false;
 
         var label = Ui.Panel("label", root);
-        var place = Ui.Panel("textItem", label).Pos(0, LabelMiddle).Size(LabelOuter - LabelInner, LabelMaxHeight).Rotate(90f);
-        var text = Look.AddText(place, LabelMaxSize, Theme.Ink, TextAnchor.MiddleRight);
+        var place = Ui.Panel("textItem", label).Pos(0, LabelMiddle).Size(LabelRun, WheelLabelFit.MaxSize * WheelLabelFit.LineFactor).Rotate(90f);
+        var text = Look.AddText(place, WheelLabelFit.MaxSize, Theme.Ink, TextAnchor.MiddleRight);
         text.Bold = true;
         text.HorizontalOverflow = HorizontalWrapMode.Overflow;
-        text.BestFit = true;
 
         var edge = Ui.Panel("edge", root).Pivot(0.5f, 0).Size(3f, Diameter / 2f).Image(new Color(Theme.Ink.R, Theme.Ink.G, Theme.Ink.B, 0.55f));
         edge.RaycastTarget = false;
@@ -46,16 +37,24 @@ internal static class RouletteImageLayout
     }
 
     /// <summary>
-    /// Fits a segment's label to its width: as high as the segment is wide near the rim (up to the body size),
-    /// in ink or white, whichever reads on <paramref name="segment"/>.
+    /// Draws a segment's label as <paramref name="fit"/> says, in ink or white, whichever reads on
+    /// <paramref name="segment"/>; the height of its line follows its size.
     /// </summary>
-    public static void FitLabel(Text label, float fill, Color segment)
+    public static void ShowLabel(Text label, WheelLabel fit, Color segment)
     {
-        float halfAngle = MathF.Min(MathF.PI * fill, MathF.PI / 2f);
-        float height = MathF.Min(2f * LabelFitRadius * MathF.Sin(halfAngle) * 0.85f, LabelMaxHeight);
-        label.Node.SetSize(LabelOuter - LabelInner, height);
-        label.BestFitMaxSize = (int)MathF.Max(LabelMinSize, MathF.Min(LabelMaxSize, height * 0.85f));
-        label.BestFitMinSize = (int)LabelMinSize;
+        label.Value = fit.Text;
+        label.FontSize = fit.Shown ? fit.Size : WheelLabelFit.MinSize;
+        label.Node.SetSize(LabelRun, label.FontSize * WheelLabelFit.LineFactor);
         label.Color = SwatchInk.For(segment);
+    }
+
+    /// <summary>
+    /// Turns a label to read upright where it stands: outwards from the hub on the right half, and from the rim
+    /// inwards, half turned, on the left, its start against the rim either way.
+    /// </summary>
+    public static void Orient(Text label, bool flipped)
+    {
+        label.Node.LocalRotationZ = flipped ? -90f : 90f;
+        label.Alignment = flipped ? TextAnchor.MiddleLeft : TextAnchor.MiddleRight;
     }
 }

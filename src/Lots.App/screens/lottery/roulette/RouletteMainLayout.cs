@@ -71,6 +71,12 @@ internal static class RouletteMainLayout
         var ctrl = area.AddComponent<CtrlRoulette>();
         Picture(area, "wheelBack", RoulettePictures.Back, BackSize, BackSize);
         var wheel = Ui.Panel("imageParentTransform", area).Size(RouletteImageLayout.Diameter, RouletteImageLayout.Diameter);
+        var shade = Ui.Panel("winnerShade", area).Size(RouletteImageLayout.Diameter, RouletteImageLayout.Diameter)
+            .Image(LookPictures.Load(RoulettePictures.Segment), Color.Clear, ImageType.Filled);
+        shade.FillOrigin = FillOrigin.Top;
+        shade.FillClockwise = true;
+        shade.RaycastTarget = false;
+        shade.Node.SetActive(false);
         Picture(area, "wheelRim", RoulettePictures.Rim, RimSize, RimSize);
         Picture(area, "wheelHub", RoulettePictures.Hub, HubSize, HubSize);
 
@@ -101,6 +107,7 @@ internal static class RouletteMainLayout
             objResult = result,
             objDarts = darts,
             objNeedle = needle,
+            winnerShade = shade,
         });
         return ctrl;
     }
@@ -136,4 +143,7 @@ public sealed record CtrlRouletteView
     public required Node objResult { get; init; }
     public required Node objDarts { get; init; }
     public required Node objNeedle { get; init; }
+
+    /// <summary>The shade over every segment but the winner's, shown with the result.</summary>
+    public required Image winnerShade { get; init; }
 }
