@@ -1,5 +1,7 @@
 using Lots.Toolkit;
+using Lots.App.Tests.Ranking;
 using SceneType = Lots.App.AppSceneType.SceneType;
+using Speed = Lots.App.AppConst.Lottery.Speed;
 
 // Not named after the folder: a namespace called LotteryBase would hide the class of that name in the other tests.
 namespace Lots.App.Tests.LotteryScreen;
@@ -78,6 +80,39 @@ public sealed class InterstitialTriggerTests
         // Released on close: a later trigger has nothing to show.
         main.adInterstitia();
         app.Host.Run(2);
+        Assert.False(app.InterstitialShown());
+    }
+
+    // Leaving for the list unloads the screen beneath its ad; the others keep it. Each ad stays until its close.
+    [Theory]
+    [InlineData("buttonMenu")]
+    [InlineData("buttonMode")]
+    [InlineData("result")]
+    [InlineData("reset")]
+    public void TheInterstitialStaysUntilItsCloseWhateverUnloadsBeneath(string trigger)
+    {
+        using var app = AppHarness.Start();
+        app.Ads(1);
+        if (trigger == "reset")
+        {
+            var ranking = app.EnterRanking(RankingScreen.Template(3), Speed.Fast, ads: 1);
+            app.Host.Run(2);
+            app.Tap("**/buttonStart");
+            Assert.True(app.RunUntil(() => ranking.View.objButtonStart.ActiveSelf, 30));
+            app.Host.Run(0.5);
+            app.Tap("**/buttonStart");
+        }
+        else
+        {
+            var main = EnterWithDialogs(app);
+            app.Host.Run(2);
+            Trigger(app, main, trigger);
+        }
+
+        app.Host.Run(3);
+        Assert.True(app.InterstitialShown(), $"the ad after {trigger} went by itself");
+        if (trigger == "buttonMenu") Assert.True(app.IsStarted(SceneType.TemplateList));
+        app.Tap("**/buttonAdClose");
         Assert.False(app.InterstitialShown());
     }
 

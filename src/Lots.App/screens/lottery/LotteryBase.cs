@@ -218,7 +218,7 @@ public abstract class LotteryBase : AppComponent
         });
     }
 
-    protected override void OnDestroy() => m_ads?.Release();
+    protected override void OnDestroy() => m_ads?.ScreenGone();
 }
 
 /// <summary>What every draw screen's layout hands its main controller besides its own nodes.</summary>
