@@ -39,6 +39,17 @@ public sealed class NewsPresentationTests
     }
 
     [Fact]
+    public void TheHeadlineShowsTheTemplatesTitleUntilADrawStartsAndComesBackOnItsCue()
+    {
+        var (app, main, ctrl) = Enter(Speed.Normal);
+        using var _ = app;
+        Assert.True(ctrl.View.objTitle.ActiveInHierarchy);
+        Assert.Equal("Lunch", ctrl.View.textTitle.Value);
+        Press(app, main);
+        Assert.False(ctrl.View.objTitle.ActiveSelf);
+    }
+
+    [Fact]
     public void TheCasterSlidesInTheBoardGoesOnAirAndTheLinesHeadlineAndCardComeInTurn()
     {
         var (app, main, ctrl) = Enter(Speed.Normal);

@@ -40,6 +40,15 @@ public sealed class HermitPresentationTests
     }
 
     [Fact]
+    public void TheTemplatesTitleShowsBeforeTheFirstDraw()
+    {
+        var (app, _, ctrl) = Enter(Speed.Normal);
+        using var _app = app;
+        Assert.Equal("Lunch", ctrl.View.textTitle.Value);
+        Assert.True(ctrl.View.textTitle.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void ThePressSpeaksTheLinesInTurnAndShowsTheTitleAfterTheCue()
     {
         var (app, main, ctrl) = Enter(Speed.Normal);

@@ -52,6 +52,7 @@ public sealed class RankingButtonTests : IDisposable
         Assert.False(main.View.objButtonStart.ActiveSelf);
         Assert.True(bar.View.objMask.ActiveSelf);
         Assert.Equal(Text("Reset"), main.View.textButtonStart.Value);
+        Assert.Same(LookPictures.Load(LookPictures.Icon(IconName.Retry)), main.View.imageButtonStart.Sprite); // Reset has its own sign
 
         // Nothing starts a second run while this one lasts.
         var run = main.View.ctrlRanking.tween;
@@ -71,6 +72,7 @@ public sealed class RankingButtonTests : IDisposable
         app.Tap("**/buttonStart");
         Assert.Equal(2, Reports);
         Assert.Equal(Text("Start"), main.View.textButtonStart.Value);
+        Assert.Same(LookPictures.Load(LookPictures.Icon(IconName.Play)), main.View.imageButtonStart.Sprite);
         Assert.True(main.View.objButtonStart.ActiveSelf);
         for (int k = 0; k < 4; k++)
         {

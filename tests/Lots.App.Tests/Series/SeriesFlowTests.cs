@@ -101,7 +101,7 @@ public sealed class SeriesFlowTests
         app.Host.Run(1);
         var history = main.DialogHistory;
         Assert.True(history.Node.ActiveSelf);
-        Assert.Equal(SeriesScreen.Text("Lottery") + SeriesScreen.Text("History"), history.View.textTitle.Value);
+        Assert.Equal(SeriesScreen.Text("DrawHistory"), history.View.textTitle.Value);
         Assert.Equal(SeriesScreen.Text("Reset"), history.View.textButtonRetry.Value);
         Assert.Equal(SeriesScreen.Text("Close"), history.View.textButtonClose.Value);
         Assert.Equal(ads == 1, app.Find("**/AdInterstitial") is not null);

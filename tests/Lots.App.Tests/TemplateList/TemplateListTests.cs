@@ -45,7 +45,7 @@ public sealed class TemplateListTests
         var seventh = app.ListMain().itemList[6];
         Assert.Equal("Items (7 / 100)", seventh.View.textNumber.Value);
         Assert.Equal("T7", seventh.View.textSortItem.Value);
-        Assert.Equal("Draw ", seventh.View.textButtonLottery.Value);
+        Assert.Equal("Draw", seventh.View.textButtonLottery.Value);
         Assert.Equal("Edit", seventh.View.textButtonEdit.Value);
     }
 

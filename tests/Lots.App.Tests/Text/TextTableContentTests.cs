@@ -46,7 +46,7 @@ public sealed partial class TextTableContentTests : EngineTest
         "Language_Note", "Recommended_Note", "HowToPlay_Note", "Review_Note", "Sns_Note", "ButtonSeSound_Note",
         "ConfirmText_DataDelete",
         // the title's data reset, the list's item count and its hint while empty
-        "ResetData", "ItemCountFormat", "EmptyListHint",
+        "ResetData", "ItemCountFormat", "EmptyListHint", "DrawHistory",
     ];
 
     /// <summary>The texts used as format strings, with the number of values they are given; every other text is shown as it is.</summary>
@@ -58,8 +58,6 @@ public sealed partial class TextTableContentTests : EngineTest
         ["EmptyListHint"] = 1,
     };
 
-    /// <summary>Texts that are shown with another text right after them, so they may end with the space between the two.</summary>
-    private static readonly HashSet<string> JoinedBefore = ["Lottery"];
 
     private static readonly Language[] Languages =
         [Language.Japanese, Language.English, Language.Chinese, Language.Spanish, Language.Korean];
@@ -117,28 +115,23 @@ public sealed partial class TextTableContentTests : EngineTest
     [MemberData(nameof(AllLanguages))]
     public void TextsCarryNoStrayWhitespace(Language language)
     {
+        // Spacing between texts is the layout's (or a format's) job: no text begins or ends with a space.
         foreach (var row in _text.mstList)
         {
             var text = _text.GetTextByTargetName(row.TargetName, language);
-            var trimmed = JoinedBefore.Contains(row.TargetName) ? text.TrimEnd(' ') : text;
-            Assert.True(trimmed == trimmed.Trim() && text.Length - trimmed.Length <= 1, $"{row.TargetName} in {language}: \"{text}\"");
+            Assert.True(text == text.Trim(), $"{row.TargetName} in {language}: \"{text}\"");
         }
     }
 
+    // The series' history heading, in one text per language rather than two joined.
     [Theory]
-    [InlineData(Language.Japanese, "Lottery", "History", false)]
-    [InlineData(Language.Chinese, "Lottery", "History", false)]
-    [InlineData(Language.English, "Lottery", "History", true)]
-    [InlineData(Language.Spanish, "Lottery", "History", true)]
-    [InlineData(Language.Korean, "Lottery", "History", true)]
-    public void JoinedTextsAreSpacedAsTheLanguageWrites(Language language, string first, string second, bool spaced)
-    {
-        // The history heading is "Lottery" directly followed by "History".
-        var left = _text.GetTextByTargetName(first, language);
-        var right = _text.GetTextByTargetName(second, language);
-
-        Assert.Equal(left.Trim() + (spaced ? " " : "") + right, left + right);
-    }
+    [InlineData(Language.Japanese, "抽選履歴")]
+    [InlineData(Language.English, "Draw History")]
+    [InlineData(Language.Chinese, "抽签记录")]
+    [InlineData(Language.Spanish, "Historial de sorteos")]
+    [InlineData(Language.Korean, "추첨 기록")]
+    public void TheHistoryHeadingReadsAsTheLanguageWritesIt(Language language, string expected) =>
+        Assert.Equal(expected, _text.GetTextByTargetName("DrawHistory", language));
 
     // The list row's count: the language places the space (or none) before the bracket itself.
     [Theory]

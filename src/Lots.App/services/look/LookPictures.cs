@@ -69,5 +69,5 @@ public static class LookPictures
 public enum IconName
 {
     Back, Close, Plus, Minus, Trash, Edit, Gear, Menu, Drag, Check, Play, History, Sliders, Sound, Globe, Star, Share, Info,
-    Copy, Export, Log,
+    Copy, Export, Log, Retry,
 }

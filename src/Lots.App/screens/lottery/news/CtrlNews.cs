@@ -127,6 +127,13 @@ public sealed class CtrlNews : SpokenDirectingBase
 
     public override void SetTextTitle(string text) => View.textTitle.Value = text;
 
+    /// <summary>The headline strip shows the title until a draw starts; the broadcast then brings it in on its cue.</summary>
+    public override void ShowIdle(string title)
+    {
+        base.ShowIdle(title);
+        View.objTitle.SetActive(true);
+    }
+
     public override void SetTextItem(string text) => View.textItem.Value = text;
 
     /// <summary>The caption stays as <see cref="Init"/> left it.</summary>

@@ -121,6 +121,13 @@ public sealed class CtrlOjisan : SpokenDirectingBase
 
     public override void SetTextTitle(string text) => View.textTitle.Value = text;
 
+    /// <summary>The title's ribbon shows the title until a draw starts; the draw then brings it in on its cue.</summary>
+    public override void ShowIdle(string title)
+    {
+        base.ShowIdle(title);
+        View.textTitle.Node.SetActive(true);
+    }
+
     public override void SetTextItem(string text) => View.textItem.Value = text;
 
     public override void SetColorCard(Color color) => View.imageCard.Color = color;

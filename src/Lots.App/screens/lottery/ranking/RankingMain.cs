@@ -98,14 +98,14 @@ public sealed class RankingMain : LotteryBase
         if (start)
         {
             Drawing.Value = true;
-            view.textButtonStart.Value = texts.GetTextByTargetName("Reset");
+            StartFace.Show(view.textButtonStart, view.imageButtonStart, reset: true, texts);
             view.ctrlRanking.PlayRanking(OnRunEnd);
             return;
         }
         view.objButtonCopy.SetActive(false);
         view.ctrlRanking.StartRoutine(view.ctrlRanking.ResetContent());
         adInterstitia();
-        view.textButtonStart.Value = texts.GetTextByTargetName("Start");
+        StartFace.Show(view.textButtonStart, view.imageButtonStart, reset: false, texts);
     }
 
     private void OnRunEnd() => Drawing.Value = false;

@@ -86,6 +86,7 @@ internal static class RankingMainLayout
             buttonStart = start.Button,
             objButtonStart = holder,
             textButtonStart = textButtonStart,
+            imageButtonStart = start.Icon ?? throw new InvalidOperationException("The start button is made with its icon."),
             textRanking = textRanking,
             buttonCopy = copy.Button,
             objButtonCopy = copyHolder,
@@ -110,6 +111,9 @@ public sealed record RankingMainView : LotteryMainView
     public required Node objButtonStart { get; init; }
 
     public required Text textButtonStart { get; init; }
+
+    /// <summary>The start button's sign: play, or the turning arrow of Reset.</summary>
+    public required Image imageButtonStart { get; init; }
 
     /// <summary>Shows the presentation's name.</summary>
     public required Text textRanking { get; init; }

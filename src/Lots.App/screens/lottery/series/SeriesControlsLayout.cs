@@ -48,6 +48,7 @@ public static class SeriesControlsLayout
             objButtonResult = objHistory,
             textCount = count,
             textButtonStart = start.Text,
+            imageButtonStart = start.Icon ?? throw new InvalidOperationException("The start button is made with its icon."),
             textButtonResult = history.Text,
         };
     }
@@ -65,6 +66,10 @@ public sealed record SeriesControlsView
     public required Node objButtonResult { get; init; }
     public required Text textCount { get; init; }
     public required Text textButtonStart { get; init; }
+
+    /// <summary>The start button's sign: play, or the turning arrow of Reset.</summary>
+    public required Image imageButtonStart { get; init; }
+
     public required Text textButtonResult { get; init; }
 }
 

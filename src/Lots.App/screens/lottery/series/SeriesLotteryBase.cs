@@ -94,7 +94,7 @@ public abstract class SeriesLotteryBase : LotteryBase
         controls.buttonResult.OnClick.AddListener(OnButtonResult);
         var history = DialogHistory;
         history.AddListenerButtonRetry(OnButtonHistoryRetry);
-        history.SetTextTitle(GetText("Lottery") + GetText("History"));
+        history.SetTextTitle(GetText("DrawHistory"));
         history.SetTextButtonRetry(GetText("Reset"));
         history.SetTextButtonClose(GetText("Close"));
         controls.textButtonStart.Value = GetText("Start");
@@ -118,7 +118,7 @@ public abstract class SeriesLotteryBase : LotteryBase
         var controls = Controls;
         controls.buttonStart.OnClick.RemoveAllListeners();
         controls.buttonStart.OnClick.AddListener(actionStart!);
-        controls.textButtonStart.Value = GetText("Start");
+        StartFace.Show(controls.textButtonStart, controls.imageButtonStart, reset: false, Context.Texts);
 
         DialogHistory.ResetResult();
         Recording.Forget();
@@ -156,7 +156,7 @@ public abstract class SeriesLotteryBase : LotteryBase
         if (index >= SeriesLength)
         {
             var controls = Controls;
-            controls.textButtonStart.Value = GetText("Reset");
+            StartFace.Show(controls.textButtonStart, controls.imageButtonStart, reset: true, Context.Texts);
             controls.buttonStart.OnClick.RemoveAllListeners();
             controls.buttonStart.OnClick.AddListener(Restart);
         }

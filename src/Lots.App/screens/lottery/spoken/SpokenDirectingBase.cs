@@ -16,6 +16,9 @@ public abstract class SpokenDirectingBase : DirectingBase
 
     public abstract void SetTextTitle(string text);
 
+    /// <summary>Before the first draw: the template's title shows, so the user can tell which template is loaded.</summary>
+    public virtual void ShowIdle(string title) => SetTextTitle(title);
+
     public abstract void SetTextItem(string text);
 
     public abstract void SetColorCard(Color color);

@@ -55,6 +55,7 @@ public abstract class SpokenLotteryBase : LotteryBase
         directionSetting = SetUpDirection(m_sceneType, presenter, m_nameTextId);
 
         presenter.Init();
+        if (LotteryClass is { } template) presenter.ShowIdle(template.Title);
         var view = View;
         Drawing.Hides(view.objButtonStart);
         SetUpStartButton(view.buttonStart, view.textButtonStart, OnButtonStart);
