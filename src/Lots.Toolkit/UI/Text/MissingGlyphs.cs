@@ -40,8 +40,8 @@ internal static class MissingGlyphs
         }
     }
 
-    // Format characters that are never seen themselves.
-    private static bool IsIgnorable(int cp) =>
+    /// <summary>Format characters that are never seen themselves.</summary>
+    public static bool IsIgnorable(int cp) =>
         cp is >= 0x200B and <= 0x200F or >= 0x202A and <= 0x202E or >= 0x2060 and <= 0x206F
             or >= 0xFE00 and <= 0xFE0F or 0xFEFF or >= 0xE0000 and <= 0xE0FFF;
 
