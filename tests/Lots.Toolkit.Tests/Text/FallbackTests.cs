@@ -72,12 +72,13 @@ public class FallbackTests : RealFontsTest
         var emoji = atlas.Get(layout.Glyphs[1].Font, layout.Glyphs[1].Glyph, 40);
         Assert.True(emoji.Colored);
         Assert.InRange(emoji.Height, 40, 52); // a little more than an em, as the face draws it
-        var pixels = emoji.Page!.Pixels;
+        var page = emoji.Page ?? throw new InvalidOperationException("The emoji was not placed.");
+        var pixels = page.Pixels;
         int coloured = 0;
         for (int y = emoji.Y; y < emoji.Y + emoji.Height; y++)
             for (int x = emoji.X; x < emoji.X + emoji.Width; x++)
             {
-                int p = (y * emoji.Page.Width + x) * 4;
+                int p = (y * page.Width + x) * 4;
                 if (pixels[p + 3] > 200 && Math.Abs(pixels[p] - pixels[p + 2]) > 60) coloured++;
             }
         Assert.True(coloured > emoji.Width * emoji.Height / 3, $"{coloured} coloured pixels"); // a yellow face

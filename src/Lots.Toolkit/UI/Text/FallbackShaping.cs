@@ -59,18 +59,18 @@ internal sealed class FallbackShaping
         if (rightToLeft)
         {
             _bidi.Resolve(chars);
-            MirrorOwnFace(chars);
+            MirrorOwnFace(chars, regular, bold);
         }
         for (int start = 0; start < chars.Length;)
         {
-            if (!chars[start].Shaped)
+            if (!chars[start].Shaped || chars[start].Font is not { } face)
             {
                 start++;
                 continue;
             }
             int end = start + 1;
             while (end < chars.Length && SameRun(chars[start], chars[end])) end++;
-            Shape(chars, start, end, length);
+            Shape(chars, start, end, length, face);
             start = end;
         }
         return rightToLeft;
@@ -137,17 +137,18 @@ internal sealed class FallbackShaping
     }
 
     // Brackets of the text's own face in a right-to-left run show turned (a shaped run turns its own).
-    private static void MirrorOwnFace(Span<TextChar> chars)
+    private static void MirrorOwnFace(Span<TextChar> chars, Font regular, Font bold)
     {
         foreach (ref var c in chars)
         {
             if (c.Shaped || (c.Level & 1) == 0 || c.Hidden) continue;
             int mirrored = Bidi.Mirror(c.CodePoint);
             if (mirrored == c.CodePoint) continue;
-            int glyph = c.Font!.GlyphIndex(mirrored);
+            var own = c.Bold ? bold : regular;
+            int glyph = own.GlyphIndex(mirrored);
             if (glyph == 0) continue;
             c.Glyph = glyph;
-            c.Advance = c.Font.Advance(glyph) * c.Size / c.Font.UnitsPerEm;
+            c.Advance = own.Advance(glyph) * c.Size / own.UnitsPerEm;
         }
     }
 
@@ -157,9 +158,8 @@ internal sealed class FallbackShaping
     // Shapes chars [start, end) with the text around them as context. HarfBuzz gives the glyphs in the order
     // they are shown, grouped in clusters that each begin at a character: that character takes the cluster's
     // glyphs and advance, and the others of the cluster join it.
-    private void Shape(Span<TextChar> chars, int start, int end, int length)
+    private void Shape(Span<TextChar> chars, int start, int end, int length, Font face)
     {
-        var face = chars[start].Font!;
         int from = _startOf[start], to = _startOf[end];
         _buffer.ClearContents();
         _buffer.AddUtf16(_text.AsSpan(0, length), from, to - from);

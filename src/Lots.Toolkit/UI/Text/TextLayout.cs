@@ -26,8 +26,6 @@ public sealed class TextLayout
     private int _sourceLength;
     private float _baseSize;
     private float _scale = 1f;
-    private Font? _regular;
-    private Font? _bold;
     private FallbackShaping? _shaping;
     private bool _shaped;
     private bool _reordered;
@@ -87,30 +85,28 @@ public sealed class TextLayout
         }
 
         _charCount = _parser.Parse(text, settings.RichText, settings.FontSize, settings.BoldStyle, ref _chars);
-        _regular = regular;
-        _bold = bold;
         ResolveGlyphs(regular, bold, settings.Fallback);
 
         // Zero width means no width was given, not that every character needs a line of its own.
         bool wrap = settings.HorizontalOverflow == HorizontalWrapMode.Wrap && rect.Width > 0;
         if (settings.BestFit)
         {
-            FontSize = BestFitSize(settings, rect, wrap, regular);
+            FontSize = BestFitSize(settings, rect, wrap, regular, bold);
             _scale = FontSize / settings.FontSize;
         }
-        BreakLines(_scale, wrap, rect.Width, regular, settings.LineSpacing);
+        BreakLines(_scale, wrap, rect.Width, regular, bold, settings.LineSpacing);
         Place(settings, rect);
     }
 
     // Finds the largest whole size in the best-fit range at which every line fits the rectangle.
-    private float BestFitSize(in TextSettings settings, Rect rect, bool wrap, Font regular)
+    private float BestFitSize(in TextSettings settings, Rect rect, bool wrap, Font regular, Font bold)
     {
         int low = Math.Max(1, settings.BestFitMinSize), high = Math.Max(low, settings.BestFitMaxSize);
         int best = low;
         while (low <= high)
         {
             int mid = (low + high) / 2;
-            BreakLines(mid / settings.FontSize, wrap, rect.Width, regular, settings.LineSpacing);
+            BreakLines(mid / settings.FontSize, wrap, rect.Width, regular, bold, settings.LineSpacing);
             if (Fits(rect))
             {
                 best = mid;
@@ -141,8 +137,13 @@ public sealed class TextLayout
             c.Advance = c.Hidden ? 0 : c.Font.Advance(c.Glyph) * unit;
         }
         var chars = _chars.AsSpan(0, _charCount);
-        _shaped = fallback is not null && FallbackShaping.Needed(chars);
-        _reordered = _shaped && (_shaping ??= new FallbackShaping()).Apply(chars, regular, bold, fallback!);
+        _shaped = _reordered = false;
+        if (fallback is not null && FallbackShaping.Needed(chars))
+        {
+            _shaping ??= new FallbackShaping();
+            _reordered = _shaping.Apply(chars, regular, bold, fallback);
+            _shaped = true;
+        }
         MissingGlyphs.Hide(chars);
         if (_reordered && _order.Length < _charCount)
         {
@@ -151,8 +152,6 @@ public sealed class TextLayout
         }
     }
 
-    // Lines are as tall as the text's own face makes them, whichever face draws a character.
-    private Font OwnFace(in TextChar c) => c.Bold ? _bold! : _regular!;
 
     private static bool IsControl(int codePoint) => codePoint < 0x20 && codePoint != '\t';
 
@@ -167,7 +166,7 @@ public sealed class TextLayout
     }
 
     // Fills _lines (positions relative to the block's top, y up) and each character's X and Line.
-    private void BreakLines(float scale, bool wrap, float width, Font regular, float lineSpacing)
+    private void BreakLines(float scale, bool wrap, float width, Font regular, Font bold, float lineSpacing)
     {
         _lineCount = 0;
         if (_reordered)
@@ -181,7 +180,7 @@ public sealed class TextLayout
             {
                 c.X = pen;
                 c.Line = _lineCount;
-                EndLine(start, i, scale, regular, lineSpacing);
+                EndLine(start, i, scale, regular, bold, lineSpacing);
                 start = i + 1;
                 breakAt = -1;
                 pen = 0;
@@ -193,7 +192,7 @@ public sealed class TextLayout
             {
                 // Break at the last opportunity on the line, or inside a word too long for a line of its own.
                 int next = breakAt > start ? breakAt : i;
-                EndLine(start, next, scale, regular, lineSpacing);
+                EndLine(start, next, scale, regular, bold, lineSpacing);
                 start = next;
                 breakAt = -1;
                 pen = 0;
@@ -210,7 +209,7 @@ public sealed class TextLayout
             c.Line = _lineCount;
             pen = x + advance;
         }
-        EndLine(start, _charCount, scale, regular, lineSpacing);
+        EndLine(start, _charCount, scale, regular, bold, lineSpacing);
     }
 
     // Where character i goes on the line that starts at start, given the pen after the character before;
@@ -223,7 +222,7 @@ public sealed class TextLayout
     }
 
     // Closes the line of characters [start, end). The font's line gap counts with the descent.
-    private void EndLine(int start, int end, float scale, Font regular, float lineSpacing)
+    private void EndLine(int start, int end, float scale, Font regular, Font bold, float lineSpacing)
     {
         if (_reordered) ShowInReadingOrder(start, end, scale);
         float width = 0, ascent = 0, descent = 0;
@@ -232,7 +231,8 @@ public sealed class TextLayout
         {
             ref var c = ref _chars[i];
             if (!LineBreaking.IsWhiteSpace(c.CodePoint)) width = MathF.Max(width, c.X + c.Advance * scale);
-            var own = OwnFace(c);
+            // Lines are as tall as the text's own face makes them, whichever face draws a character.
+            var own = c.Bold ? bold : regular;
             float unit = c.Size * scale / own.UnitsPerEm;
             ascent = MathF.Max(ascent, own.Ascent * unit);
             descent = MathF.Max(descent, (own.Descent + own.LineGap) * unit);
@@ -242,7 +242,7 @@ public sealed class TextLayout
         {
             // An empty line is as tall as the style at its line break (or the text's own size).
             float size = (end < _charCount ? _chars[end].Size : end > 0 ? _chars[end - 1].Size : _baseSize) * scale;
-            var font = end < _charCount ? OwnFace(_chars[end]) : regular;
+            var font = end < _charCount && _chars[end].Bold ? bold : regular;
             ascent = font.Ascent * size / font.UnitsPerEm;
             descent = (font.Descent + font.LineGap) * size / font.UnitsPerEm;
         }
@@ -304,23 +304,23 @@ public sealed class TextLayout
         int nextLine = 0;
         bool leftToRight = true;
         float lastX = float.NegativeInfinity;
-        var shapedGlyphs = _shaped ? _shaping!.Glyphs : default;
+        var shapedGlyphs = _shaped && _shaping is not null ? _shaping.Glyphs : default;
         for (int k = 0; k < _charCount; k++)
         {
             ref var c = ref _chars[_reordered ? _order[k] : k];
             if (c.Line >= visible) break;
             for (; nextLine <= c.Line; nextLine++, lastX = float.NegativeInfinity) _lineStarts[nextLine] = _glyphCount;
-            if (c.Hidden || LineBreaking.IsWhiteSpace(c.CodePoint)) continue;
+            if (c.Hidden || LineBreaking.IsWhiteSpace(c.CodePoint) || c.Font is not { } font) continue;
             ref var line = ref _lines[c.Line];
             var pen = new Vector2(line.X + c.X, line.Baseline);
             if (c.ShapedCount == 0)
             {
-                Add(c, c.Glyph, pen, ref leftToRight, ref lastX);
+                Add(c, font, c.Glyph, pen, ref leftToRight, ref lastX);
                 continue;
             }
-            float unit = c.Size * _scale / c.Font!.UnitsPerEm;
+            float unit = c.Size * _scale / font.UnitsPerEm;
             foreach (var g in shapedGlyphs.Slice(c.ShapedStart, c.ShapedCount))
-                Add(c, g.Glyph, pen + new Vector2(g.X, g.Y) * unit, ref leftToRight, ref lastX);
+                Add(c, font, g.Glyph, pen + new Vector2(g.X, g.Y) * unit, ref leftToRight, ref lastX);
         }
         for (; nextLine <= visible; nextLine++) _lineStarts[nextLine] = _glyphCount;
         _lineStartCount = leftToRight ? visible + 1 : 0;
@@ -338,12 +338,12 @@ public sealed class TextLayout
         InkBounds = Rect.MinMax(min, max);
     }
 
-    private void Add(in TextChar c, int glyph, Vector2 origin, ref bool leftToRight, ref float lastX)
+    private void Add(in TextChar c, Font font, int glyph, Vector2 origin, ref bool leftToRight, ref float lastX)
     {
         if (_glyphCount == _glyphs.Length) Array.Resize(ref _glyphs, _glyphs.Length * 2);
         leftToRight &= origin.X >= lastX;
         lastX = origin.X;
-        _glyphs[_glyphCount++] = new PlacedGlyph(c.Font!, glyph, c.CodePoint, c.SourceIndex, origin, c.Size * _scale, c.HasColor, c.Color);
+        _glyphs[_glyphCount++] = new PlacedGlyph(font, glyph, c.CodePoint, c.SourceIndex, origin, c.Size * _scale, c.HasColor, c.Color);
     }
 
     /// <summary>
