@@ -96,40 +96,35 @@ font.save(sys.argv[2])
 print(f"wrote {sys.argv[2]}")
 PY
 
-# The licence: the copyright notice the font carries, then the SIL-1.1 text from Debian's
+# The licences: the copyright notice each font carries, then the licence text from Debian's
 # machine-readable copyright file (one leading space removed, "." lines are blank lines).
-{
-    "$python" - "$out/NotoSansCJKjp-Regular.otf" <<'PY'
+notices() {
+    "$python" - "$@" <<'PY'
+import os
 import sys
 from fontTools.ttLib import TTFont
 
-names = TTFont(sys.argv[1], lazy=True)["name"]
-print(names.getDebugName(0))
-print(names.getDebugName(7) or "")
+for path in sys.argv[1:]:
+    names = TTFont(path, lazy=True)["name"]
+    print(f"{os.path.basename(path)}: {names.getDebugName(0)}")
+    if names.getDebugName(7):
+        print(names.getDebugName(7))
 print()
 print(names.getDebugName(13))
 print(names.getDebugName(14))
 print()
 PY
+}
+{
+    notices "$out"/NotoSansCJKjp-{Regular,Bold}.otf
     licence_text SIL-1.1 "$copyright"
 } > "$out/OFL.txt"
 echo "wrote $out/OFL.txt"
 
-# The same for the fallback faces: each face's own notice, then the licence text once.
+faces=()
+for face in "${fallbacks[@]}" NotoColorEmoji; do faces+=("$out/$face.ttf"); done
 {
-    "$python" - "$out" "${fallbacks[@]}" NotoColorEmoji <<'PY'
-import sys
-from fontTools.ttLib import TTFont
-
-out = sys.argv[1]
-for face in sys.argv[2:]:
-    names = TTFont(f"{out}/{face}.ttf", lazy=True)["name"]
-    print(f"{face}.ttf: {names.getDebugName(0)}")
-print()
-print(names.getDebugName(13))
-print(names.getDebugName(14))
-print()
-PY
+    notices "${faces[@]}"
     licence_text OFL-1.1 "$fallback_copyright"
 } > "$out/OFL-fallback.txt"
 echo "wrote $out/OFL-fallback.txt"
