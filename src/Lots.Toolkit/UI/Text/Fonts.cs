@@ -17,7 +17,7 @@ public static class Fonts
     /// What the CJK faces lack, in the order tried: Arabic, Hebrew, Thai, Devanagari, then symbols (arrows,
     /// technical, chess, Braille...). A family without a bold face lends its regular one to bold text.
     /// </summary>
-    public static readonly IReadOnlyList<(string Regular, string? Bold)> FallbackFiles =
+    private static readonly (string Regular, string? Bold)[] FallbackFiles =
     [
         ("NotoSansArabic-Regular.ttf", "NotoSansArabic-Bold.ttf"),
         ("NotoSansHebrew-Regular.ttf", "NotoSansHebrew-Bold.ttf"),

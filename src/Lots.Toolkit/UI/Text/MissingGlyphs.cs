@@ -1,7 +1,7 @@
 namespace Lots.Toolkit;
 
 /// <summary>
-/// What a text shows for characters its font has no glyph for (emoji, most scripts outside the CJK fonts):
+/// What a text shows for characters neither its font nor any face it falls back to has a glyph for:
 /// one box per character as the reader sees it. The invisible parts of such a character — joiners,
 /// variation selectors, skin-tone modifiers, the second half of a flag, the characters joined to it —
 /// and invisible format characters the font lacks draw nothing and take no room, instead of a box each.
