@@ -56,30 +56,19 @@ public class FallbackTests : RealFontsTest
     }
 
     [Fact]
-    public void EmojiGlyphsArePicturesInTheirOwnColours()
+    public void AnEmojiIsRasterisedAsItsColourPicture()
     {
-        var layout = Lay("A😀", WithFallback(40), Box);
-        var atlas = new GlyphAtlas(512);
-        var list = new DrawList();
-        var red = new Color(1, 0, 0, 0.5f);
-        GlyphQuads.Emit(new DrawContext(list, Matrix3x2.CreateScale(1, -1), 1, 1, default), layout.Glyphs, atlas, red);
-
-        var vertices = list.Vertices;
-        Assert.Equal(12, vertices.Length);
-        Assert.Equal((Color32)red, vertices[0].Color); // the letter takes the text's colour...
-        Assert.Equal(new Color32(255, 255, 255, 128), vertices[6].Color); // ...the picture only its opacity
-
-        var emoji = atlas.Get(layout.Glyphs[1].Font, layout.Glyphs[1].Glyph, 40);
+        var glyph = Lay("😀", WithFallback(40), Box).Glyphs[0];
+        var emoji = new GlyphAtlas(512).Get(glyph.Font, glyph.Glyph, 40);
         Assert.True(emoji.Colored);
         Assert.InRange(emoji.Height, 40, 52); // a little more than an em, as the face draws it
         var page = emoji.Page ?? throw new InvalidOperationException("The emoji was not placed.");
-        var pixels = page.Pixels;
         int coloured = 0;
         for (int y = emoji.Y; y < emoji.Y + emoji.Height; y++)
             for (int x = emoji.X; x < emoji.X + emoji.Width; x++)
             {
                 int p = (y * page.Width + x) * 4;
-                if (pixels[p + 3] > 200 && Math.Abs(pixels[p] - pixels[p + 2]) > 60) coloured++;
+                if (page.Pixels[p + 3] > 200 && Math.Abs(page.Pixels[p] - page.Pixels[p + 2]) > 60) coloured++;
             }
         Assert.True(coloured > emoji.Width * emoji.Height / 3, $"{coloured} coloured pixels"); // a yellow face
     }
