@@ -152,7 +152,6 @@ public sealed class TextLayout
         }
     }
 
-
     private static bool IsControl(int codePoint) => codePoint < 0x20 && codePoint != '\t';
 
     // Kerning with the character before, when both are drawn with the same font and size.
