@@ -2,6 +2,7 @@ using Lots.Toolkit;
 
 namespace Lots.Toolkit.Tests.Typesetting;
 
+/// <summary>Text laid out with no fallback faces, so that what the CJK faces lack shows as boxes.</summary>
 // Points the process-wide content root at the app's fonts while it runs.
 [Collection(ProcessWide.Name)]
 public class MissingGlyphTests : RealFontsTest

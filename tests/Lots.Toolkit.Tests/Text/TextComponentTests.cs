@@ -106,6 +106,19 @@ public class TextComponentTests : RealFontsTest
     }
 
     [Fact]
+    public void AnEmojiKeepsItsOwnColoursAndTakesOnlyTheTextsOpacity()
+    {
+        var text = MakeText("a🍙b", 200, 100);
+        text.Color = new Color(0, 0, 1, 0.5f);
+        var list = Draw(text, ToWindow(1, Vector2.Zero), 1, alpha: 0.5f);
+        Assert.Equal(18, list.VertexCount);
+        Assert.Equal(new Color32(0, 0, 255, 64), list.Vertices[0].Color);
+        Assert.Equal(new Color32(255, 255, 255, 64), list.Vertices[6].Color);
+        Assert.Equal(new Color32(0, 0, 255, 64), list.Vertices[12].Color);
+        Assert.True(Atlas(text.Layout.Glyphs[1], 40).Colored);
+    }
+
+    [Fact]
     public void TheSameTextAtTwoScalesUsesTwoRasterisations()
     {
         var text = MakeText("鬱", 200, 100);

@@ -6,7 +6,8 @@ namespace Lots.Toolkit;
 
 /// <summary>
 /// One OpenType or TrueType face, read with stb_truetype. Metrics are in font units; multiply by
-/// <c>size / UnitsPerEm</c> for a font size. Glyph index 0 is the font's missing glyph.
+/// <c>size / UnitsPerEm</c> for a font size. Glyph index 0 is the font's missing glyph. A face with colour
+/// bitmaps (colour emoji) draws them instead of outlines (<see cref="HasColor"/>).
 /// </summary>
 public sealed unsafe class Font : IDisposable
 {
@@ -16,6 +17,7 @@ public sealed unsafe class Font : IDisposable
     // A face read from a file reads it where it is mapped, for the life of the face.
     private readonly MemoryMappedFile? _file;
     private readonly MemoryMappedViewAccessor? _view;
+    private readonly ColorBitmaps? _color;
 
     /// <summary>Tells fonts apart in atlas keys.</summary>
     public int Id { get; } = Interlocked.Increment(ref _nextId);
@@ -32,6 +34,16 @@ public sealed unsafe class Font : IDisposable
     /// <summary>Baseline to baseline at line spacing 1, in font units.</summary>
     public int LineHeight => Ascent + Descent + LineGap;
 
+    /// <summary>Whether the glyphs are colour pictures, drawn as they are rather than in the text's colour.</summary>
+    public bool HasColor => _color is not null;
+
+    /// <summary>Which face of its file this is (0 for a file of one face).</summary>
+    public int Index { get; }
+
+    /// <summary>The whole font file, where it is held for the life of the face (a shaper reads its tables there).</summary>
+    internal IntPtr Data => (IntPtr)_info.data;
+    internal int Length { get; }
+
     /// <summary>Reads the face at <paramref name="index"/> of a font file's bytes.</summary>
     public Font(byte[] data, string name = "", int index = 0)
     {
@@ -40,7 +52,10 @@ public sealed unsafe class Font : IDisposable
         // CreateFont keeps its own copy of the bytes, so the array may be dropped.
         _info = CreateFont(data, offset) ?? throw NotAFont(name);
         Name = name;
+        Index = index;
+        Length = data.Length;
         (Ascent, Descent, LineGap, UnitsPerEm) = ReadMetrics(_info);
+        _color = ColorBitmaps.Read(_info.data, Length, _info.fontstart);
     }
 
     private Font(MemoryMappedFile file, MemoryMappedViewAccessor view, string name, int index)
@@ -48,12 +63,15 @@ public sealed unsafe class Font : IDisposable
         _file = file;
         _view = view;
         Name = name;
+        Index = index;
         byte* p = null;
         view.SafeMemoryMappedViewHandle.AcquirePointer(ref p);
         p += view.PointerOffset;
         _info = new stbtt_fontinfo();
+        Length = checked((int)view.Capacity);
         if (stbtt_InitFont(_info, p, FaceOffset(p, index, name)) == 0) throw NotAFont(name);
         (Ascent, Descent, LineGap, UnitsPerEm) = ReadMetrics(_info);
+        _color = ColorBitmaps.Read(p, Length, _info.fontstart);
     }
 
     /// <summary>
@@ -117,6 +135,7 @@ public sealed unsafe class Font : IDisposable
     /// </summary>
     public (int X0, int Y0, int Width, int Height) BitmapBox(int glyph, int pixelSize)
     {
+        if (_color is not null) return _color.Box(glyph, pixelSize);
         float scale = (float)pixelSize / UnitsPerEm;
         int x0, y0, x1, y1;
         stbtt_GetGlyphBitmapBox(_info, glyph, scale, scale, &x0, &y0, &x1, &y1);
@@ -130,6 +149,18 @@ public sealed unsafe class Font : IDisposable
         if (target.Length < (height - 1) * stride + width) throw new ArgumentException("Target too small.", nameof(target));
         float scale = (float)pixelSize / UnitsPerEm;
         fixed (byte* p = target) stbtt_MakeGlyphBitmap(_info, p, width, height, stride, scale, scale, glyph);
+    }
+
+    /// <summary>
+    /// Draws a glyph of a colour face (<see cref="HasColor"/>) as straight RGBA, four bytes a pixel, rows of
+    /// <paramref name="width"/> pixels, in the box <see cref="BitmapBox"/> gives.
+    /// </summary>
+    public void RasterizeColor(int glyph, int pixelSize, Span<byte> target, int width, int height)
+    {
+        if (_color is null) throw new InvalidOperationException($"'{Name}' has no colour glyphs.");
+        if (width <= 0 || height <= 0) return;
+        if (target.Length < width * height * 4) throw new ArgumentException("Target too small.", nameof(target));
+        _color.Draw(glyph, target, width, height);
     }
 
     public void Dispose()

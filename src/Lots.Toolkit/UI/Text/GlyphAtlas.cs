@@ -4,7 +4,7 @@ namespace Lots.Toolkit;
 
 /// <summary>
 /// Glyph bitmaps on texture pages, added on first use. Each glyph is rasterised at the whole pixel size it is
-/// drawn at and written once into a white page as alpha; only its rectangle and the clear border around it
+/// drawn at and written once into a white page as alpha (a colour glyph as its own RGBA); only its rectangle and the clear border around it
 /// (all that filtering ever reads) are marked dirty, so the host uploads just that, from the page's first
 /// upload on. Glyphs already placed never move; a full page starts a new one. Each engine draws from its own
 /// (<see cref="Of"/>), so engines on other threads never write into it.
@@ -86,12 +86,18 @@ public sealed class GlyphAtlas
         px += Padding;
         py += Padding;
 
-        if (_scratch.Length < w * h) _scratch = new byte[Math.Max(w * h, _scratch.Length * 2)];
-        var coverage = _scratch.AsSpan(0, w * h);
-        coverage.Clear();
-        font.Rasterize(glyph, pixelSize, coverage, w, h, w);
-
         var page = _pages[pageIndex];
+        if (font.HasColor) DrawColor(font, glyph, pixelSize, page, px, py, w, h);
+        else DrawCoverage(font, glyph, pixelSize, page, px, py, w, h);
+        page.MarkDirty(px - Padding, py - Padding, w + 2 * Padding, h + 2 * Padding);
+        return new AtlasGlyph(page, px, py, w, h, x0, y0, font.HasColor);
+    }
+
+    // Coverage into the alpha of the white page.
+    private void DrawCoverage(Font font, int glyph, int pixelSize, Texture2D page, int px, int py, int w, int h)
+    {
+        var coverage = Scratch(w * h);
+        font.Rasterize(glyph, pixelSize, coverage, w, h, w);
         var pixels = page.Pixels;
         for (int row = 0; row < h; row++)
         {
@@ -99,8 +105,23 @@ public sealed class GlyphAtlas
             int dst = ((py + row) * page.Width + px) * 4 + 3;
             for (int col = 0; col < w; col++, dst += 4) pixels[dst] = coverage[src + col];
         }
-        page.MarkDirty(px - Padding, py - Padding, w + 2 * Padding, h + 2 * Padding);
-        return new AtlasGlyph(page, px, py, w, h, x0, y0);
+    }
+
+    // A picture, row by row, as it is.
+    private void DrawColor(Font font, int glyph, int pixelSize, Texture2D page, int px, int py, int w, int h)
+    {
+        var rgba = Scratch(w * h * 4);
+        font.RasterizeColor(glyph, pixelSize, rgba, w, h);
+        for (int row = 0; row < h; row++)
+            rgba.Slice(row * w * 4, w * 4).CopyTo(page.Pixels.AsSpan(((py + row) * page.Width + px) * 4));
+    }
+
+    private Span<byte> Scratch(int length)
+    {
+        if (_scratch.Length < length) _scratch = new byte[Math.Max(length, _scratch.Length * 2)];
+        var span = _scratch.AsSpan(0, length);
+        span.Clear();
+        return span;
     }
 
     // Tries the newest page first (older ones are full or nearly so), then opens a new page.

@@ -5,7 +5,8 @@ namespace Lots.Toolkit;
 /// <summary>
 /// Turns placed glyphs into textured quads in window pixels. Each glyph is rasterised at its drawn pixel size;
 /// when the text is neither turned nor stretched, each bitmap lands on whole window pixels at its own size,
-/// one texel to one pixel, which is what keeps small text sharp.
+/// one texel to one pixel, which is what keeps small text sharp. Coverage glyphs take the text's colour; colour
+/// glyphs (emoji) keep their own and take only its opacity.
 /// </summary>
 internal static class GlyphQuads
 {
@@ -56,7 +57,8 @@ internal static class GlyphQuads
             if (a.IsEmpty) continue;
 
             Color32 color = plain;
-            if (g.HasColor)
+            if (a.Colored) color = new Color32(255, 255, 255, plain.A); // a picture keeps its colours; only fading applies
+            else if (g.HasColor)
             {
                 var c = g.Color;
                 c.A *= tint.A;

@@ -1,7 +1,7 @@
 namespace Lots.Toolkit;
 
 /// <summary>
-/// What a text shows for characters its font has no glyph for (emoji, most scripts outside the CJK fonts):
+/// What a text shows for characters neither its font nor any face it falls back to has a glyph for:
 /// one box per character as the reader sees it. The invisible parts of such a character — joiners,
 /// variation selectors, skin-tone modifiers, the second half of a flag, the characters joined to it —
 /// and invisible format characters the font lacks draw nothing and take no room, instead of a box each.
@@ -40,8 +40,8 @@ internal static class MissingGlyphs
         }
     }
 
-    // Format characters that are never seen themselves.
-    private static bool IsIgnorable(int cp) =>
+    /// <summary>Format characters that are never seen themselves.</summary>
+    public static bool IsIgnorable(int cp) =>
         cp is >= 0x200B and <= 0x200F or >= 0x202A and <= 0x202E or >= 0x2060 and <= 0x206F
             or >= 0xFE00 and <= 0xFE0F or 0xFEFF or >= 0xE0000 and <= 0xE0FFF;
 

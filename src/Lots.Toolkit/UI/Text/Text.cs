@@ -3,7 +3,8 @@ using System.Numerics;
 namespace Lots.Toolkit;
 
 /// <summary>
-/// A string drawn in the node's rectangle with the app's fonts, through the shared glyph atlas.
+/// A string drawn in the node's rectangle with the app's fonts and the faces they fall back to, through the
+/// engine's glyph atlas.
 /// The layout is kept until the string, the rectangle or a setting changes, so drawing an unchanged text
 /// only looks its glyphs up.
 /// </summary>
@@ -58,7 +59,7 @@ public sealed class Text : Graphic, ILayoutElement
 
     private TextSettings Settings(HorizontalWrapMode horizontal, VerticalWrapMode vertical, bool bestFit) =>
         new(Fonts.Regular, Fonts.Bold, FontSize, Bold, Alignment, horizontal, vertical, LineSpacing, RichText,
-            bestFit, BestFitMinSize, BestFitMaxSize);
+            bestFit, BestFitMinSize, BestFitMaxSize, Fonts.Fallback);
 
     /// <summary>The rectangle and the glyphs laid out in it, which overflow may take beyond it.</summary>
     protected internal override Rect DrawnBounds(Rect rect)

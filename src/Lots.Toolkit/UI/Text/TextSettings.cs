@@ -1,6 +1,9 @@
 namespace Lots.Toolkit;
 
-/// <summary>Everything besides the string and the rectangle that decides a text's layout.</summary>
+/// <summary>
+/// Everything besides the string and the rectangle that decides a text's layout. Without a
+/// <see cref="Fallback"/>, characters the fonts lack show as boxes.
+/// </summary>
 public readonly record struct TextSettings(
     Font? Regular,
     Font? Bold,
@@ -13,4 +16,5 @@ public readonly record struct TextSettings(
     bool RichText = true,
     bool BestFit = false,
     int BestFitMinSize = 10,
-    int BestFitMaxSize = 40);
+    int BestFitMaxSize = 40,
+    FontFallback? Fallback = null);
