@@ -25,7 +25,7 @@ public sealed class AdLabel : AdGraphic
         get
         {
             var settings = new TextSettings(Fonts.Regular, Fonts.Bold, FontSize, Bold, Alignment,
-                BestFit: true, BestFitMinSize: (int)(FontSize * 0.6f), BestFitMaxSize: (int)FontSize);
+                BestFit: true, BestFitMinSize: (int)(FontSize * 0.6f), BestFitMaxSize: (int)FontSize, Fallback: Fonts.Fallback);
             var rect = Node.Rect;
             if (!string.Equals(Value, _laidText, StringComparison.Ordinal) || settings != _laidSettings || rect != _laidRect)
             {
