@@ -30,6 +30,37 @@ public class TextComponentTests : RealFontsTest
         return list;
     }
 
+    // A one-line title in 300 units: shrunk no further than 26, then cut between whole characters with "…".
+    [Theory]
+    [InlineData("Lunch", "Lunch")]
+    [InlineData("The longest template title anyone ever typed", null)]
+    [InlineData("お昼ごはんに何を食べるか決めるためのくじ", null)]
+    [InlineData("🍙🍙🍙🍙🍙🍙🍙🍙🍙🍙👨‍👩‍👧👨‍👩‍👧👨‍👩‍👧", null)]
+    public void ATitleTooLongAtTheLeastSizeIsShortenedWithAnEllipsis(string value, string? shown)
+    {
+        var text = MakeText(value, 300, 60, 40);
+        text.HorizontalOverflow = HorizontalWrapMode.Overflow;
+        text.BestFit = true;
+        text.BestFitMinSize = 26;
+        text.BestFitMaxSize = 40;
+        text.Ellipsis = true;
+
+        var layout = text.Layout;
+        Assert.True(layout.Width <= 300.5f, $"{layout.Width} wide");
+        var drawn = text.Shown;
+        if (shown is not null)
+        {
+            Assert.Equal(shown, drawn);
+            return;
+        }
+        Assert.EndsWith("…", drawn);
+        var kept = drawn[..^1];
+        Assert.StartsWith(kept, value);
+        Assert.True(kept.Length > 0);
+        // Never half a character: what is kept ends where a whole one does.
+        Assert.Contains(kept.Length, System.Globalization.StringInfo.ParseCombiningCharacters(value).Append(value.Length));
+    }
+
     [Fact]
     public void GlyphsLandOnWholeWindowPixelsAtTheirDrawnSize()
     {

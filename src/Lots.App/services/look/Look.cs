@@ -128,6 +128,18 @@ public static class Look
     /// <summary>Keeps a text on one line, shrinking it (to half its size at most) when it is too wide.</summary>
     public static Text Fit(Text text, float size) => Shrinking(text, size, HorizontalWrapMode.Overflow);
 
+    /// <summary>
+    /// Makes a one-line text (a title the user wrote) shrink no further than <paramref name="least"/>, then end in "…":
+    /// a long title stays legible instead of shrinking to a blur.
+    /// </summary>
+    public static Text Shortened(Text text, float size, float least)
+    {
+        Fit(text, size);
+        text.BestFitMinSize = (int)least;
+        text.Ellipsis = true;
+        return text;
+    }
+
     /// <summary>Makes a text wrap within its node and shrink (to half its size at most) when the lines would not fit.</summary>
     public static Text Wrap(Text text, float size) => Shrinking(text, size, HorizontalWrapMode.Wrap);
 

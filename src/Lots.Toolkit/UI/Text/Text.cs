@@ -36,10 +36,52 @@ public sealed class Text : Graphic, ILayoutElement
     public int BestFitMinSize { get; set; } = 10;
     public int BestFitMaxSize { get; set; } = 40;
 
+    /// <summary>
+    /// For a line that does not wrap: when even <see cref="BestFitMinSize"/> leaves it wider than the rectangle, it is
+    /// cut between whole characters and ends in "…" rather than running out (a title that must stay legible).
+    /// </summary>
+    public bool Ellipsis { get; set; }
+
+    private const string EllipsisMark = "…";
+    private (string Value, float Width, int Size, bool Bold) _cutFor;
+    private string _cut = "";
+
     /// <summary>The layout in the node's rectangle as it is drawn.</summary>
     public TextLayout Layout => LayoutIn(Node.Rect);
 
-    private TextLayout LayoutIn(Rect rect) => _shown.Get(_value, Settings(HorizontalOverflow, VerticalOverflow, BestFit), rect);
+    private TextLayout LayoutIn(Rect rect) => _shown.Get(ShownIn(rect), Settings(HorizontalOverflow, VerticalOverflow, BestFit), rect);
+
+    /// <summary>The string as drawn in the node's rectangle: the value, or with <see cref="Ellipsis"/> its shortened form.</summary>
+    public string Shown => ShownIn(Node.Rect);
+
+    // The value, or its longest start that fits with "…" at the least size.
+    private string ShownIn(Rect rect)
+    {
+        if (!Ellipsis || _value.Length == 0) return _value;
+        int size = BestFit ? BestFitMinSize : (int)FontSize;
+        var key = (_value, rect.Width, size, Bold);
+        if (key == _cutFor) return _cut;
+        _cutFor = key;
+        if (WidthAt(_value, size) <= rect.Width) return _cut = _value;
+        var starts = System.Globalization.StringInfo.ParseCombiningCharacters(_value);
+        int low = 0, high = starts.Length - 1; // the count of whole characters kept
+        while (low < high)
+        {
+            int mid = (low + high + 1) / 2;
+            if (WidthAt(string.Concat(_value.AsSpan(0, starts[mid]).TrimEnd(), EllipsisMark), size) <= rect.Width) low = mid;
+            else high = mid - 1;
+        }
+        return _cut = string.Concat(_value.AsSpan(0, low == 0 ? 0 : starts[low]).TrimEnd(), EllipsisMark);
+    }
+
+    private TextLayout? _measure;
+
+    private float WidthAt(string text, int size)
+    {
+        var layout = _measure ??= new TextLayout();
+        layout.Build(text, Settings(HorizontalWrapMode.Overflow, VerticalWrapMode.Overflow, false) with { FontSize = size }, default);
+        return layout.Width;
+    }
 
     /// <summary>Width of the text on unwrapped lines.</summary>
     public float PreferredWidth =>

@@ -27,6 +27,7 @@ internal static class TemplateListItemLayout
     private const float LineHeight = TypeScale.MinTouch;
     private const float Bottom = 14f;
     private const float CountSize = 28f;
+    private const float LeastTitleSize = 26f;
 
     public static Node Build()
     {
@@ -71,7 +72,8 @@ internal static class TemplateListItemLayout
         var view = Ui.Panel("objInput", row).Inset(TextLeft, 0, Margin, 0);
 
         var title = Ui.Panel("textName", view).Anchor(0, 1, 1, 1).Pivot(0, 1).Pos(0, -10).Size(0, 46);
-        var textName = Look.Fit(Look.AddText(title, TypeScale.Body, Theme.Ink, TextAnchor.MiddleLeft), TypeScale.Body);
+        // Legible at the smallest window: 26 units are 16 pixels at 450 × 800; a longer title ends in "…".
+        var textName = Look.Shortened(Look.AddText(title, TypeScale.Body, Theme.Ink, TextAnchor.MiddleLeft), TypeScale.Body, LeastTitleSize);
         textName.Bold = true;
 
         // Legible at the smallest window: 28 units are 17 pixels at 450 × 800.
