@@ -91,7 +91,7 @@ internal static class TitleMainLayout
     }
 
     // Room for the reset's label in every language.
-    private const float ResetWidth = 250f;
+    private const float ResetWidth = 290f;
 }
 
 /// <summary>The title screen's buttons, as its layout made them.</summary>
