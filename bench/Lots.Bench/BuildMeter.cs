@@ -43,8 +43,8 @@ public static class BuildMeter
             for (int run = 0; run < ColdRuns; run++) cold[run] = Visits(bench, ColdCommand, name, 1)[0];
             Array.Sort(warm);
             Array.Sort(cold);
-            figures.Add(new Figure(name, "ms", Stats.Percentile(warm, 0.5), Stats.StandardDeviation(warm), "sd"));
-            figures.Add(new Figure(name + " cold", "ms", Stats.Percentile(cold, 0.5), Stats.StandardDeviation(cold), "sd"));
+            figures.Add(Figure.Of(name + " warm, longest frame", "ms", ("median", Stats.Percentile(warm, 0.5)), ("sd", Stats.StandardDeviation(warm))));
+            figures.Add(Figure.Of(name + " cold, longest frame", "ms", ("median", Stats.Percentile(cold, 0.5)), ("sd", Stats.StandardDeviation(cold))));
         }
         return figures;
     }

@@ -1,8 +1,22 @@
+using System.Globalization;
+using System.Text;
+
 namespace Lots.Bench;
 
-/// <summary>One measured figure: its median and its spread (what the spread is, e.g. "p99" or "sd", is named).</summary>
-public sealed record Figure(string Name, string Unit, double Median, double Spread, string SpreadKind)
+/// <summary>One statistic of a measured figure, named for what it is ("median", "mean", "p99", "max", "sd", "count"...).</summary>
+public sealed record Stat(string Name, double Value);
+
+/// <summary>One measured figure: what was measured, its unit, and its statistics, each named.</summary>
+public sealed record Figure(string Name, string Unit, IReadOnlyList<Stat> Stats)
 {
-    public override string ToString() =>
-        $"{Name,-34} median {Median,12:0.000} {Unit,-8} {SpreadKind} {Spread,12:0.000}";
+    public static Figure Of(string name, string unit, params (string Name, double Value)[] stats) =>
+        new(name, unit, stats.Select(s => new Stat(s.Name, s.Value)).ToArray());
+
+    public override string ToString()
+    {
+        var line = new StringBuilder();
+        line.Append(CultureInfo.InvariantCulture, $"{Name,-58} {Unit,-7}");
+        foreach (var stat in Stats) line.Append(CultureInfo.InvariantCulture, $" {stat.Name} {stat.Value,9:0.000}");
+        return line.ToString();
+    }
 }

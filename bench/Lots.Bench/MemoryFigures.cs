@@ -45,9 +45,9 @@ public static class MemoryFigures
 
         return
         [
-            new Figure("memory peak after every screen", "MB", peak, 0, "-"),
-            new Figure("memory resident drift 300 moves", "%", 100 * (residentAfter - residentBefore) / residentBefore, residentAfter, "MB-after"),
-            new Figure("memory heap drift 300 moves", "%", 100 * (heapAfter - heapBefore) / heapBefore, heapAfter, "MB-after"),
+            Figure.Of("memory headless peak after one tour", "MB", ("peak-rss", peak)),
+            Figure.Of("memory headless resident drift 300 moves", "%", ("drift", 100 * (residentAfter - residentBefore) / residentBefore), ("MB-after", residentAfter)),
+            Figure.Of("memory headless heap drift 300 moves", "%", ("drift", 100 * (heapAfter - heapBefore) / heapBefore), ("MB-after", heapAfter)),
         ];
     }
 

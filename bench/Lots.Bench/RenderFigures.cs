@@ -34,7 +34,8 @@ public static class RenderFigures
             double elapsed = Stopwatch.GetElapsedTime(begin).TotalSeconds;
             var sorted = milliseconds.ToArray();
             Array.Sort(sorted);
-            figures.Add(new Figure(name + " render", "fps", frame / elapsed, 1000 / Stats.Percentile(sorted, 0.99), "p99-fps"));
+            // The mean rate over the run, and the rate a frame at the 99th percentile of frame times would give.
+            figures.Add(Figure.Of(name + " window unpaced", "fps", ("mean", frame / elapsed), ("at-p99-frame", 1000 / Stats.Percentile(sorted, 0.99))));
         }
         return figures;
     }

@@ -50,9 +50,9 @@ public static class StartupFigures
         return
         [
             TitleAppTime(),
-            new Figure("startup app", "ms", 1000 * Stats.Percentile(appSeconds, 0.5), 1000 * Stats.StandardDeviation(appSeconds), "sd"),
-            new Figure("startup floor", "ms", 1000 * Stats.Percentile(floorSeconds, 0.5), 1000 * Stats.StandardDeviation(floorSeconds), "sd"),
-            new Figure("startup ratio", "x", Stats.Percentile(ratios, 0.5), Stats.StandardDeviation(ratios), "sd"),
+            Figure.Of("startup app", "ms", ("median", 1000 * Stats.Percentile(appSeconds, 0.5)), ("sd", 1000 * Stats.StandardDeviation(appSeconds))),
+            Figure.Of("startup floor", "ms", ("median", 1000 * Stats.Percentile(floorSeconds, 0.5)), ("sd", 1000 * Stats.StandardDeviation(floorSeconds))),
+            Figure.Of("startup ratio app/floor, paired", "x", ("median", Stats.Percentile(ratios, 0.5)), ("sd", Stats.StandardDeviation(ratios))),
         ];
     }
 
@@ -61,7 +61,7 @@ public static class StartupFigures
     private static Figure TitleAppTime()
     {
         using var app = new BenchApp();
-        return new Figure("startup title app-time", "ms", 1000 * app.Engine.Clock.Time, 0, "-");
+        return Figure.Of("startup title app-time", "ms", ("value", 1000 * app.Engine.Clock.Time));
     }
 
     private static void Build(string project, string artifacts) =>

@@ -24,10 +24,10 @@ public static class WorkFigures
         {
             var stats = report.ResultStatistics ?? throw new InvalidOperationException($"{report.BenchmarkCase.DisplayInfo} gave no result.");
             // BenchmarkDotNet reports nanoseconds.
-            figures.Add(new Figure("work " + report.BenchmarkCase.Descriptor.WorkloadMethod.Name, "ms",
-                stats.Median / 1e6, stats.StandardDeviation / 1e6, "sd"));
+            figures.Add(Figure.Of("work " + report.BenchmarkCase.Descriptor.WorkloadMethod.Name, "ms",
+                ("median", stats.Median / 1e6), ("sd", stats.StandardDeviation / 1e6)));
             if (report.GcStats.GetBytesAllocatedPerOperation(report.BenchmarkCase) is long allocated)
-                figures.Add(new Figure("work " + report.BenchmarkCase.Descriptor.WorkloadMethod.Name + " alloc", "B/op", allocated, 0, "sd"));
+                figures.Add(Figure.Of("work " + report.BenchmarkCase.Descriptor.WorkloadMethod.Name + " alloc", "B/op", ("per-op", allocated)));
         }
         return figures;
     }
