@@ -7,17 +7,18 @@ namespace Lots.Bench;
 
 /// <summary>
 /// The real app booted with an in-memory store and a seeded random source, as its tests boot it, in the
-/// headless host or in the window; each state of a measurement starts from a fresh one.
+/// headless host or in the window; or booted as the executable boots it (<see cref="AsShipped"/>). Each
+/// state of a measurement starts from a fresh one.
 /// </summary>
 public sealed class BenchApp : IDisposable
 {
-    public BenchApp(int seed = 1) : this(static settings => new HeadlessHost(settings: settings), seed)
+    public BenchApp(int seed = 1) : this(static settings => new HeadlessHost(settings: settings), Settings(seed), store: null)
     {
     }
 
-    private BenchApp(Func<EngineSettings, IHost> open, int seed)
+    private BenchApp(Func<EngineSettings, IHost> open, EngineSettings settings, Task<StoreOpening>? store)
     {
-        var host = open(new EngineSettings { Random = RandomGenerator.Seeded(seed), Language = SystemLanguage.Japanese });
+        var host = open(settings);
         Host = host;
         _frame = host switch
         {
@@ -25,16 +26,42 @@ public sealed class BenchApp : IDisposable
             DesktopHost desktop => desktop.Frame,
             _ => throw new ArgumentException("A host the benchmarks can step.", nameof(host)),
         };
+        _store = store?.Result;
+        if (_store is not null) settings.Store = _store.Store;
         AppStartup.Register();
-        AppStartup.Boot(Host.Engine);
+        AppStartup.Boot(Host.Engine, _store);
         RunUntilStarted(AppSceneType.SceneType.Title);
     }
 
     private readonly Action _frame;
+    private readonly StoreOpening? _store;
+
+    private static EngineSettings Settings(int seed) => new() { Random = RandomGenerator.Seeded(seed), Language = SystemLanguage.Japanese };
 
     /// <summary>The app in a window of the default size, its frames not paced, so they show what the renderer can do.</summary>
     public static BenchApp InWindow(int seed = 1) =>
-        new(static settings => new DesktopHost("Lots bench", 450, 800, fitToMonitor: false, targetFps: 0, settings: settings), seed);
+        new(static settings => new DesktopHost("Lots bench", 450, 800, fitToMonitor: false, targetFps: 0, settings: settings), Settings(seed), store: null);
+
+    /// <summary>
+    /// The app as the executable starts it with "--window 450x800 --lang ja --data-dir <paramref name="dataDir"/>":
+    /// the SQLite store opened on another thread while the start-up work is prepared and the window opens,
+    /// analytics in the data folder, ads filling, the window paced at 60 frames a second as the app paces it.
+    /// The random source is seeded (as with --seed), so that runs draw alike.
+    /// </summary>
+    public static BenchApp AsShipped(string dataDir, int seed = 1)
+    {
+        var store = Task.Run(() => StoreOpening.Open(dataDir));
+        _ = Task.Run(AppStartup.Prepare);
+        var settings = Settings(seed);
+        settings.Analytics = new AnalyticsSettings { DataFolder = dataDir };
+        settings.AdsFill = true;
+        return new(static settings =>
+        {
+            var desktop = new DesktopHost(AppIdentity.Name, 450, 800, fitToMonitor: false, targetFps: 60, settings: settings);
+            desktop.SetIcon(AppIdentity.Icon());
+            return desktop;
+        }, settings, store);
+    }
 
     public IHost Host { get; }
     public Engine Engine => Host.Engine;
@@ -80,5 +107,6 @@ public sealed class BenchApp : IDisposable
     public void Dispose()
     {
         (Host as IDisposable)?.Dispose();
+        (_store?.Store as IDisposable)?.Dispose();
     }
 }

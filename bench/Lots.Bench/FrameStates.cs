@@ -23,16 +23,16 @@ public static class FrameStates
         ("box-100-drawing", app => StartButtonDraw(app, SceneType.Box)),
         ("garagara-100-drawing", app => StartButtonDraw(app, SceneType.GaraGara)),
         ("gatya-100-drawing", app => StartButtonDraw(app, SceneType.Gatya)),
+        ("ojisan-100-speaking", app => StartButtonDraw(app, SceneType.Ojisan)),
+        ("news-100-speaking", app => StartButtonDraw(app, SceneType.News)),
     };
 
     /// <summary>The list of 100 templates, scrolled down and up by the wheel.</summary>
     public static Scenario ListScrolling(BenchApp app)
     {
-        new JsonCreate().TemplateDataCreate(Limits.Document());
-        app.MoveTo(SceneType.TemplateList);
+        OpenList(app);
         app.Run(0.5);
-        var list = app.Find("**/TemplateListMain")!.GetComponent<TemplateListMain>()!;
-        return Wheel(app, list.View.scrollRect.Node);
+        return Busy(app, SceneType.TemplateList);
     }
 
     /// <summary>The editor on a template of 100 rows, scrolled down and up by the wheel.</summary>
@@ -40,8 +40,7 @@ public static class FrameStates
     {
         OpenEditor(app);
         app.Run(0.5);
-        var editor = AppSceneTemplateCreate.Instance!.Main!;
-        return Wheel(app, editor.View.scrollRect.Node);
+        return Busy(app, SceneType.TemplateCreate);
     }
 
     /// <summary>A new template's title field being edited, holding a paste of 100,000 characters, the caret at its end.</summary>
@@ -61,10 +60,7 @@ public static class FrameStates
     {
         var document = Limits.Document();
         new JsonCreate().TemplateDataCreate(document);
-        app.MoveTo(SceneType.TemplateCreate, new()
-        {
-            [AppSceneType.SceneArgsName.Template.TemplateEdit] = new TemplateEdit { TemplateClass = document, Index = 0 },
-        });
+        app.MoveTo(SceneType.TemplateCreate, Tour.ArgsFor(SceneType.TemplateCreate, document));
     }
 
     public static void OpenList(BenchApp app)
@@ -75,38 +71,63 @@ public static class FrameStates
 
     public static Scenario RouletteSpinning(BenchApp app)
     {
-        var main = EnterDraw(app, SceneType.Roulette).GetComponent<RouletteMain>()!;
-        var ctrl = main.View.ctrlRoulette;
-        return new Scenario(null, () => ctrl.isPlaying, () =>
-        {
-            if (!ctrl.isPlaying) ctrl.PlayRouletteActual(null);
-        });
+        EnterDraw(app, SceneType.Roulette);
+        return Busy(app, SceneType.Roulette);
     }
 
     /// <summary>A draw screen whose start button begins a draw and shows again when it ends.</summary>
     public static Scenario StartButtonDraw(BenchApp app, SceneType type)
     {
-        var main = EnterDraw(app, type);
-        var (start, offer) = main switch
-        {
-            RankingMain ranking => (ranking.View.buttonStart, ranking.View.objButtonStart),
-            SeriesLotteryBase series => (series.View.seriesControls.buttonStart, series.View.seriesControls.objButtonStart),
-            _ => throw new InvalidOperationException($"{type} has no start button."),
-        };
-        return new Scenario(null, () => !offer.ActiveInHierarchy, () =>
-        {
-            // Pressed through the button itself, so the window's own pointer cannot get in the way.
-            if (offer.ActiveInHierarchy) start.OnClick.Invoke();
-        });
+        EnterDraw(app, type);
+        return Busy(app, type);
     }
 
-    private static LotteryBase EnterDraw(BenchApp app, SceneType type)
+    /// <summary>
+    /// The busiest state of the screen now shown: the list and the editor scrolled, the draw screens drawing
+    /// (a draw started again whenever one ends), any other screen idle.
+    /// </summary>
+    public static Scenario Busy(BenchApp app, SceneType type)
+    {
+        switch (type)
+        {
+            case SceneType.TemplateList:
+                return Wheel(app, app.Find("**/TemplateListMain")!.GetComponent<TemplateListMain>()!.View.scrollRect.Node);
+            case SceneType.TemplateCreate:
+                return Wheel(app, AppSceneTemplateCreate.Instance!.Main!.View.scrollRect.Node);
+            case SceneType.Roulette:
+                var ctrl = DrawMain(app, type).GetComponent<RouletteMain>()!.View.ctrlRoulette;
+                return new Scenario(null, () => ctrl.isPlaying, () =>
+                {
+                    if (!ctrl.isPlaying) ctrl.PlayRouletteActual(null);
+                });
+            case SceneType.Ranking or SceneType.Box or SceneType.GaraGara or SceneType.Gatya or SceneType.Ojisan or SceneType.News:
+                var (start, offer) = DrawMain(app, type) switch
+                {
+                    RankingMain ranking => (ranking.View.buttonStart, ranking.View.objButtonStart),
+                    SeriesLotteryBase series => (series.View.seriesControls.buttonStart, series.View.seriesControls.objButtonStart),
+                    SpokenLotteryBase spoken => (spoken.View.buttonStart, spoken.View.objButtonStart),
+                    _ => throw new InvalidOperationException($"{type} has no start button."),
+                };
+                return new Scenario(null, () => !offer.ActiveInHierarchy, () =>
+                {
+                    // Pressed through the button itself, so the window's own pointer cannot get in the way.
+                    if (offer.ActiveInHierarchy) start.OnClick.Invoke();
+                });
+            default:
+                return Scenario.Idle();
+        }
+    }
+
+    // The headless states are measured with the ads switch off, so that no ad covers the screen.
+    private static void EnterDraw(BenchApp app, SceneType type)
     {
         new AppSaveDebugAds().ADS = 0;
         app.MoveTo(type, new() { [AppSceneType.SceneArgsName.Lottery.LotteryData] = Limits.Template(Limits.Items, 1, "Bench") });
         app.Run(0.5);
-        return app.Find($"**/{type.ToName()}Main")!.GetComponent<LotteryBase>()!;
     }
+
+    private static LotteryBase DrawMain(BenchApp app, SceneType type) =>
+        app.Find($"**/{type.ToName()}Main")!.GetComponent<LotteryBase>()!;
 
     // Two seconds down, two seconds up, the pointer over the scrolled area.
     private static Scenario Wheel(BenchApp app, Node scrolled)

@@ -17,11 +17,11 @@ public static class Limits
         return template;
     }
 
-    /// <summary><paramref name="templates"/> templates of <see cref="Items"/> items each.</summary>
-    public static TemplateClass Document(int templates = Templates)
+    /// <summary><paramref name="templates"/> templates of <see cref="Items"/> items each, of quantity <paramref name="quantity"/>.</summary>
+    public static TemplateClass Document(int templates = Templates, int quantity = 1)
     {
         var document = new TemplateClass();
-        for (int k = 0; k < templates; k++) document.LotteryClass.Add(Template(Items, 1, "Template " + k));
+        for (int k = 0; k < templates; k++) document.LotteryClass.Add(Template(Items, quantity, "Template " + k));
         return document;
     }
 }

@@ -19,28 +19,22 @@ public static class MemoryFigures
     // method count goes from about 3,200 to 8,500), and is flat after that.
     private const int WarmUpTours = 20;
 
-    private static readonly SceneType[] Tour =
-    {
-        SceneType.TemplateList, SceneType.TemplateCreate, SceneType.Menu, SceneType.Roulette, SceneType.Ranking,
-        SceneType.Box, SceneType.Ojisan, SceneType.News, SceneType.GaraGara, SceneType.Gatya, SceneType.Title,
-    };
-
     public static List<Figure> Measure()
     {
         using var app = new BenchApp();
         new AppSaveDebugAds().ADS = 0;
         var document = Limits.Document();
         new JsonCreate().TemplateDataCreate(document);
-        for (int i = 0; i < Tour.Length; i++) Visit(app, Tour[i], document);
+        for (int i = 0; i < Tour.Screens.Length; i++) Visit(app, Tour.Screens[i], document);
         var process = Process.GetCurrentProcess();
         process.Refresh();
         double peak = process.PeakWorkingSet64 / 1048576.0;
 
-        for (int move = 0; move < WarmUpTours * Tour.Length; move++) Visit(app, Tour[move % Tour.Length], document);
+        for (int move = 0; move < WarmUpTours * Tour.Screens.Length; move++) Visit(app, Tour.Screens[move % Tour.Screens.Length], document);
         (double residentBefore, double heapBefore) = Settled(process);
         // Started where the moves end on the tour's last screen, the one the first measurement was taken on.
-        int first = (Tour.Length - Moves % Tour.Length) % Tour.Length;
-        for (int move = 0; move < Moves; move++) Visit(app, Tour[(first + move) % Tour.Length], document);
+        int first = (Tour.Screens.Length - Moves % Tour.Screens.Length) % Tour.Screens.Length;
+        for (int move = 0; move < Moves; move++) Visit(app, Tour.Screens[(first + move) % Tour.Screens.Length], document);
         (double residentAfter, double heapAfter) = Settled(process);
 
         return
@@ -53,13 +47,7 @@ public static class MemoryFigures
 
     private static void Visit(BenchApp app, SceneType type, TemplateClass document)
     {
-        Dictionary<string, object>? args = type switch
-        {
-            SceneType.TemplateCreate => new() { [AppSceneType.SceneArgsName.Template.TemplateEdit] = new TemplateEdit { TemplateClass = document, Index = 0 } },
-            SceneType.TemplateList or SceneType.Menu or SceneType.Title => null,
-            _ => new() { [AppSceneType.SceneArgsName.Lottery.LotteryData] = document.LotteryClass[0] },
-        };
-        app.MoveTo(type, args);
+        app.MoveTo(type, Tour.ArgsFor(type, document));
         app.Run(0.5);
     }
 

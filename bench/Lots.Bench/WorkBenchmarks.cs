@@ -5,19 +5,30 @@ using AppContext = Lots.App.AppContext;
 
 namespace Lots.Bench;
 
-/// <summary>The work at the app's limits that runs outside the frame loop.</summary>
+/// <summary>The work at the app's limits that runs outside the frame loop; the document on the app's SQLite store in a fresh folder.</summary>
 [MemoryDiagnoser]
 public class WorkBenchmarks
 {
     private readonly LotteryClass _thousandEntries = Limits.Template(Limits.Items, 10);
     private readonly TemplateClass _document = Limits.Document();
     private JsonCreate _json = null!;
+    private SqlitePreferenceStore _store = null!;
+    private string _folder = "";
 
     [GlobalSetup]
     public void Setup()
     {
-        _json = new JsonCreate(AppContext.Of(new Engine()));
+        _folder = Directory.CreateTempSubdirectory("lots-bench-work-").FullName;
+        _store = SqlitePreferenceStore.OpenFolder(_folder);
+        _json = new JsonCreate(AppContext.Of(new Engine(new EngineSettings { Store = _store })));
         _json.TemplateDataCreate(_document);
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _store.Dispose();
+        Directory.Delete(_folder, recursive: true);
     }
 
     /// <summary>A draw order of 1,000 entries: 100 items of quantity 10.</summary>
