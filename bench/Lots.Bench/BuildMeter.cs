@@ -6,9 +6,8 @@ namespace Lots.Bench;
 
 /// <summary>
 /// The cost of building a screen as whole-app frames: the longest frame between asking for the move and
-/// half a second after the screen has started. Both figures are measured in processes of this bench compiled
-/// ahead of time as the app is, with the app's runtime settings, so they show what the app pays (a bench
-/// compiled at run time would run much of the runtime's own code unoptimised where the app does not).
+/// half a second after the screen has started, headless, on the in-memory store. Both figures are measured in
+/// processes of the <see cref="Precompiled"/> bench, so they show what the app pays.
 /// Warm: over several fresh apps in one such process, after one that only warms the code up; each app is
 /// out of reach before the next is made, so pictures decoded for one visit are not still cached for the next
 /// (the app too decodes them anew on each visit, as leaving a screen releases them). Cold, the first visit:
@@ -34,7 +33,7 @@ public static class BuildMeter
 
     public static List<Figure> Measure()
     {
-        string bench = ReadyToRunBuild();
+        string bench = Precompiled.Build();
         var figures = new List<Figure>();
         foreach (var (name, _) in Screens)
         {
@@ -76,15 +75,6 @@ public static class BuildMeter
         open(app);
         app.Run(0.5);
         return worst;
-    }
-
-    // This bench, built apart with ReadyToRun; its output folder is "release_RID".
-    private static string ReadyToRunBuild()
-    {
-        string artifacts = Path.Combine(Path.GetTempPath(), "lots-bench-precompiled");
-        string project = Path.Combine(ResultsFile.RepositoryRoot(), "bench", "Lots.Bench");
-        Processes.Run("dotnet", "build", project, "-c", "Release", "--nologo", "-v", "q", "-p:ReadyToRun=true", "--artifacts-path", artifacts);
-        return Processes.Output(artifacts, "Lots.Bench");
     }
 
     // The figures are the last lines the process prints.

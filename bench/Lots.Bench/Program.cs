@@ -1,10 +1,14 @@
+using System.Globalization;
 using Lots.Bench;
 
 // dotnet run -c Release --project bench/Lots.Bench -- [NAME]
-// NAME picks one group: memory, frames, build, work, render, startup (all of them when absent;
-// render and startup need a display, e.g. xvfb-run).
+// NAME picks one group: memory, frames, build, work, render, startup, window, window-long (all of them but
+// window-long, which takes over an hour, when absent; render, startup and the window groups need a display,
+// e.g. xvfb-run).
 if (args is [BuildMeter.ColdCommand, var screen]) return BuildMeter.RunCold(screen);
 if (args is [BuildMeter.WarmCommand, var warmScreen]) return BuildMeter.RunWarm(warmScreen);
+if (args is [WindowRun.Command, var quantity, var tours, var appSeconds])
+    return WindowRun.Run(int.Parse(quantity, CultureInfo.InvariantCulture), int.Parse(tours, CultureInfo.InvariantCulture), double.Parse(appSeconds, CultureInfo.InvariantCulture));
 string? only = args.Length > 0 ? args[0] : null;
 var groups = new (string Name, Func<List<Figure>> Run)[]
 {
@@ -15,12 +19,15 @@ var groups = new (string Name, Func<List<Figure>> Run)[]
     ("work", WorkFigures.Measure),
     ("render", RenderFigures.Measure),
     ("startup", StartupFigures.Measure),
+    ("window", WindowFigures.Short),
+    ("window-long", WindowFigures.Long),
 };
+const string OnlyWhenNamed = "window-long";
 
 bool any = false;
 foreach (var (name, run) in groups)
 {
-    if (only is not null && only != name) continue;
+    if (only is null ? name == OnlyWhenNamed : only != name) continue;
     any = true;
     var figures = run();
     foreach (var figure in figures) Console.WriteLine(figure);
@@ -28,7 +35,7 @@ foreach (var (name, run) in groups)
 }
 if (!any)
 {
-    Console.Error.WriteLine($"Unknown benchmark '{only}'; one of: memory, frames, build, work, render, startup.");
+    Console.Error.WriteLine($"Unknown benchmark '{only}'; one of: {string.Join(", ", groups.Select(g => g.Name))}.");
     return 2;
 }
 return 0;

@@ -1,0 +1,34 @@
+using System.Diagnostics;
+using Lots.Toolkit;
+
+namespace Lots.Bench;
+
+/// <summary>One window frame's time, in milliseconds, in two parts (see <see cref="FrameSplit"/>).</summary>
+public readonly record struct FrameTime(double Engine, double Render)
+{
+    public double Total => Engine + Render;
+}
+
+/// <summary>
+/// Times each frame of a window host from outside it, in two parts. Engine: from the host's BeforeFrame (the
+/// window's input gathered) to the engine's FrameEnded, the whole of Engine.Frame. Render: from FrameEnded to
+/// the host's AfterFrame: the pointer shape, the audio sync, drawing the draw list, the buffer swap (where the
+/// window library polls its events) and, every 300 frames, the sweep of GPU textures and device sounds. The
+/// wait that paces the frame comes after AfterFrame and is in neither.
+/// </summary>
+public sealed class FrameSplit
+{
+    private long _start, _engineEnd;
+
+    public FrameSplit(IHost host)
+    {
+        host.BeforeFrame += _ => _start = Stopwatch.GetTimestamp();
+        host.Engine.FrameEnded += () => _engineEnd = Stopwatch.GetTimestamp();
+        host.AfterFrame += _ => Recording?.Add(new FrameTime(Milliseconds(_start, _engineEnd), Milliseconds(_engineEnd, Stopwatch.GetTimestamp())));
+    }
+
+    /// <summary>Where the frames are written while one is given.</summary>
+    public List<FrameTime>? Recording { get; set; }
+
+    private static double Milliseconds(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
+}
