@@ -16,10 +16,11 @@ public sealed class BenchApp : IDisposable
     {
     }
 
-    private BenchApp(Func<EngineSettings, IHost> open, EngineSettings settings, Task<StoreOpening>? store)
+    private BenchApp(Func<EngineSettings, IHost> open, EngineSettings settings, Task<StoreOpening>? store, Action<IHost>? beforeBoot = null)
     {
         var host = open(settings);
         Host = host;
+        beforeBoot?.Invoke(host);
         _frame = host switch
         {
             HeadlessHost headless => headless.Frame,
@@ -46,9 +47,10 @@ public sealed class BenchApp : IDisposable
     /// The app as the executable starts it with "--window 450x800 --lang ja --data-dir <paramref name="dataDir"/>":
     /// the SQLite store opened on another thread while the start-up work is prepared and the window opens,
     /// analytics in the data folder, ads filling, the window paced at 60 frames a second as the app paces it.
-    /// The random source is seeded (as with --seed), so that runs draw alike.
+    /// The random source is seeded (as with --seed), so that runs draw alike. <paramref name="beforeBoot"/> is given
+    /// the host once the window is open, before the app boots, so that start-up's frames can be watched.
     /// </summary>
-    public static BenchApp AsShipped(string dataDir, int seed = 1)
+    public static BenchApp AsShipped(string dataDir, Action<IHost>? beforeBoot = null, int seed = 1)
     {
         var store = Task.Run(() => StoreOpening.Open(dataDir));
         _ = Task.Run(AppStartup.Prepare);
@@ -60,7 +62,7 @@ public sealed class BenchApp : IDisposable
             var desktop = new DesktopHost(AppIdentity.Name, 450, 800, fitToMonitor: false, targetFps: 60, settings: settings);
             desktop.SetIcon(AppIdentity.Icon());
             return desktop;
-        }, settings, store);
+        }, settings, store, beforeBoot);
     }
 
     public IHost Host { get; }

@@ -16,7 +16,13 @@ public sealed record Figure(string Name, string Unit, IReadOnlyList<Stat> Stats)
     {
         var line = new StringBuilder();
         line.Append(CultureInfo.InvariantCulture, $"{Name,-58} {Unit,-7}");
-        foreach (var stat in Stats) line.Append(CultureInfo.InvariantCulture, $" {stat.Name} {stat.Value,9:0.000}");
+        // Counts are printed as whole numbers, measurements to three places.
+        foreach (var stat in Stats)
+        {
+            bool count = stat.Value == Math.Round(stat.Value) && Math.Abs(stat.Value) < 1e9;
+            string value = stat.Value.ToString(count ? "0" : "0.000", CultureInfo.InvariantCulture);
+            line.Append(' ').Append(stat.Name).Append(' ').Append(value.PadLeft(count ? 5 : 9));
+        }
         return line.ToString();
     }
 }

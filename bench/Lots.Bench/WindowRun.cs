@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Lots.App;
+using Lots.Toolkit;
 using AppContext = Lots.App.AppContext;
 using SceneType = Lots.App.AppSceneType.SceneType;
 
@@ -8,8 +9,8 @@ namespace Lots.Bench;
 
 /// <summary>
 /// One process of the window group: the app as shipped (<see cref="BenchApp.AsShipped"/>) on a fresh data folder
-/// whose store holds 100 templates of 100 items of one quantity, walked through every screen and presentation a
-/// number of times. Each visit: the move (its frames are the entry), half a second, then the screen's busiest
+/// whose store holds 100 templates of 100 items of one quantity, started (the title's first visit) and walked
+/// through every screen and presentation a number of times. Each visit: the move (its frames are the entry), half a second, then the screen's busiest
 /// state for a while (its frames are the steady ones), then the resident memory. Then, for the long form, more
 /// tours until an hour of app time has passed since start-up. The window is paced as the app paces it, so app
 /// time is real time: the hour takes an hour. The figures are printed one a line, as JSON after a prefix.
@@ -38,19 +39,29 @@ public static class WindowRun
         var figures = new List<Figure>();
         try
         {
-            using var app = BenchApp.AsShipped(data);
-            var (bootRss, bootHwm) = ResidentMemory.Read();
-            figures.Add(Figure.Of(prefix + " memory at the title after start-up", "MB", ("VmRSS", bootRss), ("VmHWM", bootHwm)));
+            // The store holds the templates before the app starts, as a user's does.
+            var document = Limits.Document(quantity: quantity);
+            using (var store = SqlitePreferenceStore.OpenFolder(data))
+                new JsonCreate(AppContext.Of(new Engine(new EngineSettings { Store = store }))).TemplateDataCreate(document);
 
-            var split = new FrameSplit(app.Host);
+            // Start-up is the title's first visit: from the first frame to half a second after the title started.
+            FrameSplit? watching = null;
+            var boot = new List<FrameTime>();
+            using var app = BenchApp.AsShipped(data, host => watching = new FrameSplit(host) { Recording = boot });
+            var split = watching ?? throw new InvalidOperationException("The app booted before its frames were watched.");
+            app.Run(SettleSeconds);
+            split.Recording = null;
+            var visits = Names.ToDictionary(n => n.Type, _ => new WindowVisits());
+            visits[SceneType.Title].Entries.Add(boot.ToArray());
+            visits[SceneType.Title].MemoryAfterFirst = ResidentMemory.Read();
+            figures.Add(Figure.Of(prefix + " memory at the title after start-up", "MB",
+                ("VmRSS", visits[SceneType.Title].MemoryAfterFirst.VmRss), ("VmHWM", visits[SceneType.Title].MemoryAfterFirst.VmHwm)));
+
             Scenario? busy = null;
             int busyFrame = 0;
             // The scenario's input is applied after the window has gathered its own.
             app.Host.BeforeFrame += _ => busy?.BeforeFrame?.Invoke(busyFrame++);
 
-            var document = Limits.Document(quantity: quantity);
-            new JsonCreate(AppContext.Of(app.Engine)).TemplateDataCreate(document);
-            var visits = Names.ToDictionary(n => n.Type, _ => new WindowVisits());
 
             void Visit(SceneType type, bool measured)
             {
