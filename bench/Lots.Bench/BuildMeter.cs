@@ -8,7 +8,8 @@ namespace Lots.Bench;
 /// The cost of building a screen as whole-app frames: the longest frame between asking for the move and
 /// half a second after the screen has started, headless, on the in-memory store. Both figures are measured in
 /// processes of the <see cref="Precompiled"/> bench, so they show what the app pays.
-/// Warm: over several fresh apps in one such process, after one that only warms the code up; each app is
+/// Warm: over several fresh apps in one such process, after one that only warms the code up (its figure is
+/// reported beside); each app is
 /// out of reach before the next is made, so pictures decoded for one visit are not still cached for the next
 /// (the app too decodes them anew on each visit, as leaving a screen releases them). Cold, the first visit:
 /// each in a fresh process, so it pays what a first visit in the app pays (and nothing an earlier group of
@@ -37,31 +38,32 @@ public static class BuildMeter
         var figures = new List<Figure>();
         foreach (var (name, _) in Screens)
         {
-            var warm = Visits(bench, WarmCommand, name, Runs);
+            var visits = Visits(bench, WarmCommand, name, Runs + 1);
+            var warm = visits[1..];
             var cold = new double[ColdRuns];
             for (int run = 0; run < ColdRuns; run++) cold[run] = Visits(bench, ColdCommand, name, 1)[0];
             Array.Sort(warm);
             Array.Sort(cold);
-            figures.Add(Figure.Of(name + " warm, longest frame", "ms", ("median", Stats.Percentile(warm, 0.5)), ("sd", Stats.StandardDeviation(warm))));
+            figures.Add(Figure.Of(name + " warm, longest frame", "ms", ("median", Stats.Percentile(warm, 0.5)), ("sd", Stats.StandardDeviation(warm)),
+                ("warm-up-visit", visits[0])));
             figures.Add(Figure.Of(name + " cold, longest frame", "ms", ("median", Stats.Percentile(cold, 0.5)), ("sd", Stats.StandardDeviation(cold))));
         }
         return figures;
     }
 
     /// <summary>In a cold process: the one first visit of the named screen, printed in milliseconds.</summary>
-    public static int RunCold(string name) => PrintVisits(name, warmUp: false, runs: 1);
+    public static int RunCold(string name) => PrintVisits(name, 1);
 
-    /// <summary>In a warm process: a visit that warms the code up, then the measured ones, printed in milliseconds.</summary>
-    public static int RunWarm(string name) => PrintVisits(name, warmUp: true, runs: Runs);
+    /// <summary>In a warm process: a visit that warms the code up (reported beside the figure), then the measured ones, printed in milliseconds.</summary>
+    public static int RunWarm(string name) => PrintVisits(name, Runs + 1);
 
-    private static int PrintVisits(string name, bool warmUp, int runs)
+    private static int PrintVisits(string name, int visits)
     {
         var (_, open) = Screens.Single(s => s.Name == name);
         // What the app's start-up prepares while its window opens is ready long before a first visit.
         AppStartup.Prepare().Wait();
-        if (warmUp) Longest(open, 1);
-        for (int run = 0; run < runs; run++)
-            Console.WriteLine(Longest(open, run + (warmUp ? 2 : 1)).ToString("R", CultureInfo.InvariantCulture));
+        for (int run = 0; run < visits; run++)
+            Console.WriteLine(Longest(open, run + 1).ToString("R", CultureInfo.InvariantCulture));
         return 0;
     }
 
