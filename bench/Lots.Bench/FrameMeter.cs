@@ -7,13 +7,13 @@ namespace Lots.Bench;
 /// Measures frames of a scenario in the headless host: the time of each frame and the bytes it allocates on
 /// this thread. Only busy frames count; the frames that start the work again are run outside the measurement.
 /// The measured frames follow a warm-up that lasts until the runtime has stopped compiling (no method compiled
-/// or recompiled for a while); the warm-up's own length and worst frames are reported beside them.
+/// or recompiled for a while, at most ten seconds); the warm-up's own length and worst frames are reported beside them.
 /// </summary>
 public static class FrameMeter
 {
     public const int Frames = 600;
     private const int MinWarmUpFrames = 120;
-    private const int MaxWarmUpFrames = 20_000;
+    private static readonly TimeSpan MaxWarmUp = TimeSpan.FromSeconds(10);
 
     // The runtime recompiles a hot method a little after it has been called enough, on a thread of its own:
     // so many frames and so much real time without a compilation is taken as settled.
@@ -25,10 +25,10 @@ public static class FrameMeter
         var warmUp = new List<double>();
         long compiled = JitInfo.GetCompiledMethodCount();
         int quietFrames = 0;
-        long quietSince = Stopwatch.GetTimestamp();
+        long began = Stopwatch.GetTimestamp(), quietSince = began;
         while (warmUp.Count < MinWarmUpFrames || quietFrames < SettledFrames || Stopwatch.GetElapsedTime(quietSince) < SettledTime)
         {
-            if (warmUp.Count >= MaxWarmUpFrames) break;
+            if (Stopwatch.GetElapsedTime(began) > MaxWarmUp) break;
             if (!Run(app, scenario, warmUp.Count, out double ms, out _)) throw NotRestarted(name);
             warmUp.Add(ms);
             long now = JitInfo.GetCompiledMethodCount();
