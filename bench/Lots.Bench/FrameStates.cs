@@ -48,7 +48,7 @@ public static class FrameStates
     {
         app.MoveTo(SceneType.TemplateCreate);
         app.Run(0.5);
-        var field = AppSceneTemplateCreate.Instance!.Main!.View.ctrlTop.View.inputField;
+        var field = MainOf<TemplateCreateMain>(app, "TemplateCreateMain").View.ctrlTop.View.inputField;
         field.ActivateInputField();
         field.Text = new string('x', 100_000);
         field.CaretPosition = field.Text.Length;
@@ -91,17 +91,17 @@ public static class FrameStates
         switch (type)
         {
             case SceneType.TemplateList:
-                return Wheel(app, app.Find("**/TemplateListMain")!.GetComponent<TemplateListMain>()!.View.scrollRect.Node);
+                return Wheel(app, MainOf<TemplateListMain>(app, "TemplateListMain").View.scrollRect.Node);
             case SceneType.TemplateCreate:
-                return Wheel(app, AppSceneTemplateCreate.Instance!.Main!.View.scrollRect.Node);
+                return Wheel(app, MainOf<TemplateCreateMain>(app, "TemplateCreateMain").View.scrollRect.Node);
             case SceneType.Roulette:
-                var ctrl = DrawMain(app, type).GetComponent<RouletteMain>()!.View.ctrlRoulette;
+                var ctrl = MainOf<RouletteMain>(app, "RouletteMain").View.ctrlRoulette;
                 return new Scenario(null, () => ctrl.isPlaying, () =>
                 {
                     if (!ctrl.isPlaying) ctrl.PlayRouletteActual(null);
                 });
             case SceneType.Ranking or SceneType.Box or SceneType.GaraGara or SceneType.Gatya or SceneType.Ojisan or SceneType.News:
-                var (start, offer) = DrawMain(app, type) switch
+                var (start, offer) = MainOf<LotteryBase>(app, type.ToName() + "Main") switch
                 {
                     RankingMain ranking => (ranking.View.buttonStart, ranking.View.objButtonStart),
                     SeriesLotteryBase series => (series.View.seriesControls.buttonStart, series.View.seriesControls.objButtonStart),
@@ -126,8 +126,9 @@ public static class FrameStates
         app.Run(0.5);
     }
 
-    private static LotteryBase DrawMain(BenchApp app, SceneType type) =>
-        app.Find($"**/{type.ToName()}Main")!.GetComponent<LotteryBase>()!;
+    // The screen's main controller, on the node of that name.
+    private static T MainOf<T>(BenchApp app, string node) where T : Component =>
+        app.Find("**/" + node)?.GetComponent<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} on a node {node}.");
 
     // Two seconds down, two seconds up, the pointer over the scrolled area.
     private static Scenario Wheel(BenchApp app, Node scrolled)

@@ -28,7 +28,7 @@ public static class WindowFigures
                 tours.ToString(CultureInfo.InvariantCulture), appSeconds.ToString(CultureInfo.InvariantCulture));
             figures.AddRange(output.Split('\n')
                 .Where(line => line.StartsWith(WindowRun.Prefix, StringComparison.Ordinal))
-                .Select(line => JsonSerializer.Deserialize<Figure>(line[WindowRun.Prefix.Length..])!));
+                .Select(line => JsonSerializer.Deserialize<Figure>(line[WindowRun.Prefix.Length..]) ?? throw new FormatException(line)));
         }
         return figures;
     }
