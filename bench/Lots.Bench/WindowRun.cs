@@ -96,12 +96,13 @@ public static class WindowRun
                 if (tour == 0) afterFirstTour = ResidentMemory.Read();
             }
             figures.AddRange(Names.SelectMany(n => visits[n.Type].Figures($"{prefix} {n.Name}")));
-            figures.Add(Tours($"{prefix} memory at the title after {tours} tours", app, afterFirstTour, tours));
+            figures.Add(Tours($"{prefix} memory at the title after {tours} measured tours", app, afterFirstTour, tours));
 
             int more = 0;
             for (; app.Engine.Clock.Time < appSeconds; more++)
                 foreach (var type in Tour.Screens) Visit(type, measured: false);
-            if (appSeconds > 0) figures.Add(Tours($"{prefix} memory at the title after an app-hour of tours", app, afterFirstTour, tours + more));
+            if (appSeconds > 0)
+                figures.Add(Tours($"{prefix} memory at the title after {appSeconds / 60:0} app-minutes of tours", app, afterFirstTour, tours + more));
         }
         finally
         {
