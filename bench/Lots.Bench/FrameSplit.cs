@@ -3,8 +3,11 @@ using Lots.Toolkit;
 
 namespace Lots.Bench;
 
-/// <summary>One window frame's time, in milliseconds, in two parts (see <see cref="FrameSplit"/>).</summary>
-public readonly record struct FrameTime(double Engine, double Render)
+/// <summary>
+/// One window frame's time, in milliseconds, in two parts (see <see cref="FrameSplit"/>), and how much of it the
+/// garbage collector held the process paused, in either part.
+/// </summary>
+public readonly record struct FrameTime(double Engine, double Render, double GcPause)
 {
     public double Total => Engine + Render;
 }
@@ -19,12 +22,18 @@ public readonly record struct FrameTime(double Engine, double Render)
 public sealed class FrameSplit
 {
     private long _start, _engineEnd;
+    private TimeSpan _pausedBefore;
 
     public FrameSplit(IHost host)
     {
-        host.BeforeFrame += _ => _start = Stopwatch.GetTimestamp();
+        host.BeforeFrame += _ =>
+        {
+            _pausedBefore = GC.GetTotalPauseDuration();
+            _start = Stopwatch.GetTimestamp();
+        };
         host.Engine.FrameEnded += () => _engineEnd = Stopwatch.GetTimestamp();
-        host.AfterFrame += _ => Recording?.Add(new FrameTime(Milliseconds(_start, _engineEnd), Milliseconds(_engineEnd, Stopwatch.GetTimestamp())));
+        host.AfterFrame += _ => Recording?.Add(new FrameTime(Milliseconds(_start, _engineEnd), Milliseconds(_engineEnd, Stopwatch.GetTimestamp()),
+            (GC.GetTotalPauseDuration() - _pausedBefore).TotalMilliseconds));
     }
 
     /// <summary>Where the frames are written while one is given.</summary>

@@ -21,7 +21,7 @@ public sealed class WindowVisits
     public IEnumerable<Figure> Figures(string name)
     {
         var first = Longest(Entries[0]);
-        yield return Figure.Of(name + " entry, first visit: longest frame", "ms", ("total", first.Total), ("engine", first.Engine), ("render", first.Render));
+        yield return Figure.Of(name + " entry, first visit: longest frame", "ms", ("total", first.Total), ("engine", first.Engine), ("render", first.Render), ("gc-pause", first.GcPause));
         var later = Entries.Skip(1).Select(e => Longest(e).Total).ToArray();
         if (later.Length > 0)
         {
@@ -35,6 +35,9 @@ public sealed class WindowVisits
         yield return Steadily(name + " steady frame (engine+render)", f => f.Total);
         yield return Steadily(name + " steady engine", f => f.Engine);
         yield return Steadily(name + " steady render", f => f.Render);
+        yield return Figure.Of(name + " gc pauses in entry / steady frames", "ms",
+            ("entry-max", Entries.SelectMany(e => e).Max(f => f.GcPause)), ("entry-sum", Entries.Sum(e => e.Sum(f => f.GcPause))),
+            ("steady-max", Steady.Max(f => f.GcPause)));
         yield return Figure.Of(name + " steady frames over 8 / 16.7 ms", "frames",
             ("of", Steady.Count), ("busy", BusyFrames), (">8", Over(Steady, Budget)), (">16.7", Over(Steady, Interval)));
         yield return Figure.Of(name + " memory after the screen", "MB",
