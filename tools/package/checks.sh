@@ -18,9 +18,13 @@ key Delete
 type Packaged lunch
 key Return
 tap **/content/Item#1/objInput/inputItem
+key Ctrl+A
+key Delete
 type Sushi
 key Return
 tap **/content/Item#2/objInput/inputItem
+key Ctrl+A
+key Delete
 type Ramen
 key Return
 tap **/buttonOK
@@ -99,10 +103,14 @@ try_tarball() {
 # %APPDATA%\Lots and hold the template the script made.
 try_windows() {
   local rid="$1" folder status=0 said store
-  bash tools/package/need.sh wine:wine wine64:wine64 || { echo "Wine cannot be installed here" >&2; return 1; }
+  bash tools/package/need.sh wine:wine,wine64 || { echo "Wine cannot be installed here" >&2; return 1; }
   folder="$(mktemp -d)"
   unzip -q "$dist/Lots-$(app_version)-$rid.zip" -d "$folder"
-  export WINEPREFIX="$folder/wine" WINEDEBUG=-all WINEDLLOVERRIDES="mscoree,mshtml="
+  # No Gecko (its installer would ask); Mono's stub stays, as Windows loads .NET images through mscoree.
+  export WINEPREFIX="$folder/wine" WINEDEBUG=-all WINEDLLOVERRIDES="mshtml="
+  # Wine 8 fails the runtime's double-mapped code pages (write xor execute): the first dynamic method freed
+  # ends the process. Windows itself has them; under Wine the runtime is asked to map code pages once.
+  export DOTNET_EnableWriteXorExecute=0
   # Wine's own first start (the prefix) is made before the app's clock starts.
   xvfb-run -a wineboot -i >/dev/null 2>&1 || true
   draw_script "$(winepath -w "$shots/wine-$rid-title.png")" "$(winepath -w "$shots/wine-$rid-drawn.png")" > "$folder/draw.script"
@@ -116,7 +124,7 @@ try_windows() {
   elif ! cat "$store"* | grep -aq '"Packaged lunch"' || ! cat "$store"* | grep -aq '"Ramen"'; then
     echo "the store in %APPDATA%\\Lots does not hold the template made" >&2; status=1
   fi
-  unset WINEPREFIX WINEDEBUG WINEDLLOVERRIDES
+  unset WINEPREFIX WINEDEBUG WINEDLLOVERRIDES DOTNET_EnableWriteXorExecute
   rm -rf "$folder"
   return "$status"
 }

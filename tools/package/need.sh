@@ -1,10 +1,12 @@
 #!/usr/bin/env bash
 # Installs with apt-get the programs named (by the command each provides) when they are missing:
-#   tools/package/need.sh dpkg-deb:dpkg-dev lintian:lintian zip:zip
+#   tools/package/need.sh dpkg-deb:dpkg-dev lintian:lintian wine:wine,wine64   (command:package[,package...])
 set -euo pipefail
 missing=()
 for pair in "$@"; do
-  command -v "${pair%%:*}" >/dev/null 2>&1 || missing+=("${pair#*:}")
+  command -v "${pair%%:*}" >/dev/null 2>&1 && continue
+  IFS=, read -ra packages <<<"${pair#*:}"
+  missing+=("${packages[@]}")
 done
 [ ${#missing[@]} -eq 0 ] && exit 0
 echo "installing: ${missing[*]}" >&2
