@@ -69,8 +69,10 @@ start_to_title() {
 try_deb() {
   local rid="$1" deb root
   deb="$dist/lots_$(app_version)_$(deb_arch "$rid").deb"
-  if command -v lintian >/dev/null 2>&1 || bash tools/package/need.sh lintian:lintian; then
+  if have_or_install lintian:lintian; then
     lintian --fail-on error "$deb" >&2 || { echo "lintian found errors in $deb" >&2; return 1; }
+  else
+    echo "skipped: lintian is not installed, so $deb is not linted (try.sh without --no-install installs it)" >&2
   fi
   root="$(mktemp -d)"
   mkdir -p "$root/var/lib/dpkg/info" "$root/var/lib/dpkg/updates"
@@ -99,11 +101,18 @@ try_tarball() {
   return $status
 }
 
+# A path as Windows programs under Wine see it, on the drive Wine maps to / (computed here: a winepath run would
+# start Wine's desktop without a display, and the app's window could then not be made).
+windows_path() { printf 'Z:%s' "${1//\//\\}"; }
+
 # The Windows build under Wine, in a Wine folder of its own, with no --data-dir: the store must be made in
 # %APPDATA%\Lots and hold the template the script made.
 try_windows() {
   local rid="$1" folder status=0 said store
-  bash tools/package/need.sh wine:wine,wine64 || { echo "Wine cannot be installed here" >&2; return 1; }
+  if ! have_or_install wine:wine,wine64; then
+    echo "Wine is not installed, so the Windows build is not started (try.sh without --no-install installs it)" >&2
+    return 77
+  fi
   folder="$(mktemp -d)"
   unzip -q "$dist/Lots-$(app_version)-$rid.zip" -d "$folder"
   # No Gecko (its installer would ask); Mono's stub stays, as Windows loads .NET images through mscoree.
@@ -112,10 +121,12 @@ try_windows() {
   # ends the process. Windows itself has them; under Wine the runtime is asked to map code pages once.
   export DOTNET_EnableWriteXorExecute=0
   # Wine's own first start (the prefix) is made before the app's clock starts.
+  # Its server is let go before the app starts on a display of its own.
   xvfb-run -a wineboot -i >/dev/null 2>&1 || true
-  draw_script "$(winepath -w "$shots/wine-$rid-title.png")" "$(winepath -w "$shots/wine-$rid-drawn.png")" > "$folder/draw.script"
+  wineserver -w
+  draw_script "$(windows_path "$shots/wine-$rid-title.png")" "$(windows_path "$shots/wine-$rid-drawn.png")" > "$folder/draw.script"
   said="$(xvfb-run -a -s "-screen 0 1280x1024x24" wine "$folder/Lots-$(app_version)-$rid/Lots.exe" --lang en --ads nofill \
-    --script "$(winepath -w "$folder/draw.script")" 2>"$folder/errors")" || status=$?
+    --script "$(windows_path "$folder/draw.script")" 2>"$folder/errors")" || status=$?
   store="$WINEPREFIX/drive_c/users/$(whoami)/AppData/Roaming/Lots/preferences.db"
   if [ "$status" -ne 0 ]; then echo "Lots.exe ended with $status: $said $(cat "$folder/errors")" >&2
   elif ! looks_drawn "$shots/wine-$rid-title.png" || ! looks_drawn "$shots/wine-$rid-drawn.png"; then status=1
@@ -124,6 +135,7 @@ try_windows() {
   elif ! cat "$store"* | grep -aq '"Packaged lunch"' || ! cat "$store"* | grep -aq '"Ramen"'; then
     echo "the store in %APPDATA%\\Lots does not hold the template made" >&2; status=1
   fi
+  wineserver -w
   unset WINEPREFIX WINEDEBUG WINEDLLOVERRIDES DOTNET_EnableWriteXorExecute
   rm -rf "$folder"
   return "$status"

@@ -7,7 +7,6 @@ prepare_dist() {
   mkdir -p "$work"
   # Nothing made here belongs in the repository.
   printf '*\n' > "$dist/.gitignore"
-  bash tools/package/need.sh zip:zip
 }
 
 app_version() {

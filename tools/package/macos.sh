@@ -2,6 +2,7 @@
 # its file modes and links. It is not signed.
 
 make_mac_zip() {
+  bash tools/package/need.sh zip:zip
   local rid="$1" version
   version="$(app_version)"
   local stage="$work/$rid/bundle" zip="$dist/Lots-$version-$rid.app.zip"
