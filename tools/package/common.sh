@@ -27,7 +27,8 @@ has_native_window_library() {
 icons() {
   local out="$work/icons"
   if [ ! -f "$out/Lots.icns" ]; then
-    dotnet run --project tools/package/Icons -c Release -v quiet -- "$out" >&2
+    # Built in its own artifacts folder, so the content generator the tests use is left as it is.
+    dotnet run --project tools/package/Icons -c Release -v quiet --artifacts-path "$work/build" -- "$out" >&2
   fi
   echo "$out"
 }
