@@ -91,22 +91,38 @@ try_deb() {
   return $status
 }
 
+# The tarball unpacked into a fresh folder, its app run through making a template and drawing it.
 try_tarball() {
-  local rid="$1" folder status
+  local rid="$1" folder status=0 said
   folder="$(mktemp -d)"
   tar -C "$folder" -xzf "$dist/lots-$(app_version)-$rid.tar.gz"
-  start_to_title "$folder/lots-$(app_version)-$rid/Lots" "tar-$rid-title"
-  status=$?
+  draw_script "$shots/tar-$rid-title.png" "$shots/tar-$rid-drawn.png" > "$folder/draw.script"
+  said="$(xvfb-run -a -s "-screen 0 1280x1024x24" "$folder/lots-$(app_version)-$rid/Lots" --lang en --ads nofill \
+    --data-dir "$folder/data" --script "$folder/draw.script" 2>"$folder/errors")" || status=$?
+  if [ "$status" -ne 0 ]; then echo "Lots ended with $status: $said $(cat "$folder/errors")" >&2
+  else drew_the_template "tar-$rid" "$folder/data/preferences.db" || status=1
+  fi
   rm -rf "$folder"
-  return $status
+  return "$status"
+}
+
+# After draw_script's run (its screenshots named NAME-title.png and NAME-drawn.png): both show the app, and the
+# store holds the template made. SQLite keeps text as it is: the template's title and items are in the file or
+# its write-ahead log.
+drew_the_template() {
+  local name="$1" store="$2"
+  looks_drawn "$shots/$name-title.png" && looks_drawn "$shots/$name-drawn.png" || return 1
+  [ -f "$store" ] || { echo "no store at $store" >&2; return 1; }
+  cat "$store"* | grep -aq '"Packaged lunch"' && cat "$store"* | grep -aq '"Ramen"' \
+    || { echo "the store $store does not hold the template made" >&2; return 1; }
 }
 
 # A path as Windows programs under Wine see it, on the drive Wine maps to / (computed here: a winepath run would
 # start Wine's desktop without a display, and the app's window could then not be made).
 windows_path() { printf 'Z:%s' "${1//\//\\}"; }
 
-# The Windows build under Wine, in a Wine folder of its own, with no --data-dir: the store must be made in
-# %APPDATA%\Lots and hold the template the script made.
+# The Windows build under Wine, in a Wine folder of its own, run through making a template and drawing it
+# with no --data-dir: the store must be in %APPDATA%\Lots.
 try_windows() {
   local rid="$1" folder status=0 said store
   if ! have_or_install wine:wine,wine64; then
@@ -129,11 +145,7 @@ try_windows() {
     --script "$(windows_path "$folder/draw.script")" 2>"$folder/errors")" || status=$?
   store="$WINEPREFIX/drive_c/users/$(whoami)/AppData/Roaming/Lots/preferences.db"
   if [ "$status" -ne 0 ]; then echo "Lots.exe ended with $status: $said $(cat "$folder/errors")" >&2
-  elif ! looks_drawn "$shots/wine-$rid-title.png" || ! looks_drawn "$shots/wine-$rid-drawn.png"; then status=1
-  elif [ ! -f "$store" ]; then echo "no store in %APPDATA%\\Lots: $(find "$WINEPREFIX/drive_c/users" -name 'preferences.db')" >&2; status=1
-  # SQLite keeps text as it is: the template's title and items are in the file or its write-ahead log.
-  elif ! cat "$store"* | grep -aq '"Packaged lunch"' || ! cat "$store"* | grep -aq '"Ramen"'; then
-    echo "the store in %APPDATA%\\Lots does not hold the template made" >&2; status=1
+  else drew_the_template "wine-$rid" "$store" || status=1
   fi
   wineserver -w
   unset WINEPREFIX WINEDEBUG WINEDLLOVERRIDES DOTNET_EnableWriteXorExecute

@@ -2,7 +2,8 @@
 # Makes the packages and tries each one as a user would meet it:
 #   tools/package/try.sh [linux-x64|win-x64|osx-arm64|osx-x64|all] [--shots DIR] [--no-install]
 # linux-*: lintian (no errors), the .deb installed with dpkg --root into a throwaway root and its /usr/bin/lots
-#          started under Xvfb to a screenshot of the title; the .tar.gz unpacked into a fresh folder, likewise.
+#          started under Xvfb to a screenshot of the title; the .tar.gz unpacked into a fresh folder and run through
+#          creating a template and drawing it (the screenshots and the stored template checked).
 # win-*:   the zip unpacked and Lots.exe started under Wine with Xvfb (Wine is installed with apt-get when
 #          missing), creating a template and drawing it; the screenshots and the stored template are checked.
 # osx-*:   the bundle's structure: Info.plist keys, the executable and its mode, the icon set.

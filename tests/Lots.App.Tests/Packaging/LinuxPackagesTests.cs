@@ -6,9 +6,10 @@ using StbImageSharp;
 namespace Lots.App.Tests.Packaging;
 
 /// <summary>
-/// The short form of tools/package/try.sh: the linux-x64 .deb and .tar.gz made, the .deb installed into a
-/// throwaway root and both started to the title, installing nothing (lintian runs where it is installed). The
-/// long form, every package with Wine and lintian installed when missing, is `tools/package/try.sh all`.
+/// The short form of tools/package/try.sh: the linux-x64 .deb and .tar.gz made (self-contained and trimmed), the
+/// .deb installed into a throwaway root and started to the title, the .tar.gz's app run through making a template
+/// and drawing it, installing nothing (lintian runs where it is installed). The long form, every package with
+/// Wine and lintian installed when missing, is `tools/package/try.sh all`.
 /// </summary>
 public sealed partial class LinuxPackagesTests : IDisposable
 {
@@ -18,13 +19,13 @@ public sealed partial class LinuxPackagesTests : IDisposable
     public void Dispose() => Directory.Delete(_shots, recursive: true);
 
     [PackagingFact]
-    public void TheDebInstalledAndTheTarballUnpackedEachStartToTheTitle_AndTheDebDeclaresTheWindowsLibraries()
+    public void TheInstalledDebStartsToTheTitle_TheUnpackedTarballDrawsATemplate_AndTheDebDeclaresTheWindowsLibraries()
     {
         var (code, output, errors) = Run("bash", Path.Combine(Root, "tools", "package", "try.sh"), "linux-x64", "--no-install", "--shots", _shots);
 
         Assert.True(code == 0, $"exit {code}:\n{errors}");
         Assert.EndsWith("packages tried: 2 passed, 0 failed, 0 skipped", output.TrimEnd());
-        foreach (var shot in new[] { "deb-linux-x64-title.png", "tar-linux-x64-title.png" }) AssertShowsAWindowOfTheApp(Path.Combine(_shots, shot));
+        foreach (var shot in new[] { "deb-linux-x64-title.png", "tar-linux-x64-title.png", "tar-linux-x64-drawn.png" }) AssertShowsAWindowOfTheApp(Path.Combine(_shots, shot));
 
         // Every library the window needs, as tools/ensure-deps.sh installs them for a clone, is a dependency.
         var deb = Assert.Single(Directory.GetFiles(Path.Combine(Root, "dist"), "lots_*_amd64.deb"));
