@@ -18,7 +18,7 @@ make_deb() {
   version="$(app_version)"
   arch="$(deb_arch "$rid")"
   local root="$work/$rid/deb" deb="$dist/lots_${version}_${arch}.deb"
-  bash tools/package/need.sh dpkg-deb:dpkg-dev
+  bash tools/package/need.sh dpkg-deb:dpkg-dev strip:binutils
   rm -rf "$root" "$deb"
   mkdir -p "$root/usr/lib" "$root/usr/bin" "$root/DEBIAN" "$root/usr/share/doc/lots"
   cp -r "$(app_dir "$rid")" "$root/usr/lib/lots"
