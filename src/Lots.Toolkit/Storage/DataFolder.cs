@@ -23,7 +23,7 @@ public static class DataFolder
     /// <summary>
     /// The app's default folder on <paramref name="platform"/>. The name is given as Linux writes it (lower case, as
     /// the XDG folders are named); Windows and macOS name an app's folder as the app is called, so there its first
-    /// letter is a capital ("lots" is "Lots").
+    /// letter is a capital ("notes" is "Notes").
     /// </summary>
     public static string Default(string appFolderName, Func<string, string?> environment, DesktopPlatform platform)
     {
