@@ -3,7 +3,7 @@
 #   tools/package/make.sh [linux-x64|linux-arm64|win-x64|osx-arm64|osx-x64|all]   (./run.sh package ... calls it)
 # linux-*: lots_VERSION_ARCH.deb and lots-VERSION-RID.tar.gz;  win-x64: Lots-VERSION-win-x64.zip;
 # osx-*: Lots-VERSION-RID.app.zip (not signed). Each is a self-contained publish of src/Lots; nothing but the
-# .NET SDK is needed beforehand (dpkg-dev, lintian and zip are installed with apt-get when missing).
+# .NET SDK is needed beforehand (dpkg-dev, binutils and zip are installed with apt-get when missing).
 set -euo pipefail
 shopt -s inherit_errexit
 cd "$(dirname "$0")/../.."
