@@ -2,6 +2,8 @@
 # Restores, builds in Release and runs Lots. Options are passed to the app (see README.md).
 set -euo pipefail
 cd "$(dirname "$0")"
+# The installable packages, into dist/ (tools/package/make.sh); no development build is needed for them.
+if [ "${1:-}" = package ]; then shift; exec bash tools/package/make.sh "$@"; fi
 bash tools/ensure-deps.sh
 # The build speaks only when it fails.
 log="$(mktemp)"

@@ -9,15 +9,24 @@ public static partial class DeviceInfo
     /// <summary>The device language of the engine current on this thread (<see cref="Engine.SystemLanguage"/>).</summary>
     public static SystemLanguage SystemLanguage => Engine.Current?.SystemLanguage ?? DetectedLanguage;
 
-    /// <summary>The device language the environment says: the UI culture, else the POSIX locale variables.</summary>
-    public static SystemLanguage DetectedLanguage => DetectLanguage(CultureInfo.CurrentUICulture, Environment.GetEnvironmentVariable);
+    /// <summary>
+    /// The device language the system says: on macOS the user's first preferred language; elsewhere (and when
+    /// macOS names none) the UI culture, which is Windows' display language, else the POSIX locale variables.
+    /// </summary>
+    public static SystemLanguage DetectedLanguage =>
+        DetectLanguage(OperatingSystem.IsMacOS() ? MacPreferredLanguages.Read() : [], CultureInfo.CurrentUICulture, Environment.GetEnvironmentVariable);
 
     /// <summary>
     /// The language of the UI culture; when that is the invariant culture (Linux desktops often leave
     /// it so), the first set of LC_ALL, LC_MESSAGES and LANG, in the order POSIX gives them precedence.
     /// </summary>
-    public static SystemLanguage DetectLanguage(CultureInfo uiCulture, Func<string, string?> environment)
+    public static SystemLanguage DetectLanguage(CultureInfo uiCulture, Func<string, string?> environment) =>
+        DetectLanguage([], uiCulture, environment);
+
+    /// <summary>As <see cref="DetectLanguage(CultureInfo, Func{string, string?})"/>, the first of the system's own list of the user's languages first.</summary>
+    public static SystemLanguage DetectLanguage(IReadOnlyList<string> preferred, CultureInfo uiCulture, Func<string, string?> environment)
     {
+        if (preferred.Count > 0 && SystemLanguages.FromLocaleName(preferred[0]) is var first and not SystemLanguage.Unknown) return first;
         if (!string.IsNullOrEmpty(uiCulture.Name)) return SystemLanguages.FromCulture(uiCulture);
         foreach (var variable in (ReadOnlySpan<string>)["LC_ALL", "LC_MESSAGES", "LANG"])
         {

@@ -22,13 +22,13 @@ public sealed class UserFolders
 
     /// <summary>
     /// The platform's documents folder: on Linux the one the XDG user dirs name (the environment's
-    /// XDG_DOCUMENTS_DIR, else user-dirs.dirs, which .NET reads), else ~/Documents, whether it exists yet or not
-    /// (a write makes it). Empty when no absolute folder can be named (no home folder): nothing is then written
-    /// anywhere, rather than into the current folder.
+    /// XDG_DOCUMENTS_DIR, else user-dirs.dirs, which .NET reads), else ~/Documents; Windows' Documents known
+    /// folder; ~/Documents on macOS; whether it exists yet or not (a write makes it). Empty when no absolute
+    /// folder can be named (no home folder): nothing is then written anywhere, rather than into the current folder.
     /// </summary>
     public static string DefaultDocuments()
     {
-        var configured = Environment.GetEnvironmentVariable("XDG_DOCUMENTS_DIR");
+        var configured = DeviceInfo.Platform == DesktopPlatform.Linux ? Environment.GetEnvironmentVariable("XDG_DOCUMENTS_DIR") : null;
         if (!string.IsNullOrEmpty(configured) && Path.IsPathRooted(configured)) return configured;
         var documents = Environment.GetFolderPath(Environment.SpecialFolder.MyDocuments, Environment.SpecialFolderOption.DoNotVerify);
         return Path.IsPathRooted(documents) ? documents : "";

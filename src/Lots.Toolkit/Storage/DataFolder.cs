@@ -1,8 +1,10 @@
 namespace Lots.Toolkit;
 
 /// <summary>
-/// Where an app keeps its files (a folder named by the app in $XDG_DATA_HOME, else in ~/.local/share, unless
-/// the --data-dir option names another folder), and how folders and files there are made private to the user.
+/// Where an app keeps its files, each system's way, unless the --data-dir option names another folder: on Linux a
+/// folder named by the app in $XDG_DATA_HOME, else in ~/.local/share; on Windows one in the user's roaming
+/// application data (%APPDATA%); on macOS one in ~/Library/Application Support. Also how folders and files there
+/// are made private to the user.
 /// </summary>
 public static class DataFolder
 {
@@ -14,17 +16,45 @@ public static class DataFolder
     public static string Resolve(string? dataDir, string appFolderName) =>
         string.IsNullOrWhiteSpace(dataDir) ? Default(appFolderName, Environment.GetEnvironmentVariable) : Path.GetFullPath(dataDir);
 
-    /// <summary>The app's default folder, reading the environment through <paramref name="environment"/>.</summary>
-    public static string Default(string appFolderName, Func<string, string?> environment)
+    /// <summary>The app's default folder on this system, reading the environment through <paramref name="environment"/>.</summary>
+    public static string Default(string appFolderName, Func<string, string?> environment) =>
+        Default(appFolderName, environment, DeviceInfo.Platform);
+
+    /// <summary>
+    /// The app's default folder on <paramref name="platform"/>. The name is given as Linux writes it (lower case, as
+    /// the XDG folders are named); Windows and macOS name an app's folder as the app is called, so there its first
+    /// letter is a capital ("notes" is "Notes").
+    /// </summary>
+    public static string Default(string appFolderName, Func<string, string?> environment, DesktopPlatform platform)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(appFolderName);
-        // A relative XDG_DATA_HOME is invalid by the base-directory rules and is ignored.
-        var xdg = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, appFolderName);
-        var home = environment("HOME");
-        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
-        return Path.Combine(home, ".local", "share", appFolderName);
+        var shown = char.ToUpperInvariant(appFolderName[0]) + appFolderName[1..];
+        switch (platform)
+        {
+            case DesktopPlatform.Windows:
+                // Windows always sets APPDATA; the known folder stands in should a parent process have removed it.
+                var appData = environment("APPDATA");
+                if (!IsWindowsAbsolute(appData)) appData = Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData);
+                return appData.TrimEnd('\\') + "\\" + shown;
+            case DesktopPlatform.MacOS:
+                return Path.Combine(Home(environment), "Library", "Application Support", shown);
+            default:
+                // A relative XDG_DATA_HOME is invalid by the base-directory rules and is ignored.
+                var xdg = environment("XDG_DATA_HOME");
+                if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, appFolderName);
+                return Path.Combine(Home(environment), ".local", "share", appFolderName);
+        }
     }
+
+    private static string Home(Func<string, string?> environment)
+    {
+        var home = environment("HOME");
+        return string.IsNullOrEmpty(home) ? Environment.GetFolderPath(Environment.SpecialFolder.UserProfile) : home;
+    }
+
+    // A drive letter and a separator, or a share (\\server\share): read the same on every system, for tests.
+    private static bool IsWindowsAbsolute([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? path) =>
+        path is { Length: >= 3 } && (char.IsAsciiLetter(path[0]) && path[1] == ':' && path[2] is '\\' or '/' || path.StartsWith(@"\\", StringComparison.Ordinal));
 
     /// <summary>
     /// Creates the folder and any missing parents readable by the user alone, and tightens an existing

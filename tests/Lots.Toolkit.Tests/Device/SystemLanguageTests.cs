@@ -58,6 +58,17 @@ public class SystemLanguageTests
         Assert.Equal(expected, DeviceInfo.DetectLanguage(ui, name => env.GetValueOrDefault(name)));
     }
 
+    [Theory]
+    [InlineData("ja-JP,en-US", SystemLanguage.Japanese)] // the system's own list wins over the culture and LANG
+    [InlineData("zh-Hant-TW", SystemLanguage.ChineseTraditional)]
+    [InlineData("x-unlisted,ja-JP", SystemLanguage.Korean)] // an unknown first choice leaves it to the culture
+    [InlineData("", SystemLanguage.Korean)]
+    public void TheSystemsListOfTheUsersLanguagesComesFirst(string preferred, SystemLanguage expected)
+    {
+        var list = preferred.Split(',', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(expected, DeviceInfo.DetectLanguage(list, new CultureInfo("ko-KR"), _ => "es_ES.UTF-8"));
+    }
+
     [Fact]
     public void TheLanguageGivenToAnEngineWinsForThatEngineOnly()
     {

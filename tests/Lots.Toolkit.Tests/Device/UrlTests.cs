@@ -29,6 +29,21 @@ public sealed class UrlTests : IDisposable
         Assert.Equal("", start.Arguments);
     }
 
+    [Fact]
+    public void EachSystemOpensALinkItsOwnWay()
+    {
+        Assert.True(DeviceInfo.OpenUrl("https://example.com/a b", DesktopPlatform.MacOS));
+        Assert.True(DeviceInfo.OpenUrl("https://example.com/a b", DesktopPlatform.Windows));
+        Assert.True(DeviceInfo.OpenUrl("https://example.com/a b", DesktopPlatform.Linux));
+        var (mac, windows, linux) = (_started[0], _started[1], _started[2]);
+        Assert.Equal(("open", false, "https://example.com/a%20b"), (mac.FileName, mac.UseShellExecute, Assert.Single(mac.ArgumentList)));
+        Assert.Equal(("xdg-open", false, "https://example.com/a%20b"), (linux.FileName, linux.UseShellExecute, Assert.Single(linux.ArgumentList)));
+        // Windows' shell is handed the link itself: no program named, no command line.
+        Assert.Equal(("https://example.com/a%20b", true, "", 0), (windows.FileName, windows.UseShellExecute, windows.Arguments, windows.ArgumentList.Count));
+        Assert.False(DeviceInfo.OpenUrl("file:///C:/Windows/System32/calc.exe", DesktopPlatform.Windows));
+        Assert.Equal(3, _started.Count);
+    }
+
     [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("javascript:alert(1)")]

@@ -15,6 +15,25 @@ public class DataFolderTests
         Assert.Equal(expected, DataFolder.Default(App, name => env.GetValueOrDefault(name)));
     }
 
+    [Theory]
+    [InlineData(DesktopPlatform.Windows, @"C:\Users\u\AppData\Roaming", @"C:\Users\u\AppData\Roaming\Sample-app")]
+    [InlineData(DesktopPlatform.Windows, @"\\server\profiles\u\", @"\\server\profiles\u\Sample-app")]
+    [InlineData(DesktopPlatform.MacOS, null, "/Users/u/Library/Application Support/Sample-app")]
+    [InlineData(DesktopPlatform.Linux, @"C:\Users\u\AppData\Roaming", "/xdg/sample-app")]
+    public void EachSystemHasItsOwnPlace_NamedAsTheAppIsCalledWhereAppsAreSoNamed(DesktopPlatform platform, string? appData, string expected)
+    {
+        // Every variable is set, so each system is seen to read its own alone.
+        var env = new Dictionary<string, string?> { ["APPDATA"] = appData, ["HOME"] = "/Users/u", ["XDG_DATA_HOME"] = "/xdg" };
+        Assert.Equal(expected, DataFolder.Default(App, name => env.GetValueOrDefault(name), platform));
+    }
+
+    [Fact]
+    public void ThisSystemsOwnPlaceIsTheDefault()
+    {
+        var env = new Dictionary<string, string?> { ["APPDATA"] = @"C:\Roaming", ["HOME"] = "/home/u", ["XDG_DATA_HOME"] = null };
+        Assert.Equal(DataFolder.Default(App, name => env.GetValueOrDefault(name), DeviceInfo.Platform), DataFolder.Default(App, name => env.GetValueOrDefault(name)));
+    }
+
     [Fact]
     public void AGivenFolderWinsAndIsMadeAbsolute()
     {
