@@ -103,6 +103,7 @@ public sealed class DesktopHost : IHost, IDisposable
         UpdateScreen();
         _input.Gather(Engine.Input, _pointerScale);
         TakeFullscreenKeys(Engine.Input);
+        TakeQuitKey(Engine.Input);
         // The window library raises its close flag for the one frame after the close button was pressed (each
         // event poll lowers it again), so the window stays open until the app agrees.
         if (Rl.WindowShouldClose()) Engine.Closing.Request();
@@ -200,6 +201,15 @@ public sealed class DesktopHost : IHost, IDisposable
         if (placement.Fullscreen) ToggleFullscreen();
         UpdateScreen();
         return true;
+    }
+
+    // Ctrl+Q (Cmd+Q on a Mac, where Command reads as Control) asks to close, as the window's close button does: the
+    // app may still ask to keep unsaved work. Windows' Alt+F4 comes from the system as a close request already.
+    private void TakeQuitKey(InputState input)
+    {
+        if (!new KeyStroke(Key.Q, KeyModifiers.Control).StruckIn(input)) return;
+        input.ConsumeKey(Key.Q);
+        Engine.Closing.Request();
     }
 
     // F11 and Alt+Enter are the window's: they toggle full screen, and the app never sees that Enter (it would start a draw).

@@ -55,6 +55,7 @@ internal static class KeyMap
         new(Key.D7, RlKey.Seven, false),
         new(Key.D8, RlKey.Eight, false),
         new(Key.D9, RlKey.Nine, false),
+        new(Key.Q, RlKey.Q, false),
     };
 
     /// <summary>The toolkit key of a window key code, or <see cref="Key.None"/> for keys the toolkit ignores.</summary>

@@ -68,6 +68,33 @@ public class DesktopInputTests
     }
 
     [DisplayFact]
+    public void Ctrl_Q_asks_to_close_as_the_close_button_does_and_Q_alone_types()
+    {
+        using var host = new DesktopHost("Toolkit test", 120, 200, fitToMonitor: false, targetFps: 0);
+        int asked = 0;
+        host.Engine.Closing.Guard = () =>
+        {
+            asked++;
+            return false;
+        };
+        host.Frame();
+
+        Play(KeyDown, (int)RlKey.Q);
+        NextFrame(host);
+        Play(KeyUp, (int)RlKey.Q);
+        NextFrame(host);
+        Assert.Equal(0, asked);
+
+        Play(KeyDown, (int)RlKey.LeftControl);
+        Play(KeyDown, (int)RlKey.Q);
+        NextFrame(host);
+        Play(KeyUp, (int)RlKey.Q);
+        Play(KeyUp, (int)RlKey.LeftControl);
+        for (int i = 0; i < 3; i++) NextFrame(host);
+        Assert.Equal(1, asked);
+    }
+
+    [DisplayFact]
     public void A_click_between_two_frames_is_one_click_on_the_window_and_none_off_it()
     {
         var stream = new OrderedQueue();

@@ -7,7 +7,7 @@ public enum Key
 {
     None, Escape, Return, KeypadEnter, Space, Backspace, Delete, Tab, Up, Down, Left, Right, Home, End,
     PageUp, PageDown, A, C, V, X, Z, Y, F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12, S,
-    E, N, D1, D2, D3, D4, D5, D6, D7, D8, D9,
+    E, N, D1, D2, D3, D4, D5, D6, D7, D8, D9, Q,
 }
 
 [Flags]
