@@ -21,6 +21,7 @@ public sealed class DesktopHost : IHost, IDisposable
     private readonly IClipboardProvider _previousClipboard;
     private long _lastFrame;
     private int _framesSinceSweep;
+    private int _fullCollectionsSwept;
     private readonly int _targetFps;
     private bool _open;
     private WindowPlacement? _normal;
@@ -118,8 +119,12 @@ public sealed class DesktopHost : IHost, IDisposable
         Rl.EndDrawing(); // the window library polls its events here
         _input.CatchUp();
 
-        if (++_framesSinceSweep >= SweepInterval)
+        // Copies whose texture or sound was collected are freed after every full collection (a screen move runs one),
+        // and now and then besides, for what ordinary collections take.
+        int fullCollections = GC.CollectionCount(GC.MaxGeneration);
+        if (fullCollections != _fullCollectionsSwept || ++_framesSinceSweep >= SweepInterval)
         {
+            _fullCollectionsSwept = fullCollections;
             _framesSinceSweep = 0;
             _renderer.Textures.Sweep();
             _audio?.Sounds.Sweep();

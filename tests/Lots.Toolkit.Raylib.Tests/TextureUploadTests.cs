@@ -89,7 +89,7 @@ public class TextureUploadTests
     }
 
     [DisplayFact]
-    public void Textures_that_were_collected_are_freed_from_the_gpu()
+    public void Textures_that_were_collected_are_freed_from_the_gpu_in_the_frame_after_a_full_collection()
     {
         var keep = Solid(0, 255, 0);
         bool drawDropped = true;
@@ -106,7 +106,8 @@ public class TextureUploadTests
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        host.Textures.Sweep();
+        // The frame after a full collection (every screen move runs one) frees the copy: no waiting for a timer.
+        host.Frame();
 
         Assert.Equal(held - 1, host.Textures.Count);
         Assert.NotNull(keep.NativeHandle);
