@@ -77,6 +77,8 @@ public static class AppStartup
     public static void Boot(Engine engine, StoreOpening? opening = null)
     {
         Register();
+        // The frames before the title is built show the app's paper, not black: no dark flash as the window opens.
+        engine.DrawList.ClearColor = Theme.Paper;
         engine.SetService(HouseAds.Art);
         if (opening is not null) engine.Service<StoreStartNotice>().Report(opening);
         engine.Scenes.LoadScene(AppSceneType.SceneType.Boot.ToName(), additive: false);

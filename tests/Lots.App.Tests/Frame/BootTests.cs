@@ -42,6 +42,16 @@ public sealed class BootTests
         Assert.NotNull(statics.Find("Common")!.GetComponent<AppSceneCommon>());
     }
 
+    [Fact]
+    public void TheFramesBeforeTheTitleShowThePaperNotBlack()
+    {
+        using var app = AppHarness.Boot();
+        app.Host.Frame();
+        Assert.Equal(Theme.Paper, app.Engine.DrawList.ClearColor);
+        app.RunUntilStarted(AppSceneType.SceneType.Title);
+        Assert.Equal(Theme.Paper, app.Engine.DrawList.ClearColor);
+    }
+
     [Theory]
     [InlineData(3, Language.Spanish)]
     [InlineData(7, Language.Korean)] // none of the five: the device's, and the stored value stays for the user to replace
