@@ -75,14 +75,6 @@ public sealed class DialogEscapeKey : Component
 
         public void Remove(DialogEscapeKey dialog) => m_dialogs.Remove(dialog);
 
-        // A loop rather than a search with a predicate: this runs every frame a message is up.
-        private static Key AnswerStruck(InputState input)
-        {
-            foreach (var stroke in AppKeys.Start)
-                if (stroke.StruckIn(input)) return stroke.Key;
-            return Key.None;
-        }
-
         public void Run(Engine engine)
         {
             if (m_dialogs.Count == 0) return;
@@ -92,7 +84,7 @@ public sealed class DialogEscapeKey : Component
             var top = m_dialogs[^1];
             // Where the keyboard's focus shows, Return and Space press what it is on.
             bool answers = top.ReturnAlso && engine.Clock.Time - top.m_shownAt >= ReadingSeconds && events.Focus.Ring.Value is null;
-            var key = AppKeys.Back.StruckIn(input) ? AppKeys.Back.Key : answers ? AnswerStruck(input) : Key.None;
+            var key = AppKeys.Back.StruckIn(input) ? AppKeys.Back.Key : answers ? AppKeys.Struck(input, AppKeys.Start) : Key.None;
             if (key == Key.None) return;
             if (top.TryCancel(events)) input.ConsumeKey(key);
         }

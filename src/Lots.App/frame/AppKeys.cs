@@ -45,11 +45,12 @@ public static class AppKeys
     /// <summary>In the reorder screen: done, as its button.</summary>
     public static readonly KeyStroke[] Done = [new(Key.Return), new(Key.KeypadEnter)];
 
-    /// <summary>Whether one of <paramref name="strokes"/> was struck this frame and its key is not taken yet.</summary>
-    public static bool AnyStruck(InputState input, KeyStroke[] strokes)
+    /// <summary>The key of the first of <paramref name="strokes"/> struck this frame and not taken yet; None when none was.</summary>
+    // A loop rather than a search with a predicate: dialogs ask every frame they are up.
+    public static Key Struck(InputState input, KeyStroke[] strokes)
     {
         foreach (var stroke in strokes)
-            if (stroke.StruckIn(input)) return true;
-        return false;
+            if (stroke.StruckIn(input)) return stroke.Key;
+        return Key.None;
     }
 }

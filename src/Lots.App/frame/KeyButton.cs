@@ -31,11 +31,18 @@ public sealed class KeyButton : Component
         if (Button is not { } button) return;
         var input = Engine.Input;
         foreach (var stroke in m_strokes)
-        {
-            if (!stroke.StruckIn(input) || !ClickReach.Reaches(button, Engine)) continue;
-            input.ConsumeKey(stroke.Key);
-            button.OnClick.Invoke();
-            return;
-        }
+            if (stroke.StruckIn(input) && Press(button, stroke.Key, Engine)) return;
+    }
+
+    /// <summary>
+    /// Presses <paramref name="button"/> for the struck <paramref name="key"/> when a click would reach it, hiding the key
+    /// from the rest of the frame; false (the key left to others) when it would not.
+    /// </summary>
+    public static bool Press(Button button, Key key, Engine engine)
+    {
+        if (!ClickReach.Reaches(button, engine)) return false;
+        engine.Input.ConsumeKey(key);
+        button.OnClick.Invoke();
+        return true;
     }
 }

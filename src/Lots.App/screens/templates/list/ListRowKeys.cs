@@ -14,9 +14,7 @@ public sealed class ListRowKeys : Component
         bool edit = AppKeys.EditTemplate.StruckIn(input);
         if (!edit && !AppKeys.DeleteTemplate.StruckIn(input)) return;
         if (EventSystem.Of(Engine)?.Focus.Focused?.Node.GetComponentInParent<Item>() is not { } row) return;
-        var button = edit ? row.View.buttonEdit : row.View.buttonDelete;
-        if (!ClickReach.Reaches(button, Engine)) return;
-        input.ConsumeKey(edit ? AppKeys.EditTemplate.Key : AppKeys.DeleteTemplate.Key);
-        button.OnClick.Invoke();
+        if (edit) KeyButton.Press(row.View.buttonEdit, AppKeys.EditTemplate.Key, Engine);
+        else KeyButton.Press(row.View.buttonDelete, AppKeys.DeleteTemplate.Key, Engine);
     }
 }

@@ -35,7 +35,7 @@ public sealed class CtrlList : Component
         if (sampleList is null || reOrderableList is not { Interactable: true }) return;
         var input = Engine.Input;
         if (AppKeys.Back.StruckIn(input)) OnPushBackButton();
-        else if (AppKeys.AnyStruck(input, AppKeys.Done)) OnPushDoneButton();
+        else if (AppKeys.Struck(input, AppKeys.Done) != Key.None) OnPushDoneButton();
     }
 
     /// <summary>Leaves orderable mode, or finishes when the list is not orderable.</summary>
