@@ -11,8 +11,11 @@ namespace Lots.Toolkit.Raylib;
 /// </summary>
 public sealed class DesktopHost : IHost, IDisposable
 {
-    /// <summary>Frames between sweeps for GPU textures and device sounds whose toolkit object was collected.</summary>
+    /// <summary>Frames between sweeps for device sounds whose clip was collected.</summary>
     private const int SweepInterval = 300;
+
+    /// <summary>GPU bytes freed after which the C heap is asked to give its free pages back.</summary>
+    private const long TrimAfterFreeing = 4L << 20;
 
     private readonly DesktopInput _input;
     private readonly CursorShape _cursor = CursorShape.ForWindow();
@@ -22,6 +25,7 @@ public sealed class DesktopHost : IHost, IDisposable
     private long _lastFrame;
     private int _framesSinceSweep;
     private int _fullCollectionsSwept;
+    private long _freedSinceTrim;
     private readonly int _targetFps;
     private bool _open;
     private WindowPlacement? _normal;
@@ -115,18 +119,28 @@ public sealed class DesktopHost : IHost, IDisposable
         _audio?.Sync(Engine.FindService<AudioMixer>(), delta);
 
         Rl.BeginDrawing();
-        _renderer.Render(Engine.DrawList, Width, Height);
-        Rl.EndDrawing(); // the window library polls its events here
+        bool drawn = _renderer.Render(Engine.DrawList, Width, Height);
+        // The window library polls its events as the frame is shown; a frame not drawn polls them alone.
+        if (drawn) Rl.EndDrawing();
+        else Rl.PollInputEvents();
+        Engine.LastFrameShown = drawn;
         _input.CatchUp();
 
-        // Copies whose texture or sound was collected are freed after every full collection (a screen move runs one),
-        // and now and then besides, for what ordinary collections take.
+        // GPU copies go in the frame after their texture was collected; when that gave back a good deal, so does
+        // the C heap (where the software renderer keeps them), or the process would keep their size.
+        _freedSinceTrim += _renderer.Textures.Free();
+        if (_freedSinceTrim >= TrimAfterFreeing)
+        {
+            _freedSinceTrim = 0;
+            NativeHeap.GiveBackFreePages();
+        }
+        // Sounds whose clip was collected are freed after every full collection (a screen move runs one), and now
+        // and then besides, for what ordinary collections take.
         int fullCollections = GC.CollectionCount(GC.MaxGeneration);
         if (fullCollections != _fullCollectionsSwept || ++_framesSinceSweep >= SweepInterval)
         {
             _fullCollectionsSwept = fullCollections;
             _framesSinceSweep = 0;
-            _renderer.Textures.Sweep();
             _audio?.Sounds.Sweep();
         }
         AfterFrame?.Invoke(Engine);
@@ -157,7 +171,7 @@ public sealed class DesktopHost : IHost, IDisposable
     public bool SaveScreenshot(string path)
     {
         if (!_open) return false;
-        _renderer.Render(Engine.DrawList, Width, Height);
+        _renderer.Render(Engine.DrawList, Width, Height, wait: true);
         return ScreenCapture.SavePng(path, Width, Height);
     }
 

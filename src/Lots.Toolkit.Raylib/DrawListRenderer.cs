@@ -6,23 +6,70 @@ namespace Lots.Toolkit.Raylib;
 /// <summary>
 /// Draws a frame's <see cref="DrawList"/> into the window's framebuffer: clear, then textured triangles
 /// with per-vertex colour and nested scissor clips, all in framebuffer pixels with a top-left origin.
+/// A frame whose pictures are not all ready is not drawn (the window keeps the one before): a picture still
+/// decoding, or first uploads beyond a frame's share, wait for later frames rather than make this one long.
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
     /// <summary>Vertices handed to the batcher at a time, well inside its buffer, and whole triangles.</summary>
     private const int ChunkVertices = 3 * 1024;
 
+    /// <summary>First uploads a frame takes on (about one full-screen picture); more wait for the next frame.</summary>
+    private const long UploadShare = 8L << 20;
+
+    /// <summary>A frame that uploaded more than this is not drawn as well: the two together would make it long.</summary>
+    private const long DrawnAfterUploading = 1L << 20;
+
+    /// <summary>The longest the window is left unchanged, so that nothing can keep it from changing.</summary>
+    private static readonly TimeSpan MostUndrawn = TimeSpan.FromSeconds(0.5);
+
     private readonly ScissorStack _scissors = new();
+    // When the first frame not drawn since the last drawn one was asked for; 0 while frames are drawn.
+    private long _undrawnSince;
 
     public GpuTextures Textures { get; } = new();
 
-    public void Render(DrawList list, int width, int height)
+    /// <summary>
+    /// Draws the list, or gives false having drawn nothing when its pictures are not ready yet; with
+    /// <paramref name="wait"/> it always draws, waiting for what is still decoding.
+    /// </summary>
+    public bool Render(DrawList list, int width, int height, bool wait = false)
     {
-        // Every texture is brought up to date before drawing starts: re-uploading one that triangles
-        // earlier in the pending batch use would change what they show.
+        long now = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (!Prepare(list, wait || (_undrawnSince != 0 && System.Diagnostics.Stopwatch.GetElapsedTime(_undrawnSince, now) >= MostUndrawn)))
+        {
+            if (_undrawnSince == 0) _undrawnSince = now;
+            return false;
+        }
+        _undrawnSince = 0;
+        Draw(list, width, height);
+        return true;
+    }
+
+    // Every texture is brought up to date before drawing starts: re-uploading one that triangles earlier in
+    // the pending batch use would change what they show.
+    private bool Prepare(DrawList list, bool all)
+    {
+        bool ready = true;
         var commands = list.Commands;
         for (int i = 0; i < commands.Length; i++)
-            if (commands[i].Kind == DrawCommandKind.Triangles) Textures.Prepare(commands[i].Texture ?? Texture2D.White);
+        {
+            if (commands[i].Kind != DrawCommandKind.Triangles) continue;
+            var texture = commands[i].Texture ?? Texture2D.White;
+            if (!all && GpuTextures.NeedsUpload(texture)
+                && (!texture.IsDecoded || (Textures.UploadedThisFrame > 0 && Textures.UploadedThisFrame + texture.ByteSize > UploadShare)))
+            {
+                ready = false;
+                continue;
+            }
+            Textures.Prepare(texture);
+        }
+        return all || (ready && Textures.UploadedThisFrame <= DrawnAfterUploading);
+    }
+
+    private void Draw(DrawList list, int width, int height)
+    {
+        var commands = list.Commands;
 
         SetPixelProjection(width, height);
         Color32 clear = list.ClearColor;

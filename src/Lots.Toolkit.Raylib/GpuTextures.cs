@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Rl = Raylib_cs.Raylib;
 using RlTexture = Raylib_cs.Texture2D;
 using Rlgl = Raylib_cs.Rlgl;
@@ -6,27 +7,43 @@ namespace Lots.Toolkit.Raylib;
 
 /// <summary>
 /// The GPU copies of toolkit textures. A texture is uploaded the first time it is drawn, its changed
-/// rectangle is re-uploaded when its version moves, and the GPU copy is freed once the texture itself has
-/// been garbage-collected (found by a periodic sweep of weak references).
+/// rectangle is re-uploaded when its version moves, and the GPU copy is freed in the frame after the texture
+/// itself was garbage-collected: the host's handle, which only the texture holds, is finalized with it.
 /// </summary>
 internal sealed class GpuTextures : IDisposable
 {
-    /// <summary>What the host keeps in <see cref="Texture2D.NativeHandle"/>.</summary>
+    /// <summary>
+    /// What the host keeps in <see cref="Texture2D.NativeHandle"/>. Only the texture holds it, so it is
+    /// finalized when the texture is collected, and then hands its GPU id back to be freed on the GPU's thread.
+    /// </summary>
     private sealed class Handle
     {
         public RlTexture Gpu;
         public int Version;
         public bool Smooth;
-        public readonly WeakReference<Texture2D> Owner;
+        private readonly ConcurrentQueue<uint> _freed;
 
-        public Handle(Texture2D owner) => Owner = new WeakReference<Texture2D>(owner);
+        public Handle(ConcurrentQueue<uint> freed) => _freed = freed;
+
+        ~Handle() => _freed.Enqueue(Gpu.Id);
     }
 
-    private readonly List<Handle> _live = new();
+    /// <summary>Pictures at least this large let their pixels go once uploaded (they can be read again).</summary>
+    private const long ReleasedFrom = 1 << 20;
+
+    // GPU id → its texture (for detaching them all when the context goes) and its size.
+    private readonly Dictionary<uint, (WeakReference<Texture2D> Owner, long Bytes)> _live = new();
+    private readonly ConcurrentQueue<uint> _freed = new();
     private byte[] _scratch = Array.Empty<byte>();
 
     /// <summary>GPU textures currently held.</summary>
     public int Count => _live.Count;
+
+    /// <summary>Bytes of first uploads since <see cref="Free"/> last ran (that is, in this frame).</summary>
+    public long UploadedThisFrame { get; private set; }
+
+    /// <summary>Whether the texture still needs its first upload.</summary>
+    public static bool NeedsUpload(Texture2D texture) => texture.NativeHandle is not Handle;
 
     /// <summary>Makes the GPU copy of the texture current and returns its GPU id.</summary>
     public uint Prepare(Texture2D texture)
@@ -37,38 +54,45 @@ internal sealed class GpuTextures : IDisposable
         return handle.Gpu.Id;
     }
 
-    /// <summary>Frees the GPU copies of textures that no longer exist.</summary>
-    public void Sweep()
+    /// <summary>Frees the GPU copies of textures collected since the last call; gives the bytes freed.</summary>
+    public long Free()
     {
-        for (int i = _live.Count - 1; i >= 0; i--)
+        UploadedThisFrame = 0;
+        long bytes = 0;
+        while (_freed.TryDequeue(out uint id))
         {
-            if (_live[i].Owner.TryGetTarget(out _)) continue;
-            Unload(_live[i]);
-            _live[i] = _live[^1];
-            _live.RemoveAt(_live.Count - 1);
+            if (!_live.Remove(id, out var held)) continue;
+            Unload(id);
+            bytes += held.Bytes;
         }
+        return bytes;
     }
 
     /// <summary>Frees every GPU copy and detaches it from its texture (the GPU context is going away).</summary>
     public void Dispose()
     {
-        foreach (var h in _live)
+        foreach (var (id, held) in _live)
         {
-            Unload(h);
-            if (h.Owner.TryGetTarget(out var t) && t.NativeHandle == h) t.NativeHandle = null;
+            Unload(id);
+            // Detached, the handle is finalized into this instance's queue, which nothing reads any more.
+            if (held.Owner.TryGetTarget(out var t)) t.NativeHandle = null;
         }
         _live.Clear();
     }
 
     private unsafe Handle Upload(Texture2D texture)
     {
-        var handle = new Handle(texture);
+        var handle = new Handle(_freed);
         uint id;
         // A texture drawn only where marked starts as GPU storage alone; its marked part follows below.
-        fixed (byte* pixels = texture.Pixels)
-            id = Rlgl.LoadTexture(texture.DrawnOnlyWhereMarked ? null : pixels, texture.Width, texture.Height, Raylib_cs.PixelFormat.UncompressedR8G8B8A8, 1);
-        // A texture the GPU refused (too large) draws as plain white rather than not at all.
-        if (id == 0) id = Rlgl.GetTextureIdDefault();
+        if (texture.DrawnOnlyWhereMarked)
+            id = Rlgl.LoadTexture(null, texture.Width, texture.Height, Raylib_cs.PixelFormat.UncompressedR8G8B8A8, 1);
+        else
+            fixed (byte* pixels = texture.Pixels)
+                id = Rlgl.LoadTexture(pixels, texture.Width, texture.Height, Raylib_cs.PixelFormat.UncompressedR8G8B8A8, 1);
+        // A texture the GPU refused (too large) draws as plain white rather than not at all; it is not ours to free.
+        bool refused = id == 0;
+        if (refused) id = Rlgl.GetTextureIdDefault();
         handle.Gpu = new RlTexture
         {
             Id = id, Width = texture.Width, Height = texture.Height, Mipmaps = 1,
@@ -81,7 +105,10 @@ internal sealed class GpuTextures : IDisposable
         if (texture.DrawnOnlyWhereMarked) UpdateDirty(texture, handle);
         texture.ClearDirty();
         texture.NativeHandle = handle;
-        _live.Add(handle);
+        if (refused) GC.SuppressFinalize(handle);
+        else _live[id] = (new WeakReference<Texture2D>(texture), texture.ByteSize);
+        UploadedThisFrame += texture.ByteSize;
+        if (texture.ByteSize >= ReleasedFrom) texture.ReleasePixels();
         return handle;
     }
 
@@ -112,9 +139,9 @@ internal sealed class GpuTextures : IDisposable
         texture.ClearDirty();
     }
 
-    private static void Unload(Handle handle)
+    private static void Unload(uint id)
     {
-        if (handle.Gpu.Id != Rlgl.GetTextureIdDefault()) Rlgl.UnloadTexture(handle.Gpu.Id);
+        if (id != Rlgl.GetTextureIdDefault()) Rlgl.UnloadTexture(id);
     }
 
     private static void ApplyFilter(Handle handle, bool smooth)

@@ -89,7 +89,7 @@ public class TextureUploadTests
     }
 
     [DisplayFact]
-    public void Textures_that_were_collected_are_freed_from_the_gpu_in_the_frame_after_a_full_collection()
+    public void Textures_that_were_collected_are_freed_from_the_gpu_in_the_frame_after()
     {
         var keep = Solid(0, 255, 0);
         bool drawDropped = true;
@@ -106,11 +106,64 @@ public class TextureUploadTests
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        // The frame after a full collection (every screen move runs one) frees the copy: no waiting for a timer.
+        // The frame after the texture was collected frees its copy: no waiting for a timer.
         host.Frame();
 
         Assert.Equal(held - 1, host.Textures.Count);
         Assert.NotNull(keep.NativeHandle);
+    }
+
+    [DisplayFact]
+    public void A_frame_holding_a_picture_still_decoding_is_left_undrawn_until_the_picture_is_in()
+    {
+        using var gate = new ManualResetEventSlim();
+        var slow = new Texture2D(1, 1, () =>
+        {
+            gate.Wait();
+            return [0, 0, 255, 255];
+        }, "slow") { Smooth = false };
+        bool withSlow = false;
+        using var host = OpenHost(40, 40, list =>
+        {
+            Quad(list, Solid(255, 0, 0), 0, 0, 40, 40, new Color32(255, 255, 255));
+            if (withSlow) Quad(list, slow, 0, 0, 20, 20, new Color32(255, 255, 255));
+        });
+        host.Frame();
+        Assert.True(host.Engine.LastFrameShown);
+
+        withSlow = true;
+        host.Frame();
+        host.Frame();
+        Assert.False(host.Engine.LastFrameShown);
+
+        gate.Set();
+        Assert.True(SpinWait.SpinUntil(() => slow.IsDecoded, TimeSpan.FromSeconds(10)));
+        host.Frame();
+        Assert.True(host.Engine.LastFrameShown);
+        Shot.AssertClose(new Color32(0, 0, 255), Shot.Take(host)[10, 10]);
+    }
+
+    [DisplayFact]
+    public void First_uploads_beyond_a_frames_share_wait_for_the_next_and_a_frame_that_uploaded_much_is_not_drawn()
+    {
+        // Three pictures of 4 MB: two fit one frame's share, the third waits; neither frame is drawn, the third is.
+        var big = Enumerable.Range(0, 3).Select(_ => new Texture2D(1024, 1024)).ToArray();
+        using var host = OpenHost(40, 40, list =>
+        {
+            foreach (var texture in big) Quad(list, texture, 0, 0, 40, 40, new Color32(255, 255, 255));
+        });
+        int before = host.Textures.Count;
+        var shown = new List<bool>();
+        var uploaded = new List<int>();
+        for (int frame = 0; frame < 3; frame++)
+        {
+            host.Frame();
+            shown.Add(host.Engine.LastFrameShown);
+            uploaded.Add(host.Textures.Count - before);
+        }
+
+        Assert.Equal([false, false, true], shown);
+        Assert.Equal([2, 3, 3], uploaded);
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]

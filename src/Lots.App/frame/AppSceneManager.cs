@@ -127,6 +127,7 @@ public sealed partial class AppSceneManager : MonoSingleton<AppSceneManager>
             loadingPlay();
             yield return loadScene(target);
             yield return loadApp(target, loadingStop);
+            yield return picturesReady();
             yield return unloadApp(prev);
             yield return unloadScene(prev);
         }
@@ -138,6 +139,7 @@ public sealed partial class AppSceneManager : MonoSingleton<AppSceneManager>
             yield return unloadScene(prev);
             yield return loadScene(target);
             yield return loadApp(target, loadingStop);
+            yield return picturesReady();
         }
         yield return null;
         Engine.Paced = true;
@@ -146,6 +148,7 @@ public sealed partial class AppSceneManager : MonoSingleton<AppSceneManager>
 
     private void startApp()
     {
+        collectWhatWent();
         // The new screen may move on as it starts.
         m_moving = false;
         CollisionAll(true);
@@ -210,7 +213,19 @@ public sealed partial class AppSceneManager : MonoSingleton<AppSceneManager>
         var unload = Engine.Scenes.UnloadSceneAsync(row.sceneType.ToName());
         if (unload is not null) yield return waitAsync(unload);
         yield return waitAsync(Engine.Scenes.UnloadUnusedAssets());
-        GC.Collect();
+    }
+
+    // What the screen that went leaves behind (its pictures, their GPU copies, its nodes) is collected on the
+    // collector's own thread once the new screen runs: a blocking collection here held a frame of every move for
+    // 3 to 14 ms. The GPU copies go in the frame after their textures.
+    private static void collectWhatWent() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+
+    // The new screen's pictures decode on other threads and reach the GPU over frames that stay short, the host
+    // leaving them undrawn (the screen before stays in view); the new one starts once it has been shown.
+    private IEnumerator picturesReady()
+    {
+        do yield return null;
+        while (!Engine.LastFrameShown);
     }
 
     private static IEnumerator waitAsync(IAsyncOperation async_)

@@ -59,6 +59,12 @@ public sealed class Engine
     /// </summary>
     public bool Paced { get; set; } = true;
 
+    /// <summary>
+    /// Whether the host showed the last frame. A window host leaves a frame undrawn, keeping the one before on
+    /// screen, while its pictures are still being decoded or uploaded; a host without a screen shows every one.
+    /// </summary>
+    public bool LastFrameShown { get; set; } = true;
+
     /// <summary>Raised once at the very end of each frame, after deferred destroys.</summary>
     public event Action? FrameEnded;
 

@@ -3,18 +3,35 @@ namespace Lots.Toolkit;
 /// <summary>
 /// A picture in memory: RGBA pixels, top row first. The host uploads it to the GPU the first time it is
 /// drawn and again when <see cref="Version"/> changes (only the dirty rectangle when one is given).
+/// A picture read from a file may still be decoding on another thread (<see cref="IsDecoded"/>): its pixels
+/// are waited for where they are first needed. Once on the GPU, a picture that can be read again from its
+/// file may let its pixels go (<see cref="ReleasePixels"/>); they are read again if ever needed.
 /// </summary>
 public sealed class Texture2D
 {
     private static int _nextId;
+    private static int _decoding;
+
+    private byte[]? _pixels;
+    private Task<byte[]>? _decode;
+    private readonly Func<byte[]>? _readAgain;
 
     public int Id { get; } = Interlocked.Increment(ref _nextId);
     public string Name { get; set; }
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>RGBA8 pixels, row-major, top row first.</summary>
-    public byte[] Pixels { get; }
+    /// <summary>RGBA8 pixels, row-major, top row first (waited for while they are being decoded).</summary>
+    public byte[] Pixels => _pixels ??= Take();
+
+    /// <summary>The pixels are in memory: reading <see cref="Pixels"/> waits for nothing.</summary>
+    public bool IsDecoded => _pixels is not null || _decode is { IsCompleted: true };
+
+    /// <summary>Pictures of this process still being decoded on other threads.</summary>
+    public static int Decoding => Volatile.Read(ref _decoding);
+
+    /// <summary>Bytes of the pixels, held or to come.</summary>
+    public long ByteSize => 4L * Width * Height;
 
     /// <summary>Incremented by <see cref="MarkDirty"/> whenever pixels change.</summary>
     public int Version { get; private set; }
@@ -38,9 +55,52 @@ public sealed class Texture2D
     {
         Width = width;
         Height = height;
-        Pixels = pixels ?? new byte[width * height * 4];
-        if (Pixels.Length != width * height * 4) throw new ArgumentException("Pixel buffer size does not match.");
+        _pixels = pixels ?? new byte[width * height * 4];
+        if (_pixels.Length != width * height * 4) throw new ArgumentException("Pixel buffer size does not match.");
         Name = name;
+    }
+
+    /// <summary>
+    /// A picture whose pixels <paramref name="read"/> gives, run at once on another thread and again on the
+    /// calling thread if the pixels are wanted after <see cref="ReleasePixels"/>.
+    /// </summary>
+    public Texture2D(int width, int height, Func<byte[]> read, string name)
+    {
+        Width = width;
+        Height = height;
+        Name = name;
+        _readAgain = read;
+        Interlocked.Increment(ref _decoding);
+        _decode = Task.Run(() =>
+        {
+            try { return read(); }
+            finally { Interlocked.Decrement(ref _decoding); }
+        });
+    }
+
+    private byte[] Take()
+    {
+        byte[] pixels;
+        if (_decode is { } decode)
+        {
+            _decode = null;
+            pixels = decode.GetAwaiter().GetResult();
+        }
+        else pixels = (_readAgain ?? throw new InvalidOperationException("A picture without pixels cannot be read again."))();
+        if (pixels.Length != Width * Height * 4) throw new InvalidDataException($"The picture {Name} decoded to a size it does not have.");
+        return pixels;
+    }
+
+    /// <summary>
+    /// Lets the pixels go when they can be read again and have never been changed (the host calls this once the
+    /// GPU holds them); gives whether they went.
+    /// </summary>
+    public bool ReleasePixels()
+    {
+        if (_readAgain is null || Version != 0 || !IsDecoded) return false;
+        _pixels = null;
+        _decode = null;
+        return true;
     }
 
     /// <summary>Records that pixels inside the rectangle changed.</summary>

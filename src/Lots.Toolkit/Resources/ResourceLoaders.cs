@@ -24,12 +24,51 @@ public static class ResourceLoaders
         AnimationClipJson.Register();
     }
 
+    /// <summary>
+    /// A picture file as a texture whose pixels are decoded on another thread: only its size is read here, so a
+    /// screen that loads many pictures as it is built does not wait for them one after the other.
+    /// </summary>
     public static Texture2D LoadPng(string file, string name)
     {
         var bytes = File.ReadAllBytes(file);
-        if (RgbaPng.TryDecode(bytes) is var (width, height, pixels)) return new Texture2D(width, height, pixels, name);
-        var img = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
-        return new Texture2D(img.Width, img.Height, img.Data, name);
+        if (PngSize(bytes) is not var (width, height))
+        {
+            var img = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
+            return new Texture2D(img.Width, img.Height, img.Data, name);
+        }
+        byte[]? read = bytes;
+        return new Texture2D(width, height, () =>
+        {
+            // The first time from the bytes read here; from the file again after the pixels were let go.
+            var data = read ?? File.ReadAllBytes(file);
+            read = null;
+            return DecodeOrClear(data, width, height);
+        }, name);
+    }
+
+    // A file that does not decode to the size its header gave (damaged on disk) shows as transparent, not as a crash.
+    private static byte[] DecodeOrClear(byte[] bytes, int width, int height)
+    {
+        try
+        {
+            if (RgbaPng.TryDecode(bytes) is var (w, h, pixels) && w == width && h == height) return pixels;
+            var img = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
+            if (img.Width == width && img.Height == height) return img.Data;
+        }
+        catch (Exception e) when (e is InvalidOperationException or InvalidDataException or IOException or IndexOutOfRangeException or ArgumentException)
+        {
+        }
+        return new byte[width * height * 4];
+    }
+
+    // A PNG's size from its header, or null when it is not a PNG whose size can be trusted.
+    private static (int Width, int Height)? PngSize(byte[] bytes)
+    {
+        ReadOnlySpan<byte> signature = [137, 80, 78, 71, 13, 10, 26, 10];
+        if (bytes.Length < 33 || !bytes.AsSpan(0, 8).SequenceEqual(signature) || !bytes.AsSpan(12, 4).SequenceEqual("IHDR"u8)) return null;
+        int width = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16));
+        int height = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20));
+        return width > 0 && height > 0 && (long)width * height <= 1L << 26 ? (width, height) : null;
     }
 
     private static Sprite LoadSprite(string file, string path)

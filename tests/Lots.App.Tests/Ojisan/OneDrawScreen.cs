@@ -73,6 +73,10 @@ internal static class OneDrawScreen
     public static long AllocatedBetween(this AppHarness app, double since, double from, double to)
     {
         app.RunTo(since, from);
+        // The collection each move starts in the background clears what the screen before left; once it is over, what
+        // the frames allocate is theirs alone (weakly held things it clears are made again the first time they are used).
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         int frames = (int)Math.Round((to - from) * 60);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++) app.Host.Frame();

@@ -101,7 +101,7 @@ public class RgbaPngTests
     }
 
     // Filter type (first + y) % 5 for row y, applied as an encoder does.
-    private static byte[] Filtered(byte[] pixels, int stride, int height, int bpp, int first = 0)
+    internal static byte[] Filtered(byte[] pixels, int stride, int height, int bpp, int first = 0)
     {
         var rows = new byte[(stride + 1) * height];
         for (int y = 0; y < height; y++)
@@ -134,7 +134,7 @@ public class RgbaPngTests
         return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
     }
 
-    private static byte[] Png(int width, int height, byte colorType, byte depth, byte[] rows, bool splitData = false,
+    internal static byte[] Png(int width, int height, byte colorType, byte depth, byte[] rows, bool splitData = false,
         (string Type, byte[] Data)? extra = null)
     {
         var output = new MemoryStream();
