@@ -17,8 +17,7 @@ public readonly record struct FrameTime(double Engine, double Render, double GcP
 /// window's input gathered) to the engine's FrameEnded, the whole of Engine.Frame. Render: from FrameEnded to
 /// the host's AfterFrame: the pointer shape, the audio sync, drawing the draw list, the buffer swap (where the
 /// window library polls its events), freeing the GPU copies of collected textures and, now and then, the sweep of
-/// device sounds. The
-/// wait that paces the frame comes after AfterFrame and is in neither.
+/// device sounds. The wait that paces the frame comes after AfterFrame and is in neither.
 /// </summary>
 public sealed class FrameSplit
 {
