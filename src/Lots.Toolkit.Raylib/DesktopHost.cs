@@ -14,9 +14,6 @@ public sealed class DesktopHost : IHost, IDisposable
     /// <summary>Frames between sweeps for device sounds whose clip was collected.</summary>
     private const int SweepInterval = 300;
 
-    /// <summary>GPU bytes freed after which the C heap is asked to give its free pages back.</summary>
-    private const long TrimAfterFreeing = 4L << 20;
-
     private readonly DesktopInput _input;
     private readonly CursorShape _cursor = CursorShape.ForWindow();
     private readonly DrawListRenderer _renderer = new();
@@ -25,7 +22,6 @@ public sealed class DesktopHost : IHost, IDisposable
     private long _lastFrame;
     private int _framesSinceSweep;
     private int _fullCollectionsSwept;
-    private long _freedSinceTrim;
     private readonly int _targetFps;
     private bool _open;
     private WindowPlacement? _normal;
@@ -68,6 +64,7 @@ public sealed class DesktopHost : IHost, IDisposable
     internal DesktopHost(string title, int width, int height, bool fitToMonitor, int targetFps, EngineSettings? settings,
         Func<IOrderedInput?> openOrdered)
     {
+        NativeHeap.MapLargeBlocksApart();
         using (var display = DisplayProbe.Connect(out var reason))
         {
             if (display is null) throw new InvalidOperationException($"Cannot open a window: {reason}.");
@@ -126,14 +123,8 @@ public sealed class DesktopHost : IHost, IDisposable
         Engine.LastFrameShown = drawn;
         _input.CatchUp();
 
-        // GPU copies go in the frame after their texture was collected; when that gave back a good deal, so does
-        // the C heap (where the software renderer keeps them), or the process would keep their size.
-        _freedSinceTrim += _renderer.Textures.Free();
-        if (_freedSinceTrim >= TrimAfterFreeing)
-        {
-            _freedSinceTrim = 0;
-            NativeHeap.GiveBackFreePages();
-        }
+        // GPU copies go in the frame after their texture was collected.
+        _renderer.Textures.Free();
         // Sounds whose clip was collected are freed after every full collection (a screen move runs one), and now
         // and then besides, for what ordinary collections take.
         int fullCollections = GC.CollectionCount(GC.MaxGeneration);

@@ -31,8 +31,8 @@ internal sealed class GpuTextures : IDisposable
     /// <summary>Pictures at least this large let their pixels go once uploaded (they can be read again).</summary>
     private const long ReleasedFrom = 1 << 20;
 
-    // GPU id → its texture (for detaching them all when the context goes) and its size.
-    private readonly Dictionary<uint, (WeakReference<Texture2D> Owner, long Bytes)> _live = new();
+    // GPU id → its texture, for detaching them all when the context goes.
+    private readonly Dictionary<uint, WeakReference<Texture2D>> _live = new();
     private readonly ConcurrentQueue<uint> _freed = new();
     private byte[] _scratch = Array.Empty<byte>();
 
@@ -54,28 +54,22 @@ internal sealed class GpuTextures : IDisposable
         return handle.Gpu.Id;
     }
 
-    /// <summary>Frees the GPU copies of textures collected since the last call; gives the bytes freed.</summary>
-    public long Free()
+    /// <summary>Frees the GPU copies of textures collected since the last call.</summary>
+    public void Free()
     {
         UploadedThisFrame = 0;
-        long bytes = 0;
         while (_freed.TryDequeue(out uint id))
-        {
-            if (!_live.Remove(id, out var held)) continue;
-            Unload(id);
-            bytes += held.Bytes;
-        }
-        return bytes;
+            if (_live.Remove(id)) Unload(id);
     }
 
     /// <summary>Frees every GPU copy and detaches it from its texture (the GPU context is going away).</summary>
     public void Dispose()
     {
-        foreach (var (id, held) in _live)
+        foreach (var (id, owner) in _live)
         {
             Unload(id);
             // Detached, the handle is finalized into this instance's queue, which nothing reads any more.
-            if (held.Owner.TryGetTarget(out var t)) t.NativeHandle = null;
+            if (owner.TryGetTarget(out var t)) t.NativeHandle = null;
         }
         _live.Clear();
     }
@@ -106,7 +100,7 @@ internal sealed class GpuTextures : IDisposable
         texture.ClearDirty();
         texture.NativeHandle = handle;
         if (refused) GC.SuppressFinalize(handle);
-        else _live[id] = (new WeakReference<Texture2D>(texture), texture.ByteSize);
+        else _live[id] = new WeakReference<Texture2D>(texture);
         UploadedThisFrame += texture.ByteSize;
         if (texture.ByteSize >= ReleasedFrom) texture.ReleasePixels();
         return handle;
