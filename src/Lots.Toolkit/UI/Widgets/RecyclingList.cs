@@ -6,8 +6,9 @@ namespace Lots.Toolkit;
 /// A vertical list of equal rows on the content of a <see cref="ScrollRect"/> (its node is the content, directly
 /// under the view) that makes nodes only for the rows that show: those in view and <see cref="Margin"/> more on
 /// each side, the first and the last (so the keyboard's reading order wraps round to the ends as it would over
-/// every row), and the one holding the keyboard's focus (so its keys still act on it, and the next key brings it
-/// back, after the wheel took it out of view). As the view moves, a row that leaves is given an item that comes
+/// every row), and the one holding the keyboard's focus with <see cref="Margin"/> rows each side of it (so its keys
+/// still act on it after the wheel took it out of view, and the next arrow or Tab steps to its neighbour and brings
+/// that into view, as over every row). As the view moves, a row that leaves is given an item that comes
 /// in: no node is made or destroyed while scrolling once the rows in view are made. The rows are the content's
 /// children in item order, placed by the list at the top and centred across; the content is as tall as every
 /// row would make it, so the extent, the scrollbar, the wheel and the keys are those of the whole list.
@@ -145,7 +146,8 @@ public sealed class RecyclingList : Component
         {
             int item = _items[i];
             if (item < 0) continue;
-            bool wanted = item < _count && (item >= first && item <= last || item == 0 || item == _count - 1 || item == focused);
+            bool wanted = item < _count && (item >= first && item <= last || item == 0 || item == _count - 1
+                || focused >= 0 && Math.Abs(item - focused) <= Margin);
             if (!wanted) _items[i] = Spare;
         }
         if (_count > 0)
@@ -153,7 +155,8 @@ public sealed class RecyclingList : Component
             Take(0);
             for (int item = first; item <= last; item++) Take(item);
             Take(_count - 1);
-            if (focused >= 0 && focused < _count) Take(focused);
+            if (focused >= 0)
+                for (int item = Math.Max(0, focused - Margin); item <= Math.Min(_count - 1, focused + Margin); item++) Take(item);
         }
         Settle();
     }
