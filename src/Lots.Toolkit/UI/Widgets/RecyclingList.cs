@@ -23,8 +23,9 @@ public sealed class RecyclingList : Component
     // given another (what pointed at it, such as the keyboard's focus, finds it gone).
     private const int Gone = -2;
     private readonly List<int> _order = new();
-    private Func<Node>? _make;
-    private Action<int, int>? _bind;
+    private Func<Node> _make = static () => throw new InvalidOperationException("The list makes rows once shown.");
+    private Action<int, int> _bind = static (_, _) => { };
+    private bool _shown;
     private int _count;
     private bool _all;
 
@@ -57,7 +58,8 @@ public sealed class RecyclingList : Component
     /// </summary>
     public void Show(int count, Func<Node> make, Action<int, int> bind)
     {
-        if (_make is null) Scroll?.OnValueChanged.AddListener(OnScrolled);
+        if (!_shown) Scroll?.OnValueChanged.AddListener(OnScrolled);
+        _shown = true;
         _make = make;
         _bind = bind;
         SetCount(count);
@@ -78,7 +80,7 @@ public sealed class RecyclingList : Component
         for (int i = 0; i < _items.Count; i++)
         {
             if (_items[i] == item) _items[i] = Gone;
-            else if (_items[i] > item) _bind!(i, --_items[i]);
+            else if (_items[i] > item) _bind(i, --_items[i]);
         }
         Resize(_count - 1);
     }
@@ -133,7 +135,7 @@ public sealed class RecyclingList : Component
 
     private void Place()
     {
-        if (Scroll is null || _make is null) return;
+        if (Scroll is null || !_shown) return;
         var view = Scroll.Viewport ?? Scroll.Node;
         // How far the view's top is below the content's top, in the content's units.
         float top = Node.AnchoredPosition.Y;
@@ -168,7 +170,7 @@ public sealed class RecyclingList : Component
         int row = _items.IndexOf(Spare);
         if (row < 0)
         {
-            var node = _make!();
+            var node = _make();
             if (node.Parent != Node) node.SetParent(Node);
             node.AnchorMin = node.AnchorMax = new Vector2(0.5f, 1);
             node.Pivot = new Vector2(0.5f, 1);
@@ -177,7 +179,7 @@ public sealed class RecyclingList : Component
             row = _rows.Count - 1;
         }
         _items[row] = item;
-        _bind!(row, item);
+        _bind(row, item);
     }
 
     // Shows the rows in use at their places and in item order among the content's children, and hides the spare ones.

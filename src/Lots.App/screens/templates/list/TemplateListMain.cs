@@ -21,7 +21,7 @@ public sealed class TemplateListMain : AppComponent
     private readonly BoundView<TemplateListMainView> m_view = new();
     private ListDialogs? m_dialogs;
     private CtrlDialogTransfer? m_transfer;
-    private RowTexts[] m_rowTexts = [];
+    private RowContent[] m_rowContents = [];
 
     /// <summary>The screen's System canvas, on which its dialogs are made.</summary>
     public Node? CanvasSystem { get; set; }
@@ -152,7 +152,7 @@ public sealed class TemplateListMain : AppComponent
         var templates = templateClass.LotteryClass;
         SetCounter(templates.Count);
         View.objEmpty.SetActive(templates.Count == 0);
-        m_rowTexts = RowTexts.Of(templates, Text("ItemCountFormat"));
+        m_rowContents = RowContent.Of(templates, Text("ItemCountFormat"));
         View.Rows.Show(templates.Count, MakeRow, ShowRow);
         yield return null;
     }
@@ -182,11 +182,11 @@ public sealed class TemplateListMain : AppComponent
     private void ShowRow(int row, int p)
     {
         var item = itemList[row];
-        var texts = m_rowTexts[p];
-        item.SetTextIndex(texts.Number);
-        item.SetTextName(texts.Title);
-        item.SetTextNumber(texts.Count);
-        item.SetLotteryClass(templateClass!.LotteryClass[p]);
+        var shown = m_rowContents[p];
+        item.SetTextIndex(shown.Number);
+        item.SetTextName(shown.Title);
+        item.SetTextNumber(shown.Count);
+        item.SetLotteryClass(shown.Template);
         item.ElementIndex.Index = p;
     }
 
@@ -280,7 +280,7 @@ public sealed class TemplateListMain : AppComponent
     private void RemoveRow(int index, TemplateClass stored)
     {
         templateClass = stored;
-        m_rowTexts = RowTexts.Of(stored.LotteryClass, Text("ItemCountFormat"));
+        m_rowContents = RowContent.Of(stored.LotteryClass, Text("ItemCountFormat"));
         View.Rows.RemoveAt(index);
         SetCounter(stored.LotteryClass.Count);
         View.objEmpty.SetActive(stored.LotteryClass.Count == 0);
