@@ -15,13 +15,15 @@ namespace Lots.Toolkit;
 /// </summary>
 public sealed class RecyclingList : Component
 {
-    private readonly List<Node> _rows = new();
-    // Per row made, the item it shows; Spare or Gone (hidden either way).
-    private readonly List<int> _items = new();
+    // A row showing no item now, to be given one.
     private const int Spare = -1;
     // The row of an item removed: it leaves with its item, as a row of a list of every item would, and is never
     // given another (what pointed at it, such as the keyboard's focus, finds it gone).
     private const int Gone = -2;
+
+    private readonly List<Node> _rows = new();
+    // Per row made, the item it shows, or Spare or Gone (hidden either way).
+    private readonly List<int> _items = new();
     private readonly List<int> _order = new();
     private Func<Node> _make = static () => throw new InvalidOperationException("The list makes rows once shown.");
     private Action<int, int> _bind = static (_, _) => { };
@@ -62,12 +64,6 @@ public sealed class RecyclingList : Component
         _shown = true;
         _make = make;
         _bind = bind;
-        SetCount(count);
-    }
-
-    // Every row made is given its item again.
-    private void SetCount(int count)
-    {
         for (int i = 0; i < _items.Count; i++)
             if (_items[i] >= 0) _items[i] = Spare;
         Resize(count);
