@@ -1,4 +1,5 @@
 using Lots.App.Scenes.TemplateList;
+using System.Numerics;
 using Lots.Toolkit;
 
 namespace Lots.App.Tests.TemplateList;
@@ -50,6 +51,64 @@ internal static class TemplateListApp
             if (child.ActiveSelf && child.GetComponent<Item>() is { } item) numbers.Add(item.View.textIndex.Value);
         return numbers.ToArray();
     }
+
+    /// <summary>The rows that show whole in the list's view now, from the top.</summary>
+    public static List<Item> RowsInView(this AppHarness app)
+    {
+        var view = app.ListMain().View;
+        var shown = view.scrollRect.Viewport!.WorldRect;
+        return [.. view.content.Children
+            .Where(c => c.ActiveInHierarchy && c.GetComponent<Item>() is not null && Inside(c.WorldRect, shown))
+            .OrderByDescending(c => c.WorldRect.Y)
+            .Select(c => c.GetComponent<Item>()!)];
+    }
+
+    /// <summary>
+    /// What a user reads going down the whole list with the wheel from its top: each row's number and title,
+    /// once, in the order they come into view.
+    /// </summary>
+    public static List<(string Number, string Title)> ReadDown(this AppHarness app)
+    {
+        var scroll = app.ListMain().View.scrollRect;
+        scroll.VerticalNormalizedPosition = 1;
+        app.Host.Frame();
+        var read = new List<(string, string)>();
+        var input = app.Engine.Input;
+        input.PointerPosition = NodePath.WindowCentre(app.Engine, scroll.Node);
+        for (int notch = 0; notch < 400; notch++)
+        {
+            foreach (var row in app.RowsInView())
+            {
+                var seen = (row.View.textIndex.Value, row.View.textName.Value);
+                if (!read.Contains(seen)) read.Add(seen);
+            }
+            if (scroll.VerticalNormalizedPosition <= 0.001f) break;
+            input.Wheel = new Vector2(0, -1);
+            app.Host.Run(0.2);
+        }
+        return read;
+    }
+
+    /// <summary>Scrolls the list with the wheel until the row numbered <paramref name="number"/> shows whole, and gives it.</summary>
+    public static Item ScrollToRow(this AppHarness app, int number)
+    {
+        var scroll = app.ListMain().View.scrollRect;
+        var input = app.Engine.Input;
+        input.PointerPosition = NodePath.WindowCentre(app.Engine, scroll.Node);
+        string wanted = number.ToString();
+        for (int notch = 0; notch < 400; notch++)
+        {
+            if (app.RowsInView().FirstOrDefault(r => r.View.textIndex.Value == wanted) is { } row) return row;
+            var first = app.RowsInView().FirstOrDefault();
+            bool down = first is null || int.Parse(first.View.textIndex.Value) < number;
+            input.Wheel = new Vector2(0, down ? -1 : 1);
+            app.Host.Run(0.2);
+        }
+        throw new InvalidOperationException($"No row {number} came into view.");
+    }
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.Y >= outer.Y - 0.5f && inner.YMax <= outer.YMax + 0.5f;
 
     public static string[] StoredTitles() =>
         new JsonCreate().GetTemplateData()!.LotteryClass.Select(t => t.Title).ToArray();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Lots.App.Scenes.TemplateList;
 using Lots.Toolkit;
 using SceneType = Lots.App.AppSceneType.SceneType;
 
@@ -28,6 +29,39 @@ public sealed class TemplateListInputTests
         Assert.True(down < 0.99f, $"down to {down}");
         Assert.True(up > down, $"back up to {up} from {down}");
         Assert.True(app.IsStarted(SceneType.TemplateList));
+    }
+
+    [Fact]
+    public void AFocusedRowTheWheelTookOutOfViewKeepsItsKeysAndTheArrowBringsTheNextRowIntoView()
+    {
+        using var app = TemplateListApp.Open(TemplateListApp.Document(100));
+        var view = app.ListMain().View;
+        var focus = EventSystem.Of(app.Engine)!.Focus;
+        app.Host.Key("Down");
+        app.Host.Key("Down");
+        Assert.Equal("2", focus.Focused!.Node.GetComponentInParent<Item>()!.View.textIndex.Value);
+
+        var input = app.Engine.Input;
+        input.PointerPosition = NodePath.WindowCentre(app.Engine, view.scrollRect.Node);
+        for (int i = 0; i < 20; i++)
+        {
+            input.Wheel = new Vector2(0, -1);
+            app.Host.Frame();
+        }
+        app.Host.Run(0.5);
+        Assert.DoesNotContain(app.RowsInView(), row => row.View.textIndex.Value is "2" or "3");
+
+        app.Host.Key("Down");
+        app.Host.Frame();
+        var row = focus.Focused!.Node.GetComponentInParent<Item>()!;
+        Assert.Equal(("3", "T3"), (row.View.textIndex.Value, row.View.textName.Value));
+        Assert.Contains(row, app.RowsInView());
+
+        app.Host.Run(0.5);
+        app.Host.Key("E");
+        app.RunUntilStarted(SceneType.TemplateCreate);
+        var edit = (TemplateEdit)app.Current.args![AppSceneType.SceneArgsName.Template.TemplateEdit];
+        Assert.Equal(2, edit.Index);
     }
 
     [Fact]

@@ -29,12 +29,16 @@ public sealed class TemplateListPlacementTests
         foreach (var name in new[] { "ctrlTop", "columns", "ctrlButton" })
             Placement.Clear(viewport, app.Find("**/TemplateListMain/" + name)!, at);
 
-        var rows = view.content.Children.Where(n => n.ActiveSelf && n.GetComponent<Item>() is not null).ToList();
-        Assert.Equal(12, rows.Count);
-        Placement.Inside(rows[0], viewport, $"top of the list, {at}");
+        Placement.Inside(Row(view, "1"), viewport, $"top of the list, {at}");
 
         view.scrollRect.VerticalNormalizedPosition = 0;
         app.Host.Run(0.5);
-        Placement.Inside(rows[^1], viewport, $"end of the list, {at}");
+        Placement.Inside(Row(view, "12"), viewport, $"end of the list, {at}");
+    }
+
+    private static Node Row(TemplateListMainView view, string number)
+    {
+        var row = view.content.Children.SingleOrDefault(n => n.ActiveSelf && n.GetComponent<Item>()?.View.textIndex.Value == number);
+        return row ?? throw new InvalidOperationException($"No row {number} is made.");
     }
 }

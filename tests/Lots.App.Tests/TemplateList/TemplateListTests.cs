@@ -20,11 +20,10 @@ public sealed class TemplateListTests
 
         Assert.Equal(counter, app.Shown(Counter));
         int rows = Math.Max(templates, 0);
-        Assert.Equal(Enumerable.Range(1, rows).Select(k => "T" + k), app.RowTitles());
-        Assert.Equal(Enumerable.Range(1, rows).Select(k => k.ToString()), app.RowNumbers());
+        Assert.Equal(Enumerable.Range(1, rows).Select(k => (k.ToString(), "T" + k)), app.ReadDown());
         // The content holds nothing but rows, all in normal view and not draggable.
         var main = app.ListMain();
-        Assert.Equal(rows, main.View.content.ChildCount);
+        Assert.All(main.View.content.Children, child => Assert.NotNull(child.GetComponent<Item>()));
         Assert.All(main.itemList, item => Assert.True(item.View.objInput.ActiveSelf && !item.View.objSort.ActiveSelf));
         Assert.All(main.listElements, element => Assert.False(element.Enabled));
         Assert.True(app.Find("**/objButtonSort") is not null && app.Find("**/objButtonComplete") is null);
@@ -42,7 +41,7 @@ public sealed class TemplateListTests
         Assert.Equal("Template Name", app.Shown("**/textTemplateName"));
         Assert.Equal("Create Template", app.Shown("**/textButtonCreate"));
         Assert.Equal("Reorder", app.Shown("**/textButtonSort"));
-        var seventh = app.ListMain().itemList[6];
+        var seventh = app.ScrollToRow(7);
         Assert.Equal("Items (7 / 100)", seventh.View.textNumber.Value);
         Assert.Equal("T7", seventh.View.textSortItem.Value);
         Assert.Equal("Draw", seventh.View.textButtonLottery.Value);

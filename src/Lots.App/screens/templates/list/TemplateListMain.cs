@@ -6,8 +6,8 @@ using SceneType = Lots.App.AppSceneType.SceneType;
 namespace Lots.App.Scenes.TemplateList;
 
 /// <summary>
-/// The template list: every stored template as a numbered row that can be drawn with, edited or deleted; a
-/// header with the number of templates against the limit; a footer to create a template and to reorder the
+/// The template list: every stored template as a numbered row that can be drawn with, edited or deleted (only
+/// the rows in view are made, and given other templates as the list scrolls); a header with the number of templates against the limit; a footer to create a template and to reorder the
 /// rows by dragging, which the complete button saves. Deleting and completing a sort write the document.
 /// </summary>
 public sealed class TemplateListMain : AppComponent
@@ -21,10 +21,12 @@ public sealed class TemplateListMain : AppComponent
     private readonly BoundView<TemplateListMainView> m_view = new();
     private ListDialogs? m_dialogs;
     private CtrlDialogTransfer? m_transfer;
+    private RowContent[] m_rowContents = [];
 
     /// <summary>The screen's System canvas, on which its dialogs are made.</summary>
     public Node? CanvasSystem { get; set; }
 
+    /// <summary>The rows made, in the order made; each shows the template its <see cref="Item.ElementIndex"/> gives.</summary>
     public List<Item> itemList = new();
     public List<ListElement> listElements = new();
     public Camera? mainCamera;
@@ -134,7 +136,7 @@ public sealed class TemplateListMain : AppComponent
         CtrlDialogKeptAside.SayOnce(Engine, CanvasSystem, AppSaveJSON.TemplateDataKey);
     }
 
-    /// <summary>Loads the templates and builds one row per template, in stored order.</summary>
+    /// <summary>Loads the templates and shows them as rows, in stored order.</summary>
     public IEnumerator ViewList()
     {
         templateClass = jsonCreate.GetTemplateData();
@@ -150,33 +152,42 @@ public sealed class TemplateListMain : AppComponent
         var templates = templateClass.LotteryClass;
         SetCounter(templates.Count);
         View.objEmpty.SetActive(templates.Count == 0);
-        string lottery = Text("Lottery"), edit = Text("Edit"), itemCount = Text("ItemCountFormat");
-        for (int p = 0; p < templates.Count; p++)
-        {
-            var template = templates[p];
-            var item = Context.Resources.CreateLayout(ItemLayout, View.content)!.GetComponent<Item>()!;
-            item.IsInputMode(true);
-            item.SetTextIndex((p + 1).ToString());
-            item.SetTextName(TemplateBounds.ShownTitle(template.Title));
-            item.SetLotteryClass(template);
-            item.SetTextButtonLottery(lottery);
-            item.SetTextButtonEdit(edit);
-            item.SetTextNumber(string.Format(itemCount, template.ItemDetails.Count, AppConst.Limit.MaxItem));
-
-            itemList.Add(item);
-            var element = item.ListElement;
-            element.oya = View.listParent;
-            element.mainCamera = mainCamera;
-            element.Enabled = false;
-            listElements.Add(element);
-            item.ElementIndex.Index = p;
-
-            item.AddListenerButtonDelete(() => AskDelete(item));
-            item.AddListenerButtonLottery(() => Draw(item.GetLotteryClass()));
-            item.AddListenerButtonEdit(() => Edit(item));
-            item.AddListenerButtonShare(() => Share(item.GetLotteryClass()));
-        }
+        m_rowContents = RowContent.Of(templates, Text("ItemCountFormat"));
+        View.Rows.Show(templates.Count, MakeRow, ShowRow);
         yield return null;
+    }
+
+    // A row in normal view, not draggable; its buttons act on the template it shows when pressed.
+    private Node MakeRow()
+    {
+        var item = Context.Resources.CreateLayout(ItemLayout, View.content)!.GetComponent<Item>()!;
+        item.IsInputMode(true);
+        item.SetTextButtonLottery(Text("Lottery"));
+        item.SetTextButtonEdit(Text("Edit"));
+        itemList.Add(item);
+        var element = item.ListElement;
+        element.oya = View.listParent;
+        element.mainCamera = mainCamera;
+        element.Enabled = false;
+        listElements.Add(element);
+
+        item.AddListenerButtonDelete(() => AskDelete(item));
+        item.AddListenerButtonLottery(() => Draw(item.GetLotteryClass()));
+        item.AddListenerButtonEdit(() => Edit(item));
+        item.AddListenerButtonShare(() => Share(item.GetLotteryClass()));
+        return item.Node;
+    }
+
+    // The row made n-th shows the template at position p.
+    private void ShowRow(int row, int p)
+    {
+        var item = itemList[row];
+        var shown = m_rowContents[p];
+        item.SetTextIndex(shown.Number);
+        item.SetTextName(shown.Title);
+        item.SetTextNumber(shown.Count);
+        item.SetLotteryClass(shown.Template);
+        item.ElementIndex.Index = p;
     }
 
     /// <summary>Opens the choice of presentation for <paramref name="data"/>; a choice moves to it with the template.</summary>
@@ -241,17 +252,17 @@ public sealed class TemplateListMain : AppComponent
     private void AskDelete(Item item)
     {
         Click();
-        actionDialogOkButton = () => Delete(item);
+        int index = item.ElementIndex.Index;
+        actionDialogOkButton = () => Delete(index);
         SetDialogForDelete();
         ctrlDialogCommon.In();
     }
 
     // The row goes once the document no longer holds its template; a failed write leaves the list as it was.
     // When another window changed the document meanwhile, the screen is built again from what is stored.
-    private void Delete(Item item)
+    private void Delete(int index)
     {
         var read = templateClass!;
-        int index = item.ElementIndex.Index;
         var writes = new TemplateWrites();
         Context.Save.Write(() => writes.Remove(read, index), static w => w.Store, w =>
         {
@@ -261,21 +272,16 @@ public sealed class TemplateListMain : AppComponent
                 Move(SceneType.TemplateList);
                 return;
             }
-            RemoveRow(item, w.Stored!);
+            RemoveRow(index, w.Stored!);
         });
     }
 
-    // The shown rows, in their order on screen, are the stored document; they are numbered again from 1.
-    private void RemoveRow(Item item, TemplateClass stored)
+    // The row goes; the rows show the stored document, numbered again from 1.
+    private void RemoveRow(int index, TemplateClass stored)
     {
-        item.SetActive(false);
-        var remaining = ShownRows();
-        for (int i = 0; i < remaining.Count; i++)
-        {
-            remaining[i].SetTextIndex((i + 1).ToString());
-            remaining[i].ElementIndex.Index = i;
-        }
         templateClass = stored;
+        m_rowContents = RowContent.Of(stored.LotteryClass, Text("ItemCountFormat"));
+        View.Rows.RemoveAt(index);
         SetCounter(stored.LotteryClass.Count);
         View.objEmpty.SetActive(stored.LotteryClass.Count == 0);
         View.scrollRect.VerticalNormalizedPosition = 1;
@@ -285,6 +291,8 @@ public sealed class TemplateListMain : AppComponent
     {
         Click();
         View.ctrlButton.IsInputMode(false);
+        // Dragging works on every row: they are all made now.
+        View.Rows.ShowAll();
         for (int i = 0; i < itemList.Count; i++) itemList[i].IsInputMode(false);
         for (int i = 0; i < listElements.Count; i++) listElements[i].Enabled = true;
         View.ctrlList.Init();

@@ -40,6 +40,7 @@ internal static class TemplateListMainLayout
         main.Bind(new TemplateListMainView
         {
             content = list.Content,
+            Rows = list.Rows,
             ctrlButton = footer,
             ctrlTop = ctrlTop,
             ctrlList = list.CtrlList,
@@ -93,7 +94,7 @@ internal static class TemplateListMainLayout
         return text;
     }
 
-    private readonly record struct ListParts(Node Node, CtrlList CtrlList, ScrollRect Scroll, Node Content, Node Empty, Text EmptyHint);
+    private readonly record struct ListParts(Node Node, CtrlList CtrlList, ScrollRect Scroll, Node Content, RecyclingList Rows, Node Empty, Text EmptyHint);
 
     // The list node holds the scroll view and, while a row is dragged, the row itself, floating over the others.
     private static ListParts List(Node root)
@@ -114,15 +115,18 @@ internal static class TemplateListMainLayout
         var scroll = Look.ScrollView(Ui.Panel("scrollRect", list).Stretch(), notch: TemplateListItemLayout.Height + RowSpacing);
         var content = scroll.Content ?? throw new InvalidOperationException("A scroll view is made with its content.");
         content.Name = "content";
-        float inset = TemplateListItemLayout.Inset;
-        // The rows keep the design's width and stand in the middle of a wider window.
-        content.VerticalLayout(RowSpacing, new Padding(inset, inset, 12, 32));
-        content.FitContent();
+        // The rows keep the design's width and stand in the middle of a wider window; only those in view are made.
+        var rows = content.AddComponent<RecyclingList>();
+        rows.Scroll = scroll;
+        rows.RowHeight = TemplateListItemLayout.Height;
+        rows.Spacing = RowSpacing;
+        rows.Top = 12;
+        rows.Bottom = 32;
 
         var viewport = scroll.Viewport ?? throw new InvalidOperationException("A scroll view is made with its viewport.");
         reorder.viewportMinMark = Ui.Panel("viewportMinMark", viewport).Anchor(0, 0);
         reorder.viewportMaxMark = Ui.Panel("viewportMaxMark", viewport).Anchor(1, 1);
-        return new ListParts(list, ctrlList, scroll, content, empty, hint);
+        return new ListParts(list, ctrlList, scroll, content, rows, empty, hint);
     }
 
     private static CtrlButton Footer(Node root)
@@ -202,6 +206,9 @@ public sealed record TemplateListMainView
 {
     /// <summary>Holds the rows (and, during a drag, the placeholder).</summary>
     public required Node content { get; init; }
+
+    /// <summary>Makes and recycles the rows on <see cref="content"/>: only those in view exist outside sort mode.</summary>
+    public required RecyclingList Rows { get; init; }
 
     public required CtrlButton ctrlButton { get; init; }
     public required CtrlTop ctrlTop { get; init; }
