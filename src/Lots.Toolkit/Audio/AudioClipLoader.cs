@@ -1,6 +1,6 @@
 namespace Lots.Toolkit;
 
-/// <summary>Reads sound files (WAV, OGG) into clips named after the last part of their path.</summary>
+/// <summary>Reads sound files (WAV, OGG) into clips named after the last part of their path (WAV samples are converted on another thread).</summary>
 public static class AudioClipLoader
 {
     internal static void Register() =>
@@ -47,7 +47,9 @@ public static class AudioClipLoader
             else if (id == "data" && channels > 0)
             {
                 if (!Supported(format, bits)) return null;
-                return new AudioClip(name, rate, channels, Decode(data.AsSpan(body, size), format, bits));
+                // Converted on another thread: a screen that loads its sounds as it is built does not wait for them.
+                int start = body, length = size;
+                return new AudioClip(name, rate, channels, length / (bits / 8), () => Decode(data.AsSpan(start, length), format, bits));
             }
             pos = body + size + (size & 1);
         }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Lots.Toolkit;
 
 /// <summary>
@@ -14,7 +16,30 @@ public sealed class Bindable<T>
     public Bindable(T initial = default!, IEqualityComparer<T>? comparer = null)
     {
         _value = initial;
-        _comparer = comparer ?? EqualityComparer<T>.Default;
+        _comparer = comparer ?? (typeof(T).IsEnum ? EnumEquality.Instance : EqualityComparer<T>.Default);
+    }
+
+    // The runtime makes its default comparer for an enum through reflection the first time, which held a screen's
+    // first frame for milliseconds; an enum's values are equal when their bits are.
+    private sealed class EnumEquality : IEqualityComparer<T>
+    {
+        public static readonly EnumEquality Instance = new();
+
+        public bool Equals(T? x, T? y) => Unsafe.SizeOf<T>() switch
+        {
+            1 => Unsafe.As<T?, byte>(ref x) == Unsafe.As<T?, byte>(ref y),
+            2 => Unsafe.As<T?, short>(ref x) == Unsafe.As<T?, short>(ref y),
+            4 => Unsafe.As<T?, int>(ref x) == Unsafe.As<T?, int>(ref y),
+            _ => Unsafe.As<T?, long>(ref x) == Unsafe.As<T?, long>(ref y),
+        };
+
+        public int GetHashCode(T obj) => Unsafe.SizeOf<T>() switch
+        {
+            1 => Unsafe.As<T, byte>(ref obj),
+            2 => Unsafe.As<T, short>(ref obj),
+            4 => Unsafe.As<T, int>(ref obj),
+            _ => Unsafe.As<T, long>(ref obj).GetHashCode(),
+        };
     }
 
     public T Value

@@ -69,6 +69,21 @@ public sealed class AudioClipLoaderTests : IDisposable
         Assert.Equal(1.25f, clip.Length);
     }
 
+    [Fact]
+    public void A_sound_still_decoding_has_its_length_and_its_samples_wait_for_the_decoding()
+    {
+        using var gate = new ManualResetEventSlim();
+        var clip = new AudioClip("slow", 4, 2, 10, () =>
+        {
+            gate.Wait();
+            return new float[10];
+        });
+
+        Assert.Equal((5, 1.25f), (clip.FrameCount, clip.Length));
+        gate.Set();
+        Assert.Equal(10, clip.Samples.Length);
+    }
+
     [Theory]
     [InlineData(2, 4)] // ADPCM
     [InlineData(3, 64)] // 64-bit float

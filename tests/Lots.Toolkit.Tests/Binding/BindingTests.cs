@@ -20,6 +20,29 @@ public class BindableTests
         Assert.Equal(["a:False", "b:False", "a:True", "b:True", "a:False", "b:False"], seen);
     }
 
+    private enum Small : byte { A, B = 200 }
+    private enum Mid : short { A, B = -2 }
+    private enum Plain { A, B = int.MinValue }
+    private enum Wide : long { A, B = 1L << 40 }
+
+    private static List<T> Changes<T>(T a, T b)
+    {
+        var bindable = new Bindable<T>(a);
+        var seen = new List<T>();
+        bindable.BindTo(seen.Add);
+        foreach (var value in new[] { a, b, b, a, a }) bindable.Value = value;
+        return seen;
+    }
+
+    [Fact]
+    public void AnEnumValueTellsItsFollowersOnlyWhenItChangesWhateverItsSize()
+    {
+        Assert.Equal([Small.A, Small.B, Small.A], Changes(Small.A, Small.B));
+        Assert.Equal([Mid.A, Mid.B, Mid.A], Changes(Mid.A, Mid.B));
+        Assert.Equal([Plain.A, Plain.B, Plain.A], Changes(Plain.A, Plain.B));
+        Assert.Equal([Wide.A, Wide.B, Wide.A], Changes(Wide.A, Wide.B));
+    }
+
     [Fact]
     public void AFollowerThatStopsIsNotToldEvenWhenItStopsDuringAChange()
     {

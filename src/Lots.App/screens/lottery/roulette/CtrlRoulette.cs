@@ -37,8 +37,12 @@ public sealed partial class CtrlRoulette : DirectingBase
     /// <summary>The number of units of the wheel.</summary>
     public int allPerCount;
 
-    /// <summary>Cumulative unit count, summed from the last item, to the item index; read in increasing key order.</summary>
-    public SortedDictionary<int, int> tmpRatioDic = new();
+    /// <summary>
+    /// Cumulative unit count, summed from the last item, to the item index; read in increasing key order, which is
+    /// the order of insertion (each key is larger than the one before, and none is removed). A sorted map would
+    /// give the same order, but its code for these types is compiled on first use: milliseconds of the entry.
+    /// </summary>
+    public Dictionary<int, int> tmpRatioDic = new();
 
     // The entries of tmpRatioDic in increasing key order, taken when the wheel is built: enumerating the
     // sorted map itself allocates, and the winner is read in the frame the wheel stops.
