@@ -44,6 +44,8 @@ internal static class Program
         var opening = Task.Run(() => StoreOpening.Open(dataDir));
         _ = Task.Run(AppStartup.Prepare);
         var settings = EngineSettingsOf(options, dataDir);
+        // While the window opens, the boot to the title is rehearsed on another thread (AppRehearsal).
+        if (!options.Headless && AppRehearsal.Worthwhile) _ = AppRehearsal.Start(settings.Language, options.WindowWidth, options.WindowHeight);
         var (host, exit) = OpenHost(options, settings);
         var store = opening.Result;
         if (store.Problem != StoreProblem.None) Console.Error.WriteLine(Describe(store));
