@@ -27,7 +27,7 @@ public static class AppStartup
 
     /// <summary>
     /// Starts, on other threads, what the boot, the title and the first screen after it would otherwise do
-    /// first on the main thread and that needs no engine: opening the font faces, making the first glyph
+    /// first on the main thread and that needs no engine: reading the window's icon, opening the font faces, making the first glyph
     /// page, building the scene table, opening the system's random source, drawing the house ads' pictures
     /// (the title makes a banner), reading a text table, a settings document and a templates document once
     /// (the first read of a kind of JSON document costs far more than the reading: the reader learns its
@@ -57,6 +57,7 @@ public static class AppStartup
             }),
             Task.Run(static () =>
             {
+                _ = Resources.Load<Texture2D>(AppIdentity.IconPicture);
                 _ = AppResourceManager.LoadAnimationClip(CommonLoadingLayout.ClipFolder + CommonLoading.StateNormal);
                 foreach (var picture in CommonPictures) _ = LookPictures.Load(picture);
             }),

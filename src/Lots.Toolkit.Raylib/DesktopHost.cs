@@ -64,14 +64,21 @@ public sealed class DesktopHost : IHost, IDisposable
     internal DesktopHost(string title, int width, int height, bool fitToMonitor, int targetFps, EngineSettings? settings,
         Func<IOrderedInput?> openOrdered)
     {
+        Task<AudioOutput?> audio;
         using (var display = DisplayProbe.Connect(out var reason))
         {
             if (display is null) throw new InvalidOperationException($"Cannot open a window: {reason}.");
             Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+            // The sound device, which may take as long to open, opens on another thread meanwhile.
+            audio = Task.Run(AudioOutput.TryOpen);
             Rl.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow);
             Rl.InitWindow(width, height, title);
         }
-        if (!Rl.IsWindowReady()) throw new InvalidOperationException("Cannot open a window: the graphics context failed to start.");
+        if (!Rl.IsWindowReady())
+        {
+            audio.Result?.Dispose();
+            throw new InvalidOperationException("Cannot open a window: the graphics context failed to start.");
+        }
         _input = new DesktopInput(openOrdered());
         Engine = new Engine(settings);
         _open = true;
@@ -83,7 +90,7 @@ public sealed class DesktopHost : IHost, IDisposable
         Rl.SetTargetFPS(0);
         if (fitToMonitor) FitToMonitor(width, height);
         UpdateScreen();
-        _audio = AudioOutput.TryOpen();
+        _audio = audio.Result;
         _previousClipboard = Clipboard.Provider;
         Clipboard.Provider = new RaylibClipboard();
         _lastFrame = Stopwatch.GetTimestamp();
