@@ -49,7 +49,7 @@ public static class AppStartup
             }),
             Task.Run(static () =>
             {
-                _ = ResourceLoaders.LoadJson<MstText>(AppTextManager.TextTablePath);
+                _ = TextTableJson.Load(AppTextManager.TextTablePath, TextTableJson.Default.MstText);
                 RecordJson.TryRead<DirectionData>(RecordJson.Write(DefaultDirectionData.Create()), out _);
                 // The template list and the editor read the templates document first thing.
                 var templates = new TemplateClass { LotteryClass = [new LotteryClass { ItemDetails = [new ItemDetail()] }] };
