@@ -27,13 +27,13 @@ public static class AppStartup
 
     /// <summary>
     /// Starts, on other threads, what the boot, the title and the first screen after it would otherwise do
-    /// first on the main thread and that needs no engine: reading the window's icon, opening the font faces, making the first glyph
-    /// page, building the scene table, opening the system's random source, drawing the house ads' pictures
-    /// (the title makes a banner), reading a text table, a settings document and a templates document once
-    /// (the first read of a kind of JSON document costs far more than the reading: the reader learns its
-    /// types), and decoding the pictures of the common layer and the title into the resource cache. A host
-    /// starts it before it opens its window; whatever is not ready when the main thread needs it is simply
-    /// done there, and a failure here is met, and reported, there too.
+    /// first on the main thread and that needs no engine: reading the window's icon, opening the font faces,
+    /// making the first glyph page, building the scene table, opening the system's random source, drawing the
+    /// house ads' pictures (the title makes a banner), reading a text table, a settings document and a
+    /// templates document once (the first read of a kind of JSON document costs far more than the reading:
+    /// the reader learns its types), and decoding the pictures of the common layer and the title into the
+    /// resource cache. A host starts it before it opens its window; whatever is not ready when the main thread
+    /// needs it is simply done there, and a failure here is met, and reported, there too.
     /// </summary>
     public static Task Prepare()
     {
