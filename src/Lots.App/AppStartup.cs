@@ -38,19 +38,23 @@ public static class AppStartup
     public static Task Prepare()
     {
         Register();
+        // Each on a thread of its own: the rehearsal of the boot, beside them, waits for whichever it meets first.
         return Task.WhenAll(
             Task.Run(static () =>
             {
                 _ = Fonts.Regular;
                 GlyphAtlas.PrepareFirstPage();
-                _ = AppSceneType.BuildSceneDic();
-                RandomGenerator.Prepare();
-                HouseAds.PrepareArt();
             }),
             Task.Run(static () =>
             {
-                _ = TextTableJson.Load(AppTextManager.TextTablePath, TextTableJson.Default.MstText);
-                RecordJson.TryRead<DirectionData>(RecordJson.Write(DefaultDirectionData.Create()), out _);
+                _ = AppSceneType.BuildSceneDic();
+                RandomGenerator.Prepare();
+            }),
+            Task.Run(HouseAds.PrepareArt),
+            Task.Run(static () => TextTableJson.Load(AppTextManager.TextTablePath, TextTableJson.Default.MstText)),
+            Task.Run(static () => RecordJson.TryRead<DirectionData>(RecordJson.Write(DefaultDirectionData.Create()), out _)),
+            Task.Run(static () =>
+            {
                 // The template list and the editor read the templates document first thing.
                 var templates = new TemplateClass { LotteryClass = [new LotteryClass { ItemDetails = [new ItemDetail()] }] };
                 RecordJson.TryRead<TemplateClass>(RecordJson.Write(templates), out _);
