@@ -4,11 +4,11 @@ namespace Lots.App;
 
 /// <summary>
 /// The boot to the title, run once on another thread while the window opens, in an engine of its own: no
-/// window, no sound, a store in memory, analytics kept in memory, nothing logged. It is then thrown away. What
-/// the real boot finds done is what costs most the first time in a process and is shared by every engine: code
-/// compiled (precompiled code leaves out, among others, the runtime's collections of the app's own types and
-/// the JSON readers of its documents), types loaded, pictures decoded, glyphs drawn. The real boot, its frames
-/// and their timings are untouched; whatever the rehearsal has not reached when they need it is done there.
+/// window, no sound, a store in memory, analytics kept in memory. It is then thrown away. What the real boot
+/// finds done is what costs most the first time in a process and is shared by every engine: code compiled
+/// (precompiled code leaves out, among others, the runtime's collections of the app's own types and the JSON
+/// readers of its documents), types loaded, pictures decoded, glyphs drawn. The real boot, its frames and their
+/// timings are untouched; whatever the rehearsal has not reached when they need it is done there.
 /// </summary>
 public static class AppRehearsal
 {
@@ -28,12 +28,10 @@ public static class AppRehearsal
     /// </summary>
     public static Task<bool> Start(SystemLanguage? language, int width, int height) => Task.Run(() => Run(language, width, height));
 
-    // On a task of its own, so that the silenced log stays with it.
+    // Its log is not silenced: what it reads first is cached for the real boot, which would then not say what was wrong.
     private static bool Run(SystemLanguage? language, int width, int height)
     {
         var before = Engine.Current;
-        // Its warnings are the real boot's too, which reports them.
-        Log.Sink = static _ => { };
         try
         {
             var settings = new EngineSettings { Language = language, Random = RandomGenerator.Seeded(0) };
