@@ -45,7 +45,7 @@ public sealed class BenchApp : IDisposable
 
     /// <summary>
     /// The app as the executable starts it with "--window 450x800 --lang ja --data-dir <paramref name="dataDir"/>":
-    /// the SQLite store opened on another thread while the start-up work is prepared and the window opens,
+    /// the SQLite store opened on another thread while the start-up work is prepared, the boot rehearsed and the window opens,
     /// analytics in the data folder, ads filling, the window paced at 60 frames a second as the app paces it.
     /// The random source is seeded (as with --seed), so that runs draw alike. <paramref name="beforeBoot"/> is given
     /// the host once the window is open, before the app boots, so that start-up's frames can be watched.
@@ -57,6 +57,7 @@ public sealed class BenchApp : IDisposable
         var settings = Settings(seed);
         settings.Analytics = new AnalyticsSettings { DataFolder = dataDir };
         settings.AdsFill = true;
+        if (AppRehearsal.Worthwhile) _ = AppRehearsal.Start(settings.Language, 450, 800);
         return new(static settings =>
         {
             var desktop = new DesktopHost(AppIdentity.Name, 450, 800, fitToMonitor: false, targetFps: 60, settings: settings);

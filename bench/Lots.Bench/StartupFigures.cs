@@ -19,7 +19,8 @@ public static class StartupFigures
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new InvalidOperationException("start-up needs a display: run under xvfb-run.");
         string root = ResultsFile.RepositoryRoot();
-        string artifacts = Path.Combine(Path.GetTempPath(), "lots-bench-startup");
+        // One build folder per checkout: two worktrees measured at once must not build over each other.
+        string artifacts = Path.Combine(Path.GetTempPath(), "lots-bench-startup-" + Path.GetFileName(root));
         Build(Path.Combine(root, "src", "Lots"), artifacts);
         Build(Path.Combine(root, "bench", "Lots.Bench.Floor"), artifacts);
         string app = Processes.Output(artifacts, "Lots");

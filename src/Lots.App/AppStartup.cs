@@ -27,36 +27,41 @@ public static class AppStartup
 
     /// <summary>
     /// Starts, on other threads, what the boot, the title and the first screen after it would otherwise do
-    /// first on the main thread and that needs no engine: opening the font faces, making the first glyph
-    /// page, building the scene table, opening the system's random source, drawing the house ads' pictures
-    /// (the title makes a banner), reading a text table, a settings document and a templates document once
-    /// (the first read of a kind of JSON document costs far more than the reading: the reader learns its
-    /// types), and decoding the pictures of the common layer and the title into the resource cache. A host
-    /// starts it before it opens its window; whatever is not ready when the main thread needs it is simply
-    /// done there, and a failure here is met, and reported, there too.
+    /// first on the main thread and that needs no engine: reading the window's icon, opening the font faces,
+    /// making the first glyph page, building the scene table, opening the system's random source, drawing the
+    /// house ads' pictures (the title makes a banner), reading a text table, a settings document and a
+    /// templates document once (the first read of a kind of JSON document costs far more than the reading:
+    /// the reader learns its types), and decoding the pictures of the common layer and the title into the
+    /// resource cache. A host starts it before it opens its window; whatever is not ready when the main thread
+    /// needs it is simply done there, and a failure here is met, and reported, there too.
     /// </summary>
     public static Task Prepare()
     {
         Register();
+        // Each on a thread of its own: the rehearsal of the boot, beside them, waits for whichever it meets first.
         return Task.WhenAll(
             Task.Run(static () =>
             {
                 _ = Fonts.Regular;
                 GlyphAtlas.PrepareFirstPage();
-                _ = AppSceneType.BuildSceneDic();
-                RandomGenerator.Prepare();
-                HouseAds.PrepareArt();
             }),
             Task.Run(static () =>
             {
-                _ = ResourceLoaders.LoadJson<MstText>(AppTextManager.TextTablePath);
-                RecordJson.TryRead<DirectionData>(RecordJson.Write(DefaultDirectionData.Create()), out _);
+                _ = AppSceneType.BuildSceneDic();
+                RandomGenerator.Prepare();
+            }),
+            Task.Run(HouseAds.PrepareArt),
+            Task.Run(static () => TextTableJson.Load(AppTextManager.TextTablePath, TextTableJson.Default.MstText)),
+            Task.Run(static () => RecordJson.TryRead<DirectionData>(RecordJson.Write(DefaultDirectionData.Create()), out _)),
+            Task.Run(static () =>
+            {
                 // The template list and the editor read the templates document first thing.
                 var templates = new TemplateClass { LotteryClass = [new LotteryClass { ItemDetails = [new ItemDetail()] }] };
                 RecordJson.TryRead<TemplateClass>(RecordJson.Write(templates), out _);
             }),
             Task.Run(static () =>
             {
+                _ = Resources.Load<Texture2D>(AppIdentity.IconPicture);
                 _ = AppResourceManager.LoadAnimationClip(CommonLoadingLayout.ClipFolder + CommonLoading.StateNormal);
                 foreach (var picture in CommonPictures) _ = LookPictures.Load(picture);
             }),

@@ -60,20 +60,33 @@ public sealed class DesktopHost : IHost, IDisposable
     {
     }
 
-    /// <param name="openOrdered">Opens the window system's ordered presses once the window is open (null where there are none).</param>
+    /// <param name="openOrdered">Opens the window system's ordered presses, on another thread while the window opens (null where there are none).</param>
     internal DesktopHost(string title, int width, int height, bool fitToMonitor, int targetFps, EngineSettings? settings,
         Func<IOrderedInput?> openOrdered)
     {
         NativeHeap.MapLargeBlocksApart();
+        Task<AudioOutput?> audio;
+        Task<IOrderedInput?> ordered;
         using (var display = DisplayProbe.Connect(out var reason))
         {
             if (display is null) throw new InvalidOperationException($"Cannot open a window: {reason}.");
             Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+            // The sound device and the ordered presses, each of which takes a while to open, open on other threads meanwhile.
+            audio = Task.Run(AudioOutput.TryOpen);
+            ordered = Task.Run(openOrdered);
             Rl.SetConfigFlags(Raylib_cs.ConfigFlags.ResizableWindow);
             Rl.InitWindow(width, height, title);
         }
-        if (!Rl.IsWindowReady()) throw new InvalidOperationException("Cannot open a window: the graphics context failed to start.");
-        _input = new DesktopInput(openOrdered());
+        if (!Rl.IsWindowReady())
+        {
+            audio.Result?.Dispose();
+            ordered.Result?.Dispose();
+            throw new InvalidOperationException("Cannot open a window: the graphics context failed to start.");
+        }
+        var presses = ordered.Result;
+        // Whatever was pressed before the window was there was pressed elsewhere.
+        presses?.Read(new List<OrderedEvent>());
+        _input = new DesktopInput(presses);
         Engine = new Engine(settings);
         _open = true;
         // Escape belongs to the app (it steps back), not to the window library's quit shortcut.
@@ -84,7 +97,7 @@ public sealed class DesktopHost : IHost, IDisposable
         Rl.SetTargetFPS(0);
         if (fitToMonitor) FitToMonitor(width, height);
         UpdateScreen();
-        _audio = AudioOutput.TryOpen();
+        _audio = audio.Result;
         _previousClipboard = Clipboard.Provider;
         Clipboard.Provider = new RaylibClipboard();
         _lastFrame = Stopwatch.GetTimestamp();

@@ -41,9 +41,8 @@ internal static class Program
         // the first screens read is made ready, on other threads meanwhile.
         // A store that cannot be used as found still gives a run (in memory, or afresh beside the moved file),
         // whose title says what happened: a message in a window, not a line on a terminal nobody reads.
-        var opening = Task.Run(() => StoreOpening.Open(dataDir));
-        _ = Task.Run(AppStartup.Prepare);
         var settings = EngineSettingsOf(options, dataDir);
+        var opening = StartBeside(options, settings, dataDir);
         var (host, exit) = OpenHost(options, settings);
         var store = opening.Result;
         if (store.Problem != StoreProblem.None) Console.Error.WriteLine(Describe(store));
@@ -59,6 +58,31 @@ internal static class Program
         {
             (store.Store as IDisposable)?.Dispose();
         }
+    }
+
+    /// <summary>
+    /// Sets going, on other threads, what is done beside the window as it opens: the store's opening, the start-up
+    /// work prepared, and, while a window opens, the boot to the title rehearsed (AppRehearsal). A thread of its
+    /// own sets them going: the thread pool takes milliseconds to start, which the main thread spends on the window.
+    /// </summary>
+    private static Task<StoreOpening> StartBeside(Options options, EngineSettings settings, string dataDir)
+    {
+        var opening = new TaskCompletionSource<StoreOpening>(TaskCreationOptions.RunContinuationsAsynchronously);
+        bool rehearse = !options.Headless && AppRehearsal.Worthwhile;
+        new Thread(() =>
+        {
+            _ = Task.Run(AppStartup.Prepare);
+            if (rehearse) _ = AppRehearsal.Start(settings.Language, options.WindowWidth, options.WindowHeight);
+            try
+            {
+                opening.SetResult(StoreOpening.Open(dataDir));
+            }
+            catch (Exception e)
+            {
+                opening.SetException(e);
+            }
+        }) { IsBackground = true, Name = "Start-up" }.Start();
+        return opening.Task;
     }
 
     // Templates in and out from a shell, on the store of the data folder.

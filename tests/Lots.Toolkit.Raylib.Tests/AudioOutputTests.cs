@@ -3,8 +3,6 @@ using System.Runtime.InteropServices;
 namespace Lots.Toolkit.Raylib.Tests;
 
 /// <summary>A fact that needs the system's sound library (ALSA), played into its null device.</summary>
-// Opens the sound device, one per process, and sets the audio driver's environment.
-[Collection(ProcessWide.Name)]
 public sealed class AudioLibraryFactAttribute : FactAttribute
 {
     public AudioLibraryFactAttribute()
@@ -19,6 +17,9 @@ public sealed class AudioLibraryFactAttribute : FactAttribute
 /// The device side of the mixer's voices, on ALSA's null device (which accepts sound and plays it nowhere),
 /// driven by a headless engine's real audio sources.
 /// </summary>
+// Opens the sound device, one per process, and sets the audio driver's environment: a window opened beside it
+// would open the device too.
+[Collection(ProcessWide.Name)]
 public sealed partial class AudioOutputTests : IDisposable
 {
     private readonly string _config = Path.Combine(Path.GetTempPath(), $"lots-asound-{Guid.NewGuid():N}.conf");

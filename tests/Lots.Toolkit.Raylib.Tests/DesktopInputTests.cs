@@ -112,6 +112,22 @@ public class DesktopInputTests
     }
 
     [DisplayFact]
+    public void A_click_made_while_the_window_was_opening_is_none_of_its_own()
+    {
+        var stream = new OrderedQueue();
+        stream.Arrive([new(OrderedKind.PointerDown), new(OrderedKind.PointerUp)]);
+        using var host = HostWith(stream);
+        var held = new List<bool>();
+        host.BeforeFrame += engine => held.Add(engine.Input.PointerHeld);
+
+        // The pointer comes onto the window with the first frame's poll, before the second frame gathers.
+        Rl.SetMousePosition(60, 100);
+        PointAt(host, 60, 100, onWindow: true);
+        NextFrame(host);
+        Assert.DoesNotContain(true, held);
+    }
+
+    [DisplayFact]
     public void A_chord_split_across_frames_keeps_its_modifier()
     {
         var stream = new OrderedQueue();

@@ -21,7 +21,7 @@ public sealed class AppTextManager : MonoSingleton<AppTextManager>
 
     protected override void OnAwake()
     {
-        mstText = ResourceLoaders.LoadJson<MstText>(TextTablePath)
+        mstText = TextTableJson.Load(TextTablePath, TextTableJson.Default.MstText)
             ?? throw new InvalidOperationException($"The text table \"{TextTablePath}\" is missing or unreadable.");
         if (mstText.sheets.Count == 0)
             throw new InvalidOperationException($"The text table \"{TextTablePath}\" holds no sheet.");

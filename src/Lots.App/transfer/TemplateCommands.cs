@@ -79,7 +79,7 @@ public static class TemplateCommands
     // The text table in the stored language (English when none is stored).
     private static Func<string, string> Texts(AppContext app)
     {
-        var rows = ResourceLoaders.LoadJson<MstText>(AppTextManager.TextTablePath)?.sheets.FirstOrDefault()?.list ?? [];
+        var rows = TextTableJson.Load(AppTextManager.TextTablePath, TextTableJson.Default.MstText)?.sheets.FirstOrDefault()?.list ?? [];
         int stored = new AppSaveLanguage { Context = app }.Language;
         var language = AppSaveLanguage.IsChosen(stored) ? (Language)stored : Language.English;
         return id => rows.FirstOrDefault(r => r.TargetName == id)?.In(language) ?? id;

@@ -40,7 +40,7 @@ public sealed class CtrlDialogSetting : AppComponent
     /// <summary>Fills the lists from the sound table in the current language and the texts; called once, after creation.</summary>
     public void Init()
     {
-        var table = ResourceLoaders.LoadJson<MstSoundText>(SoundTablePath)
+        var table = TextTableJson.Load(SoundTablePath, TextTableJson.Default.MstSoundText)
             ?? throw new InvalidOperationException($"The sound table \"{SoundTablePath}\" is missing or unreadable.");
         Init(table);
     }
