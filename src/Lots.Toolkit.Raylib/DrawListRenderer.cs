@@ -57,7 +57,7 @@ internal sealed class DrawListRenderer : IDisposable
             if (commands[i].Kind != DrawCommandKind.Triangles) continue;
             var texture = commands[i].Texture ?? Texture2D.White;
             if (!all && GpuTextures.NeedsUpload(texture)
-                && (!texture.IsDecoded || (Textures.UploadedThisFrame > 0 && Textures.UploadedThisFrame + texture.ByteSize > UploadShare)))
+                && (!texture.PixelsReady() || (Textures.UploadedThisFrame > 0 && Textures.UploadedThisFrame + texture.ByteSize > UploadShare)))
             {
                 ready = false;
                 continue;

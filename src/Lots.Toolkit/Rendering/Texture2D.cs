@@ -12,6 +12,10 @@ public sealed class Texture2D
     private static int _nextId;
     private static int _decoding;
 
+    // Set on a thread whose engine never shows its pictures (a rehearsal without a window): what it loads is
+    // decoded only if its pixels are asked for.
+    [ThreadStatic] private static bool _decodeWhenWanted;
+
     private byte[]? _pixels;
     private Task<byte[]>? _decode;
     private readonly Func<byte[]>? _readAgain;
@@ -70,12 +74,40 @@ public sealed class Texture2D
         Height = height;
         Name = name;
         _readAgain = read;
+        if (!_decodeWhenWanted) _decode = Decode(read);
+    }
+
+    private static Task<byte[]> Decode(Func<byte[]> read)
+    {
         Interlocked.Increment(ref _decoding);
-        _decode = Task.Run(() =>
+        return Task.Run(() =>
         {
             try { return read(); }
             finally { Interlocked.Decrement(ref _decoding); }
         });
+    }
+
+    /// <summary>
+    /// Whether the pixels are in memory; when they are not, and are not being decoded (let go, or loaded for an
+    /// engine that never shows them), starts decoding them on another thread.
+    /// </summary>
+    public bool PixelsReady()
+    {
+        if (IsDecoded) return true;
+        _decode ??= Decode(_readAgain ?? throw new InvalidOperationException("A picture without pixels cannot be read again."));
+        return false;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="work"/> with pictures read from files on this thread decoded only when their pixels
+    /// are asked for, not at once on another thread: for an engine that never shows them.
+    /// </summary>
+    public static void DecodingWhenWanted(Action work)
+    {
+        bool before = _decodeWhenWanted;
+        _decodeWhenWanted = true;
+        try { work(); }
+        finally { _decodeWhenWanted = before; }
     }
 
     private byte[] Take()

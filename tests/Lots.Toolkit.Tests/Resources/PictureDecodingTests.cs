@@ -55,6 +55,19 @@ public sealed class PictureDecodingTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_loaded_for_an_engine_that_never_shows_it_decodes_only_once_it_is_wanted()
+    {
+        var file = Noise(5, 4, 4);
+        Texture2D texture = null!;
+        Texture2D.DecodingWhenWanted(() => texture = ResourceLoaders.LoadPng(Write(file), "later"));
+
+        Assert.False(texture.IsDecoded);
+        // A window that comes to draw it starts the decoding rather than wait for it forever.
+        Assert.True(SpinWait.SpinUntil(texture.PixelsReady, TimeSpan.FromSeconds(10)));
+        Assert.Equal(ImageResult.FromMemory(file, ColorComponents.RedGreenBlueAlpha).Data, texture.Pixels);
+    }
+
+    [Fact]
     public void A_damaged_picture_shows_as_transparent_rather_than_failing()
     {
         var file = Noise(8, 8, 3);
