@@ -29,13 +29,19 @@ public sealed class AppSceneTemplateCreate : AppSceneSingleton<AppSceneTemplateC
             data = value as TemplateEdit;
     }
 
+    // Built over frames of the move, each short, behind the screen before: the layout, then the rest of the
+    // screen, then its rows a batch a frame. Its changes are asked about on a close only once it is whole.
     protected override IEnumerator OnLoad()
     {
-        Main = CreateMain<TemplateCreateMain>("TemplateCreate/TemplateCreateMain");
-        Main.templateEdit = data;
-        Main.CanvasSystem = GetCanvas(Layer.System);
-        Main.OnAwake();
-        Unsaved = Main.Unsaved;
+        var main = CreateMain<TemplateCreateMain>("TemplateCreate/TemplateCreateMain");
+        Main = main;
+        main.templateEdit = data;
+        main.CanvasSystem = GetCanvas(Layer.System);
+        yield return null;
+        main.OnAwake();
+        yield return null;
+        yield return main.MakeRows();
+        Unsaved = main.Unsaved;
         CreateLayout("TemplateCreate/TemplateCreateBgMain", Layer.BG);
         yield return WaitFrames(2);
     }

@@ -29,6 +29,8 @@ public sealed class TemplateCreateMain : AppComponent
     private TemplateRows? m_rows;
     private EditorVoice? m_voice;
     private RowUndo? m_rowUndo;
+    private readonly List<RowSeed> m_rowsToMake = new();
+    private string? m_openingWarning;
 
     public TemplateCreateMain()
     {
@@ -101,7 +103,13 @@ public sealed class TemplateCreateMain : AppComponent
 
     private static InvalidOperationException NotBuilt() => new("The editor is not built (OnAwake), or refused to open.");
 
-    /// <summary>Builds the screen; called once, after <see cref="templateEdit"/> and <see cref="CanvasSystem"/> are set.</summary>
+    /// <summary>How many rows a frame of the build makes: a template's hundred rows take a few short frames, not one long one.</summary>
+    public const int RowsPerFrame = 20;
+
+    /// <summary>
+    /// Builds the screen but its rows, which <see cref="MakeRows"/> makes next; called once, after
+    /// <see cref="templateEdit"/> and <see cref="CanvasSystem"/> are set.
+    /// </summary>
     public void OnAwake()
     {
         Node.LocalPosition = Above;
@@ -165,20 +173,39 @@ public sealed class TemplateCreateMain : AppComponent
             {
                 var item = items[i];
                 App.Log("item.Quantity --- " + item.textItem + " : " + item.ratio, "ffffff");
-                StartRoutine(CreateItem(item.textItem, FormatColor.CodeToColor(item.colorCode), item.ratio));
+                m_rowsToMake.Add(new RowSeed(item.textItem, FormatColor.CodeToColor(item.colorCode), item.ratio));
             }
             if (shown < items.Count)
-                m_messages.Warn(string.Format(CultureInfo.InvariantCulture, Voice.Text("DialogWarningItemsShown"), items.Count, AppConst.Limit.MaxItem));
+                m_openingWarning = string.Format(CultureInfo.InvariantCulture, Voice.Text("DialogWarningItemsShown"), items.Count, AppConst.Limit.MaxItem);
         }
         else
         {
             top.SetTextInputField(Voice.Text("Untitled"));
-            StartRoutine(CreateItem(null, Color.Clear, 1));
-            StartRoutine(CreateItem(null, Color.Clear, 1));
+            m_rowsToMake.Add(new RowSeed(null, Color.Clear, 1));
+            m_rowsToMake.Add(new RowSeed(null, Color.Clear, 1));
         }
-        // What the editor opened with is no change.
+    }
+
+    /// <summary>
+    /// Makes the rows the editor opens with, <see cref="RowsPerFrame"/> a frame, in order (each as
+    /// <see cref="CreateItem"/> does); then what it opened with is no change. Run to its end by the screen's
+    /// load, after <see cref="OnAwake"/>: the screen is shown and started only with all its rows.
+    /// </summary>
+    public IEnumerator MakeRows()
+    {
+        for (int i = 0; i < m_rowsToMake.Count; i++)
+        {
+            if (i > 0 && i % RowsPerFrame == 0) yield return null;
+            var row = m_rowsToMake[i];
+            StartRoutine(CreateItem(row.Text, row.Color, row.Ratio));
+        }
+        m_rowsToMake.Clear();
+        if (m_openingWarning is not null) Messages.Warn(m_openingWarning);
         m_draft.MarkUnchanged();
     }
+
+    // A row to make as the editor opens: its text (none for its own number), colour (transparent black for a random one) and quantity.
+    private readonly record struct RowSeed(string? Text, Color Color, int Ratio);
 
     /// <summary>
     /// Adds one row at the end: its work is done in the first step, which runs when the routine starts, so
