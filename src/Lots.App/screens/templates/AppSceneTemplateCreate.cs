@@ -29,8 +29,9 @@ public sealed class AppSceneTemplateCreate : AppSceneSingleton<AppSceneTemplateC
             data = value as TemplateEdit;
     }
 
-    // Built over frames of the move, each short, behind the screen before: the layout, then the rest of the
-    // screen, then its rows a batch a frame. Its changes are asked about on a close only once it is whole.
+    // Built over frames of the move, each short, behind the screen before: the layout, then the start of the
+    // editor, then the rest of it and its rows a batch a frame. Its changes are asked about on a close only once
+    // it is whole.
     protected override IEnumerator OnLoad()
     {
         var main = CreateMain<TemplateCreateMain>("TemplateCreate/TemplateCreateMain");
@@ -40,7 +41,7 @@ public sealed class AppSceneTemplateCreate : AppSceneSingleton<AppSceneTemplateC
         yield return null;
         main.OnAwake();
         yield return null;
-        yield return main.MakeRows();
+        yield return main.FinishBuild();
         Unsaved = main.Unsaved;
         CreateLayout("TemplateCreate/TemplateCreateBgMain", Layer.BG);
         yield return WaitFrames(2);
