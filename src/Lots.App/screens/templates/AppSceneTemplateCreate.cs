@@ -13,13 +13,13 @@ public sealed class AppSceneTemplateCreate : AppSceneSingleton<AppSceneTemplateC
     public override string Tag => "AppSceneTemplateCreate";
 
     /// <summary>
-    /// Starts reading the templates (the editor counts them) and the background's large picture on other
-    /// threads, as a move to the editor begins, so they are ready or nearly so when the editor is built.
+    /// Starts reading the templates (the editor counts them) and the pictures its layouts show (those not read
+    /// yet) on other threads, as a move to the editor begins, so they are ready or nearly so when the editor is built.
     /// </summary>
     public static void ReadAhead()
     {
         new JsonCreate().PrepareTemplateData();
-        LookPictures.Preload(TemplateCreateLayouts.BgPicture);
+        foreach (var picture in TemplateCreateLayouts.Pictures) LookPictures.Preload(picture);
     }
 
     protected override void OnFrom(Dictionary<string, object>? args_)
