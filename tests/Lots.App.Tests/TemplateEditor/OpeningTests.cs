@@ -34,6 +34,37 @@ public sealed class OpeningTests
     }
 
     [Fact]
+    public void AHundredRowsAreMadeAFewAFrameWhileTheScreenIsHiddenAndItStartsWithAllOfThemUnchanged()
+    {
+        using var app = AppHarness.Start();
+        var items = Enumerable.Range(1, AppConst.Limit.MaxItem).Select(i => ("item " + i, "#FF9945", 1)).ToArray();
+        app.StoreTemplates(Template("full", items));
+        app.Context.Scenes.Next(SceneType.TemplateCreate,
+            new() { [AppSceneType.SceneArgsName.Template.TemplateEdit] = new TemplateEdit { TemplateClass = new JsonCreate().GetTemplateData()!, Index = 0 } });
+
+        // Each frame of the move makes at most a batch of rows, and none is seen or reachable before the screen starts.
+        int made = 0, frames = 0;
+        while (!app.IsStarted(SceneType.TemplateCreate) && frames++ < 600)
+        {
+            app.Host.Frames(1);
+            var shown = AppSceneTemplateCreate.Instance?.Main?.inputCount ?? 0;
+            Assert.InRange(shown - made, 0, Scenes.TemplateCreate.TemplateCreateMain.RowsPerFrame);
+            if (shown < items.Length)
+            {
+                // Half built: hidden (its scene's root at scale 0) and out of reach of input.
+                Assert.False(app.InputOn);
+                var screen = AppSceneTemplateCreate.Instance!;
+                Assert.Equal(System.Numerics.Vector3.Zero, screen.GetCanvas(AppScene.Layer.Main)!.GetRootObject().LocalScale);
+            }
+            made = shown;
+        }
+        var editor = AppSceneTemplateCreate.Instance!.Main!;
+        Assert.Equal(items.Select(i => i.Item1), editor.Rows().Select(r => r.GetInputItemText()));
+        Assert.False(editor.needSave);
+        Assert.False(editor.Unsaved.HasChanges);
+    }
+
+    [Fact]
     public void EditingOpensTheTemplateAtTheIndexWithItsRowsColoursAndQuantities()
     {
         using var app = AppHarness.Start();

@@ -13,13 +13,13 @@ public sealed class AppSceneTemplateCreate : AppSceneSingleton<AppSceneTemplateC
     public override string Tag => "AppSceneTemplateCreate";
 
     /// <summary>
-    /// Starts reading the templates (the editor counts them) and the background's large picture on other
-    /// threads, as a move to the editor begins, so they are ready or nearly so when the editor is built.
+    /// Starts reading the templates (the editor counts them) and the pictures its layouts show (those not read
+    /// yet) on other threads, as a move to the editor begins, so they are ready or nearly so when the editor is built.
     /// </summary>
     public static void ReadAhead()
     {
         new JsonCreate().PrepareTemplateData();
-        LookPictures.Preload(TemplateCreateLayouts.BgPicture);
+        foreach (var picture in TemplateCreateLayouts.Pictures) LookPictures.Preload(picture);
     }
 
     protected override void OnFrom(Dictionary<string, object>? args_)
@@ -29,13 +29,20 @@ public sealed class AppSceneTemplateCreate : AppSceneSingleton<AppSceneTemplateC
             data = value as TemplateEdit;
     }
 
+    // Built over frames of the move, each short, behind the screen before: the layout, then the start of the
+    // editor, then the rest of it and its rows a batch a frame. Its changes are asked about on a close only once
+    // it is whole.
     protected override IEnumerator OnLoad()
     {
-        Main = CreateMain<TemplateCreateMain>("TemplateCreate/TemplateCreateMain");
-        Main.templateEdit = data;
-        Main.CanvasSystem = GetCanvas(Layer.System);
-        Main.OnAwake();
-        Unsaved = Main.Unsaved;
+        var main = CreateMain<TemplateCreateMain>("TemplateCreate/TemplateCreateMain");
+        Main = main;
+        main.templateEdit = data;
+        main.CanvasSystem = GetCanvas(Layer.System);
+        yield return null;
+        main.OnAwake();
+        yield return null;
+        yield return main.FinishBuild();
+        Unsaved = main.Unsaved;
         CreateLayout("TemplateCreate/TemplateCreateBgMain", Layer.BG);
         yield return WaitFrames(2);
     }

@@ -29,6 +29,8 @@ public sealed class TemplateCreateMain : AppComponent
     private TemplateRows? m_rows;
     private EditorVoice? m_voice;
     private RowUndo? m_rowUndo;
+    // A new template asked for when the document is full: only the warning is built.
+    private bool m_refused;
 
     public TemplateCreateMain()
     {
@@ -99,9 +101,16 @@ public sealed class TemplateCreateMain : AppComponent
 
     private EditorVoice Voice => m_voice ??= new EditorVoice(Context);
 
-    private static InvalidOperationException NotBuilt() => new("The editor is not built (OnAwake), or refused to open.");
+    private static InvalidOperationException NotBuilt() => new("The editor is not built (OnAwake, FinishBuild), or refused to open.");
 
-    /// <summary>Builds the screen; called once, after <see cref="templateEdit"/> and <see cref="CanvasSystem"/> are set.</summary>
+    /// <summary>How many rows a frame of the build makes: a template's hundred rows take a few short frames, not one long one.</summary>
+    public const int RowsPerFrame = 20;
+
+    /// <summary>
+    /// Begins the screen: the message dialog, the stored templates read and, for a new template when the document
+    /// is full, the refusal; <see cref="FinishBuild"/> builds the rest. Called once, after <see cref="templateEdit"/>
+    /// and <see cref="CanvasSystem"/> are set.
+    /// </summary>
     public void OnAwake()
     {
         Node.LocalPosition = Above;
@@ -109,23 +118,31 @@ public sealed class TemplateCreateMain : AppComponent
         actionListComplete = CompleteSort;
         mainCamera = Camera.Main;
 
-        var dialogs = Context.Dialogs;
-        m_messages = new EditorMessages(dialogs.CreateDialog(DialogType.Common, CanvasSystem)!.GetComponent<CtrlDialogCommon>()!, Voice);
+        m_messages = new EditorMessages(Context.Dialogs.CreateDialog(DialogType.Common, CanvasSystem)!.GetComponent<CtrlDialogCommon>()!, Voice);
         // Read after the dialog is made, which needs none of it: the reading started ahead on another thread
         // has that much longer to finish.
         var stored = jsonCreate.GetTemplateData();
         if (stored is null) Engine.Service<KeptAsideNotices>().ReadNone(AppSaveJSON.TemplateDataKey);
 
-        if (stored is not null && templateEdit is null && stored.LotteryClass.Count >= AppConst.Limit.MaxTemplate)
-        {
-            RefuseAtTemplateLimit();
-            return;
-        }
+        m_refused = stored is not null && templateEdit is null && stored.LotteryClass.Count >= AppConst.Limit.MaxTemplate;
+        if (m_refused) RefuseAtTemplateLimit();
+    }
 
-        var colours = dialogs.CreateDialog(DialogType.Color, CanvasSystem)!.GetComponent<CtrlDialogColor>()!;
+    /// <summary>
+    /// Builds the rest of the screen after <see cref="OnAwake"/>, over frames that each stay short: the colour
+    /// dialog and the texts, then the rows' handling and the title, then the rows the editor opens with,
+    /// <see cref="RowsPerFrame"/> a frame, in order (each as <see cref="CreateItem"/> makes it); what it opened
+    /// with is no change. Run to its end by the screen's load: the screen is shown and started only whole.
+    /// Nothing when the editor refused to open.
+    /// </summary>
+    public IEnumerator FinishBuild()
+    {
+        if (m_refused) yield break;
+        var messages = Messages;
+        var colours = Context.Dialogs.CreateDialog(DialogType.Color, CanvasSystem)!.GetComponent<CtrlDialogColor>()!;
         dialogColor = colours;
-        m_messages.WireButtons();
-        m_storing = new TemplateStoring(Context, m_messages, templateEdit);
+        messages.WireButtons();
+        m_storing = new TemplateStoring(Context, messages, templateEdit);
 
         var top = View.ctrlTop;
         top.SetTextButtonBack(Voice.Text("List"));
@@ -141,6 +158,7 @@ public sealed class TemplateCreateMain : AppComponent
         for (int key = 0; key < CtrlDialogColor.SwatchCount; key++)
             colours.SetColor(key, FormatColor.CodeToColor(AppConst.Color.color[key]));
         colours.SetActive(false);
+        yield return null;
 
         ListPasting? pasting = null;
         m_rows = new TemplateRows(Context, View, m_draft, colours, mainCamera, OnDeleteButton, (row, text) =>
@@ -149,30 +167,32 @@ public sealed class TemplateCreateMain : AppComponent
             return pasting!.IntoItem(row, text);
         });
         m_rowUndo = new RowUndo(m_rows, top, (text, color) => StartRoutine(CreateItem(text, color, 1)));
-        pasting = new ListPasting(m_rows, top, m_messages, templateEdit is null ? Voice.Text("Untitled") : null, (text, ratio) => StartRoutine(CreateItem(text, Color.Clear, ratio)), ShowAddRemove);
+        pasting = new ListPasting(m_rows, top, messages, templateEdit is null ? Voice.Text("Untitled") : null, (text, ratio) => StartRoutine(CreateItem(text, Color.Clear, ratio)), ShowAddRemove);
         top.View.inputField.Pasting = ListPasting.IntoTitle;
         top.AddListenerInputFieldChanged(title => m_draft.Title = title);
         top.View.textLengthTitle.Follow(top.View.inputField, AppConst.Limit.MaxTitleLen, TemplateLimits.IsValidTitle);
-        if (templateEdit is not null)
+        var template = templateEdit?.TemplateClass.LotteryClass[templateEdit.Index];
+        top.SetTextInputField(template?.Title ?? Voice.Text("Untitled"));
+        yield return null;
+
+        if (template is not null)
         {
-            var template = templateEdit.TemplateClass.LotteryClass[templateEdit.Index];
-            top.SetTextInputField(template.Title);
             // A stored template beyond the item limit (never one the editor saved) gets the rows the limit
             // allows and a notice; the stored template stays whole unless the user saves.
             var items = template.ItemDetails;
             int shown = Math.Min(items.Count, AppConst.Limit.MaxItem);
             for (int i = 0; i < shown; i++)
             {
+                if (i > 0 && i % RowsPerFrame == 0) yield return null;
                 var item = items[i];
                 App.Log("item.Quantity --- " + item.textItem + " : " + item.ratio, "ffffff");
                 StartRoutine(CreateItem(item.textItem, FormatColor.CodeToColor(item.colorCode), item.ratio));
             }
             if (shown < items.Count)
-                m_messages.Warn(string.Format(CultureInfo.InvariantCulture, Voice.Text("DialogWarningItemsShown"), items.Count, AppConst.Limit.MaxItem));
+                messages.Warn(string.Format(CultureInfo.InvariantCulture, Voice.Text("DialogWarningItemsShown"), items.Count, AppConst.Limit.MaxItem));
         }
         else
         {
-            top.SetTextInputField(Voice.Text("Untitled"));
             StartRoutine(CreateItem(null, Color.Clear, 1));
             StartRoutine(CreateItem(null, Color.Clear, 1));
         }
