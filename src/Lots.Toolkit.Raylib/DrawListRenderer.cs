@@ -5,24 +5,36 @@ namespace Lots.Toolkit.Raylib;
 
 /// <summary>
 /// Draws a frame's <see cref="DrawList"/> into the window's framebuffer: clear, then textured triangles
-/// with per-vertex colour and nested scissor clips, all in framebuffer pixels with a top-left origin.
+/// with per-vertex colour and nested scissor clips, all in framebuffer pixels with a top-left origin. The
+/// <see cref="DrawPlanner"/> first works out what each command needs; a clip is then set only when the
+/// commands drawn under it need one other than the one in force.
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
     /// <summary>Vertices handed to the batcher at a time, well inside its buffer, and whole triangles.</summary>
     private const int ChunkVertices = 3 * 1024;
 
-    private readonly ScissorStack _scissors = new();
+    private readonly DrawPlanner _planner = new();
+    private readonly GpuAtlas _atlas = new();
+    private readonly OpaqueTextures _opaque = new();
+    private int _collections;
 
     public GpuTextures Textures { get; } = new();
 
+    /// <summary>The shared pages of small textures.</summary>
+    public GpuAtlas Atlas => _atlas;
+
     public void Render(DrawList list, int width, int height)
     {
-        // Every texture is brought up to date before drawing starts: re-uploading one that triangles
-        // earlier in the pending batch use would change what they show.
-        var commands = list.Commands;
-        for (int i = 0; i < commands.Length; i++)
-            if (commands[i].Kind == DrawCommandKind.Triangles) Textures.Prepare(commands[i].Texture ?? Texture2D.White);
+        // The pages give up the places of collected textures after every full collection (a screen move runs one).
+        int collections = GC.CollectionCount(GC.MaxGeneration);
+        if (collections != _collections)
+        {
+            _collections = collections;
+            _atlas.Sweep();
+        }
+        _atlas.BeginFrame();
+        var plans = _planner.Plan(list, width, height, Textures, _atlas, _opaque);
 
         SetPixelProjection(width, height);
         Color32 clear = list.ClearColor;
@@ -31,33 +43,38 @@ internal sealed class DrawListRenderer : IDisposable
         // Mirrored nodes (negative scale) turn their triangles around; both windings must show.
         Rlgl.DisableBackfaceCulling();
 
-        _scissors.Clear();
+        ScissorBox? clip = null;
+        var commands = list.Commands;
         var vertices = list.Vertices;
         for (int i = 0; i < commands.Length; i++)
         {
-            ref readonly var command = ref commands[i];
-            switch (command.Kind)
+            if (commands[i].Kind != DrawCommandKind.Triangles) continue;
+            ref readonly var plan = ref plans[i];
+            if (!plan.Drawn) continue;
+            if (plan.Clipped ? clip != plan.Clip : clip is { } held && !held.Holds(plan.Bounds))
+                clip = SetClip(plan.Clipped ? plan.Clip : null);
+            var drawn = vertices.Slice(commands[i].VertexStart, commands[i].VertexCount);
+            if (plan.Covers)
             {
-                case DrawCommandKind.Triangles:
-                    uint texture = Textures.Prepare(command.Texture ?? Texture2D.White);
-                    DrawTriangles(vertices.Slice(command.VertexStart, command.VertexCount), texture);
-                    break;
-                case DrawCommandKind.PushScissor:
-                    _scissors.Push(command.Scissor);
-                    ApplyScissor(height);
-                    break;
-                case DrawCommandKind.PopScissor:
-                    _scissors.Pop();
-                    ApplyScissor(height);
-                    break;
+                // Blending is switched for whole draw calls.
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableColorBlend();
+                DrawTriangles(drawn, plan);
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableColorBlend();
             }
+            else DrawTriangles(drawn, plan);
         }
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Rlgl.SetTexture(0);
     }
 
-    public void Dispose() => Textures.Dispose();
+    public void Dispose()
+    {
+        Textures.Dispose();
+        _atlas.Dispose();
+    }
 
     /// <summary>
     /// One unit is one framebuffer pixel, y down. Set each frame so drawing never depends on the window
@@ -74,8 +91,9 @@ internal sealed class DrawListRenderer : IDisposable
         Rlgl.LoadIdentity();
     }
 
-    private static void DrawTriangles(ReadOnlySpan<DrawVertex> vertices, uint texture)
+    private static void DrawTriangles(ReadOnlySpan<DrawVertex> vertices, in CommandPlan plan)
     {
+        uint texture = plan.Texture;
         for (int start = 0; start < vertices.Length; start += ChunkVertices)
         {
             var chunk = vertices.Slice(start, Math.Min(ChunkVertices, vertices.Length - start));
@@ -85,28 +103,32 @@ internal sealed class DrawListRenderer : IDisposable
             Rlgl.SetTexture(texture);
             Rlgl.Begin(Raylib_cs.DrawMode.Triangles);
             Rlgl.SetTexture(texture);
-            for (int i = 0; i < chunk.Length; i++)
+            for (int i = 0; i + 2 < chunk.Length; i += 3)
             {
-                ref readonly var v = ref chunk[i];
-                Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
-                Rlgl.TexCoord2f(v.UV.X, v.UV.Y);
-                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+                // A triangle with no opacity at any corner leaves every pixel as it was (a clear hit area, a faded piece).
+                if ((chunk[i].Color.A | chunk[i + 1].Color.A | chunk[i + 2].Color.A) == 0) continue;
+                for (int k = i; k < i + 3; k++)
+                {
+                    ref readonly var v = ref chunk[k];
+                    Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
+                    Rlgl.TexCoord2f(plan.OffsetU + v.UV.X * plan.ScaleU, plan.OffsetV + v.UV.Y * plan.ScaleV);
+                    Rlgl.Vertex2f(v.Position.X, v.Position.Y);
+                }
             }
             Rlgl.End();
         }
     }
 
-    private void ApplyScissor(int framebufferHeight)
+    // Clips apply to whole draw calls, so what is batched so far is drawn under the old clip.
+    private static ScissorBox? SetClip(ScissorBox? clip)
     {
-        // Clips apply to whole draw calls, so what is batched so far is drawn under the old clip.
         Rlgl.DrawRenderBatchActive();
-        if (_scissors.Depth == 0)
+        if (clip is not { } box) Rlgl.DisableScissorTest();
+        else
         {
-            Rlgl.DisableScissorTest();
-            return;
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(box.X, box.Y, box.Width, box.Height);
         }
-        var (x, y, w, h) = ScissorStack.ToFramebuffer(_scissors.Current, framebufferHeight);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, y, w, h);
+        return clip;
     }
 }

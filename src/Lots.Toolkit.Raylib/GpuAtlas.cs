@@ -1,0 +1,224 @@
+using System.Runtime.CompilerServices;
+using Rl = Raylib_cs.Raylib;
+using RlTexture = Raylib_cs.Texture2D;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Lots.Toolkit.Raylib;
+
+/// <summary>
+/// Small smooth textures packed side by side on shared GPU pages. Triangles of different textures on one page
+/// reach the GPU as one draw call, and in a software renderer a draw call costs far more than the pixels of a
+/// small picture (tens of microseconds each). Each texture sits inside a one-texel border that repeats its edge,
+/// so bilinear filtering reads there what clamping to its own edge would. A page whose textures were all
+/// collected is reused; when every page is full, one not drawn from this frame is emptied, and what it held is
+/// placed again the next time it is drawn.
+/// </summary>
+internal sealed class GpuAtlas : IDisposable
+{
+    public const int PageSize = 2048;
+
+    /// <summary>Textures larger than this on a side keep a GPU texture of their own.</summary>
+    public const int MaxSide = 1024;
+
+    // Two pages hold what a screen draws and what the screen before it drew, while that is being collected.
+    private const int MaxPages = 2;
+
+    // The repeated edge around each texture: bilinear filtering reads one texel beyond.
+    private const int Border = 1;
+
+    /// <summary>A texture's place on a page: texture coordinates 0..1 of the texture map to Offset + uv × Scale.</summary>
+    public readonly record struct Placement(uint Page, float OffsetU, float OffsetV, float ScaleU, float ScaleV);
+
+    private sealed class Page
+    {
+        public uint Id;
+        public ShelfPacker Packer = new(PageSize, PageSize);
+        public readonly List<Entry> Entries = new();
+        public int DrawnInFrame = -1;
+    }
+
+    private sealed class Entry(Texture2D owner)
+    {
+        public readonly WeakReference<Texture2D> Owner = new(owner);
+        public Page? Page;
+        public int X, Y;
+        public Placement Placement;
+        public int Version;
+
+        /// <summary>Whether its pixels went to the GPU before, here or as a texture of its own (and its changes were taken).</summary>
+        public bool Sent;
+    }
+
+    private readonly ConditionalWeakTable<Texture2D, Entry> _entries = new();
+    private readonly List<Page> _pages = new();
+    private byte[] _scratch = [];
+    private int _frame;
+
+    /// <summary>GPU pages currently held.</summary>
+    public int PageCount => _pages.Count;
+
+    /// <summary>Whether the texture may go on a page: filtered (nearest sampling keeps its own texture) and small enough.</summary>
+    public static bool Takes(Texture2D texture) => texture.Smooth && texture.Width <= MaxSide && texture.Height <= MaxSide;
+
+    /// <summary>Starts a frame: pages drawn from from now on are not emptied until the next one.</summary>
+    public void BeginFrame() => _frame++;
+
+    /// <summary>
+    /// Makes the texture's copy on a page current and gives where it is; false when no page has room, and the
+    /// texture is then drawn from a texture of its own.
+    /// </summary>
+    public bool TryPrepare(Texture2D texture, out Placement placement)
+    {
+        var entry = _entries.GetValue(texture, static t => new Entry(t) { Sent = t.NativeHandle is not null });
+        var page = entry.Page;
+        if (page is null)
+        {
+            page = Place(texture, entry);
+            if (page is null)
+            {
+                placement = default;
+                return false;
+            }
+        }
+        else if (entry.Version != texture.Version) Upload(texture, entry, page, newPlace: false);
+        page.DrawnInFrame = _frame;
+        placement = entry.Placement;
+        return true;
+    }
+
+    /// <summary>Forgets the places of collected textures; a page left with none is reused, or freed if it is not the first.</summary>
+    public void Sweep()
+    {
+        for (int p = _pages.Count - 1; p >= 0; p--)
+        {
+            var page = _pages[p];
+            page.Entries.RemoveAll(static e => !e.Owner.TryGetTarget(out _));
+            if (page.Entries.Count > 0) continue;
+            if (p > 0 && page.DrawnInFrame != _frame)
+            {
+                Rlgl.UnloadTexture(page.Id);
+                _pages.RemoveAt(p);
+            }
+            else page.Packer = new ShelfPacker(PageSize, PageSize);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var page in _pages)
+        {
+            Rlgl.UnloadTexture(page.Id);
+            foreach (var entry in page.Entries) entry.Page = null;
+        }
+        _pages.Clear();
+    }
+
+    private Page? Place(Texture2D texture, Entry entry)
+    {
+        int w = texture.Width + 2 * Border, h = texture.Height + 2 * Border;
+        var (page, x, y) = Pack(w, h) ?? MakeRoom(w, h) ?? default;
+        if (page is null) return null;
+        entry.Page = page;
+        (entry.X, entry.Y) = (x + Border, y + Border);
+        entry.Placement = new Placement(page.Id, (float)entry.X / PageSize, (float)entry.Y / PageSize,
+            (float)texture.Width / PageSize, (float)texture.Height / PageSize);
+        page.Entries.Add(entry);
+        Upload(texture, entry, page, newPlace: true);
+        return page;
+    }
+
+    private (Page, int, int)? Pack(int w, int h)
+    {
+        for (int i = _pages.Count - 1; i >= 0; i--)
+            if (_pages[i].Packer.TryPack(w, h, out int x, out int y)) return (_pages[i], x, y);
+        return null;
+    }
+
+    // Room made: collected textures' places freed, a new page opened, or a page this frame does not draw from emptied.
+    private (Page, int, int)? MakeRoom(int w, int h)
+    {
+        Sweep();
+        if (Pack(w, h) is { } packed) return packed;
+        var page = _pages.Count < MaxPages ? Open() : null;
+        if (page is null)
+        {
+            page = _pages.Find(p => p.DrawnInFrame != _frame);
+            if (page is null) return null;
+            foreach (var entry in page.Entries) entry.Page = null;
+            page.Entries.Clear();
+            page.Packer = new ShelfPacker(PageSize, PageSize);
+        }
+        return page.Packer.TryPack(w, h, out int x, out int y) ? (page, x, y) : null;
+    }
+
+    private unsafe Page? Open()
+    {
+        uint id = Rlgl.LoadTexture(null, PageSize, PageSize, Raylib_cs.PixelFormat.UncompressedR8G8B8A8, 1);
+        if (id == 0) return null;
+        var gpu = new RlTexture { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8 };
+        Rl.SetTextureWrap(gpu, Raylib_cs.TextureWrap.Clamp);
+        Rl.SetTextureFilter(gpu, Raylib_cs.TextureFilter.Bilinear);
+        var page = new Page { Id = id };
+        _pages.Add(page);
+        return page;
+    }
+
+    // A texture drawn only where marked sends just its marked part the first time its pixels go to the GPU (its own
+    // clear padding is all filtering reads around a glyph); after that, its changes, except on a new place, which
+    // takes it whole. Any other texture sends the whole of itself inside its repeated edge, first and after each change.
+    private void Upload(Texture2D texture, Entry entry, Page page, bool newPlace)
+    {
+        if (!texture.DrawnOnlyWhereMarked) SendBordered(page, texture, entry.X, entry.Y);
+        else if (newPlace && entry.Sent) Send(page, texture, 0, 0, texture.Width, texture.Height, entry.X, entry.Y);
+        else
+        {
+            var (dx, dy, dw, dh) = texture.DirtyRegion;
+            int x0 = Math.Clamp(dx, 0, texture.Width), y0 = Math.Clamp(dy, 0, texture.Height);
+            int x1 = Math.Clamp(dx + dw, 0, texture.Width), y1 = Math.Clamp(dy + dh, 0, texture.Height);
+            if (x1 > x0 && y1 > y0) Send(page, texture, x0, y0, x1 - x0, y1 - y0, entry.X + x0, entry.Y + y0);
+        }
+        entry.Version = texture.Version;
+        entry.Sent = true;
+        texture.ClearDirty();
+    }
+
+    // A rectangle of the texture to the page; whole rows go straight from its pixels.
+    private unsafe void Send(Page page, Texture2D texture, int sx, int sy, int w, int h, int px, int py)
+    {
+        int rowBytes = w * 4;
+        byte[] source = texture.Pixels;
+        int from = (sy * texture.Width + sx) * 4;
+        if (w != texture.Width)
+        {
+            source = Scratch(rowBytes * h);
+            for (int row = 0; row < h; row++)
+                Buffer.BlockCopy(texture.Pixels, ((sy + row) * texture.Width + sx) * 4, source, row * rowBytes, rowBytes);
+            from = 0;
+        }
+        fixed (byte* pixels = &source[from]) Rlgl.UpdateTexture(page.Id, px, py, w, h, Raylib_cs.PixelFormat.UncompressedR8G8B8A8, pixels);
+    }
+
+    // The texture, its first and last rows above and below it, then its first and last columns (corners included) beside.
+    private unsafe void SendBordered(Page page, Texture2D texture, int x, int y)
+    {
+        int w = texture.Width, h = texture.Height;
+        Send(page, texture, 0, 0, w, h, x, y);
+        Send(page, texture, 0, 0, w, 1, x, y - 1);
+        Send(page, texture, 0, h - 1, w, 1, x, y + h);
+        for (int side = 0; side < 2; side++)
+        {
+            int column = side == 0 ? 0 : w - 1;
+            var strip = Scratch((h + 2) * 4);
+            for (int row = 0; row < h + 2; row++)
+                Buffer.BlockCopy(texture.Pixels, (Math.Clamp(row - 1, 0, h - 1) * w + column) * 4, strip, row * 4, 4);
+            fixed (byte* pixels = strip)
+                Rlgl.UpdateTexture(page.Id, side == 0 ? x - 1 : x + w, y - 1, 1, h + 2, Raylib_cs.PixelFormat.UncompressedR8G8B8A8, pixels);
+        }
+    }
+
+    private byte[] Scratch(int length)
+    {
+        if (_scratch.Length < length) _scratch = new byte[length];
+        return _scratch;
+    }
+}
