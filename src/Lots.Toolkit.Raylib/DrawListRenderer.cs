@@ -21,9 +21,6 @@ internal sealed class DrawListRenderer : IDisposable
 
     public GpuTextures Textures { get; } = new();
 
-    /// <summary>The shared pages of small textures.</summary>
-    public GpuAtlas Atlas => _atlas;
-
     public void Render(DrawList list, int width, int height)
     {
         // The pages give up the places of collected textures after every full collection (a screen move runs one).
