@@ -50,6 +50,7 @@ internal sealed class DrawPlanner
                 cover = i;
         }
 
+        uint previous = 0;
         for (int i = 0; i < commands.Length; i++)
         {
             if (commands[i].Kind != DrawCommandKind.Triangles) continue;
@@ -59,10 +60,11 @@ internal sealed class DrawPlanner
             plan.Covers = i == cover;
             var texture = commands[i].Texture ?? Texture2D.White;
             var drawn = vertices.Slice(commands[i].VertexStart, commands[i].VertexCount);
-            if (GpuAtlas.Takes(texture) && Extent.SamplesWithin(drawn) && atlas.TryPrepare(texture, out var place))
+            if (GpuAtlas.Takes(texture) && Extent.SamplesWithin(drawn) && atlas.TryPrepare(texture, previous, out var place))
                 (plan.Texture, plan.OffsetU, plan.OffsetV, plan.ScaleU, plan.ScaleV) = (place.Page, place.OffsetU, place.OffsetV, place.ScaleU, place.ScaleV);
             else
                 (plan.Texture, plan.OffsetU, plan.OffsetV, plan.ScaleU, plan.ScaleV) = (textures.Prepare(texture), 0f, 0f, 1f, 1f);
+            previous = plan.Texture;
         }
         return plans;
     }

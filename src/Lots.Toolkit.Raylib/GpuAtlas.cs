@@ -9,9 +9,10 @@ namespace Lots.Toolkit.Raylib;
 /// Small smooth textures packed side by side on shared GPU pages. Triangles of different textures on one page
 /// reach the GPU as one draw call, and in a software renderer a draw call costs far more than the pixels of a
 /// small picture (tens of microseconds each). Each texture sits inside a one-texel border that repeats its edge,
-/// so bilinear filtering reads there what clamping to its own edge would. A page whose textures were all
-/// collected is reused; when every page is full, one not drawn from this frame is emptied, and what it held is
-/// placed again the next time it is drawn.
+/// so bilinear filtering reads there what clamping to its own edge would. A texture goes on the page the command
+/// before it draws from when it fits there, and every page holds the white texture of solid shapes, so that what is
+/// drawn in turn stays on one page. A page whose textures were all collected is reused; when every page is full, one
+/// not drawn from this frame is emptied, and what it held is placed again the next time it is drawn.
 /// </summary>
 internal sealed class GpuAtlas : IDisposable
 {
@@ -35,6 +36,7 @@ internal sealed class GpuAtlas : IDisposable
         public ShelfPacker Packer = new(PageSize, PageSize);
         public readonly List<Entry> Entries = new();
         public int DrawnInFrame = -1;
+        public Placement White;
     }
 
     private sealed class Entry(Texture2D owner)
@@ -64,25 +66,27 @@ internal sealed class GpuAtlas : IDisposable
     public void BeginFrame() => _frame++;
 
     /// <summary>
-    /// Makes the texture's copy on a page current and gives where it is; false when no page has room, and the
-    /// texture is then drawn from a texture of its own.
+    /// Makes the texture's copy on a page current and gives where it is, preferring the page <paramref name="near"/>
+    /// (the GPU texture the command before draws from); false when no page has room, and the texture is then drawn
+    /// from a texture of its own.
     /// </summary>
-    public bool TryPrepare(Texture2D texture, out Placement placement)
+    public bool TryPrepare(Texture2D texture, uint near, out Placement placement)
     {
-        var entry = _entries.GetValue(texture, static t => new Entry(t) { Sent = t.NativeHandle is not null });
-        var page = entry.Page;
-        if (page is null)
+        Page? page;
+        if (texture == Texture2D.White)
         {
-            page = Place(texture, entry);
-            if (page is null)
-            {
-                placement = default;
-                return false;
-            }
+            page = _pages.Find(p => p.Id == near) ?? (_pages.Count > 0 ? _pages[0] : Open());
+            placement = page?.White ?? default;
         }
-        else if (entry.Version != texture.Version) Upload(texture, entry, page, newPlace: false);
+        else
+        {
+            var entry = _entries.GetValue(texture, static t => new Entry(t) { Sent = t.NativeHandle is not null });
+            page = entry.Page ?? Place(texture, entry, near);
+            if (page is not null && entry.Version != texture.Version) Upload(texture, entry, page, newPlace: false);
+            placement = entry.Placement;
+        }
+        if (page is null) return false;
         page.DrawnInFrame = _frame;
-        placement = entry.Placement;
         return true;
     }
 
@@ -99,7 +103,7 @@ internal sealed class GpuAtlas : IDisposable
                 Rlgl.UnloadTexture(page.Id);
                 _pages.RemoveAt(p);
             }
-            else page.Packer = new ShelfPacker(PageSize, PageSize);
+            else Empty(page);
         }
     }
 
@@ -113,25 +117,40 @@ internal sealed class GpuAtlas : IDisposable
         _pages.Clear();
     }
 
-    private Page? Place(Texture2D texture, Entry entry)
+    private Page? Place(Texture2D texture, Entry entry, uint near)
     {
         int w = texture.Width + 2 * Border, h = texture.Height + 2 * Border;
-        var (page, x, y) = Pack(w, h) ?? MakeRoom(w, h) ?? default;
+        var (page, x, y) = Pack(w, h, near) ?? MakeRoom(w, h) ?? default;
         if (page is null) return null;
         entry.Page = page;
         (entry.X, entry.Y) = (x + Border, y + Border);
-        entry.Placement = new Placement(page.Id, (float)entry.X / PageSize, (float)entry.Y / PageSize,
-            (float)texture.Width / PageSize, (float)texture.Height / PageSize);
+        entry.Placement = PlacementOf(texture, page, entry.X, entry.Y);
         page.Entries.Add(entry);
         Upload(texture, entry, page, newPlace: true);
         return page;
     }
 
-    private (Page, int, int)? Pack(int w, int h)
+    private static Placement PlacementOf(Texture2D texture, Page page, int x, int y) =>
+        new(page.Id, (float)x / PageSize, (float)y / PageSize, (float)texture.Width / PageSize, (float)texture.Height / PageSize);
+
+    private (Page, int, int)? Pack(int w, int h, uint near = 0)
     {
+        if (_pages.Find(p => p.Id == near) is { } preferred && preferred.Packer.TryPack(w, h, out int px, out int py)) return (preferred, px, py);
         for (int i = _pages.Count - 1; i >= 0; i--)
             if (_pages[i].Packer.TryPack(w, h, out int x, out int y)) return (_pages[i], x, y);
         return null;
+    }
+
+    // Empties the page but for the white texture, which every page holds.
+    private void Empty(Page page)
+    {
+        foreach (var entry in page.Entries) entry.Page = null;
+        page.Entries.Clear();
+        page.Packer = new ShelfPacker(PageSize, PageSize);
+        var white = Texture2D.White;
+        page.Packer.TryPack(white.Width + 2 * Border, white.Height + 2 * Border, out int x, out int y);
+        SendBordered(page, white, x + Border, y + Border);
+        page.White = PlacementOf(white, page, x + Border, y + Border);
     }
 
     // Room made: collected textures' places freed, a new page opened, or a page this frame does not draw from emptied.
@@ -144,9 +163,7 @@ internal sealed class GpuAtlas : IDisposable
         {
             page = _pages.Find(p => p.DrawnInFrame != _frame);
             if (page is null) return null;
-            foreach (var entry in page.Entries) entry.Page = null;
-            page.Entries.Clear();
-            page.Packer = new ShelfPacker(PageSize, PageSize);
+            Empty(page);
         }
         return page.Packer.TryPack(w, h, out int x, out int y) ? (page, x, y) : null;
     }
@@ -159,6 +176,7 @@ internal sealed class GpuAtlas : IDisposable
         Rl.SetTextureWrap(gpu, Raylib_cs.TextureWrap.Clamp);
         Rl.SetTextureFilter(gpu, Raylib_cs.TextureFilter.Bilinear);
         var page = new Page { Id = id };
+        Empty(page);
         _pages.Add(page);
         return page;
     }
