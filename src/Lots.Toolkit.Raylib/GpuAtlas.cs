@@ -16,15 +16,17 @@ namespace Lots.Toolkit.Raylib;
 /// </summary>
 internal sealed class GpuAtlas : IDisposable
 {
-    public const int PageSize = 2048;
+    // Half as tall as wide: a page holds a glyph page and the pictures beside it, and opening one costs the
+    // software renderer a millisecond for each megabyte it clears.
+    public const int PageWidth = 2048, PageHeight = 1024;
 
     /// <summary>Textures larger than this on a side keep a GPU texture of their own.</summary>
     public const int MaxSide = 1024;
 
-    // Two pages hold what a screen draws and what the screen before it drew, while that is being collected.
-    private const int MaxPages = 2;
+    // The pages hold what a screen draws and what the screen before it drew, while that is being collected.
+    private const int MaxPages = 3;
 
-    // The repeated edge around each texture: bilinear filtering reads one texel beyond.
+    // The repeated edge around each texture but one drawn only where marked: bilinear filtering reads one texel beyond.
     private const int Border = 1;
 
     /// <summary>A texture's place on a page: texture coordinates 0..1 of the texture map to Offset + uv × Scale.</summary>
@@ -33,7 +35,7 @@ internal sealed class GpuAtlas : IDisposable
     private sealed class Page
     {
         public uint Id;
-        public ShelfPacker Packer = new(PageSize, PageSize);
+        public ShelfPacker Packer = new(PageWidth, PageHeight);
         public readonly List<Entry> Entries = new();
         public int DrawnInFrame = -1;
         public Placement White;
@@ -119,11 +121,12 @@ internal sealed class GpuAtlas : IDisposable
 
     private Page? Place(Texture2D texture, Entry entry, uint near)
     {
-        int w = texture.Width + 2 * Border, h = texture.Height + 2 * Border;
+        int border = BorderOf(texture);
+        int w = texture.Width + 2 * border, h = texture.Height + 2 * border;
         var (page, x, y) = Pack(w, h, near) ?? MakeRoom(w, h) ?? default;
         if (page is null) return null;
         entry.Page = page;
-        (entry.X, entry.Y) = (x + Border, y + Border);
+        (entry.X, entry.Y) = (x + border, y + border);
         entry.Placement = PlacementOf(texture, page, entry.X, entry.Y);
         page.Entries.Add(entry);
         Upload(texture, entry, page, newPlace: true);
@@ -131,7 +134,11 @@ internal sealed class GpuAtlas : IDisposable
     }
 
     private static Placement PlacementOf(Texture2D texture, Page page, int x, int y) =>
-        new(page.Id, (float)x / PageSize, (float)y / PageSize, (float)texture.Width / PageSize, (float)texture.Height / PageSize);
+        new(page.Id, (float)x / PageWidth, (float)y / PageHeight, (float)texture.Width / PageWidth, (float)texture.Height / PageHeight);
+
+    // A texture drawn only where marked keeps clear texels round each marked part (a glyph's padding), and filtering
+    // never reaches past them.
+    private static int BorderOf(Texture2D texture) => texture.DrawnOnlyWhereMarked ? 0 : Border;
 
     private (Page, int, int)? Pack(int w, int h, uint near = 0)
     {
@@ -146,7 +153,7 @@ internal sealed class GpuAtlas : IDisposable
     {
         foreach (var entry in page.Entries) entry.Page = null;
         page.Entries.Clear();
-        page.Packer = new ShelfPacker(PageSize, PageSize);
+        page.Packer = new ShelfPacker(PageWidth, PageHeight);
         var white = Texture2D.White;
         page.Packer.TryPack(white.Width + 2 * Border, white.Height + 2 * Border, out int x, out int y);
         SendBordered(page, white, x + Border, y + Border);
@@ -170,9 +177,9 @@ internal sealed class GpuAtlas : IDisposable
 
     private unsafe Page? Open()
     {
-        uint id = Rlgl.LoadTexture(null, PageSize, PageSize, Raylib_cs.PixelFormat.UncompressedR8G8B8A8, 1);
+        uint id = Rlgl.LoadTexture(null, PageWidth, PageHeight, Raylib_cs.PixelFormat.UncompressedR8G8B8A8, 1);
         if (id == 0) return null;
-        var gpu = new RlTexture { Id = id, Width = PageSize, Height = PageSize, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8 };
+        var gpu = new RlTexture { Id = id, Width = PageWidth, Height = PageHeight, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8 };
         Rl.SetTextureWrap(gpu, Raylib_cs.TextureWrap.Clamp);
         Rl.SetTextureFilter(gpu, Raylib_cs.TextureFilter.Bilinear);
         var page = new Page { Id = id };

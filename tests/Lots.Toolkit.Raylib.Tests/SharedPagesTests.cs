@@ -36,7 +36,7 @@ public class SharedPagesTests
     [DisplayFact]
     public void Pages_are_emptied_for_what_a_frame_draws_and_what_finds_no_room_draws_from_its_own_texture()
     {
-        // Four of these fill a page; the renderer keeps two pages.
+        // Two of these fill a page; the renderer keeps three pages.
         var colours = Enumerable.Range(0, 12).Select(i => new Color32((byte)(i * 20), (byte)(255 - i * 20), (byte)(i % 3 * 100))).ToArray();
         var textures = colours.Select(c => Smooth(1000, 1000, c)).ToArray();
         int[] drawn = [];
@@ -51,8 +51,8 @@ public class SharedPagesTests
             var shot = Shot.Take(host);
             foreach (int t in drawn) Shot.AssertClose(colours[t], shot[t * 10 + 5, 5], tolerance: 0, what: $"texture {t} after drawing {string.Join(",", drawn)}");
         }
-        // The last frame placed six again (a page it had not drawn from yet was emptied for them) and drew the
-        // other four from textures of their own.
+        // The last frame placed the first two again, on the page emptied of the two drawn alone before, and drew
+        // the four that found no room from textures of their own, as the first frame did.
         Assert.Equal(4, host.Textures.Count);
 
         static int[] Range(int from, int count) => Enumerable.Range(from, count).ToArray();
