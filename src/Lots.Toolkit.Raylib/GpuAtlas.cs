@@ -12,7 +12,8 @@ namespace Lots.Toolkit.Raylib;
 /// so bilinear filtering reads there what clamping to its own edge would. A texture goes on the page the command
 /// before it draws from when it fits there, and every page holds the white texture of solid shapes, so that what is
 /// drawn in turn stays on one page. A page whose textures were all collected is reused; when every page is full, one
-/// not drawn from this frame is emptied, and what it held is placed again the next time it is drawn.
+/// drawn from in neither this frame nor the last is emptied, and what it held is placed again the next time it is
+/// drawn; with none such, a texture keeps a GPU texture of its own.
 /// </summary>
 internal sealed class GpuAtlas : IDisposable
 {
@@ -24,7 +25,7 @@ internal sealed class GpuAtlas : IDisposable
     public const int MaxSide = 1024;
 
     // The pages hold what a screen draws and what the screen before it drew, while that is being collected.
-    private const int MaxPages = 3;
+    private const int MaxPages = 4;
 
     // The repeated edge around each texture but one drawn only where marked: bilinear filtering reads one texel beyond.
     private const int Border = 1;
@@ -160,7 +161,7 @@ internal sealed class GpuAtlas : IDisposable
         page.White = PlacementOf(white, page, x + Border, y + Border);
     }
 
-    // Room made: collected textures' places freed, a new page opened, or a page this frame does not draw from emptied.
+    // Room made: collected textures' places freed, a new page opened, or a page the last two frames did not draw from emptied.
     private (Page, int, int)? MakeRoom(int w, int h)
     {
         Sweep();
@@ -168,7 +169,9 @@ internal sealed class GpuAtlas : IDisposable
         var page = _pages.Count < MaxPages ? Open() : null;
         if (page is null)
         {
-            page = _pages.Find(p => p.DrawnInFrame != _frame);
+            // Not one the last frame drew from: emptying a page this screen draws would only move its textures round
+            // from frame to frame.
+            page = _pages.Find(p => p.DrawnInFrame < _frame - 1);
             if (page is null) return null;
             Empty(page);
         }

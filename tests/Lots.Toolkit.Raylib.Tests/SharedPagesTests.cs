@@ -34,9 +34,9 @@ public class SharedPagesTests
     }
 
     [DisplayFact]
-    public void Pages_are_emptied_for_what_a_frame_draws_and_what_finds_no_room_draws_from_its_own_texture()
+    public void Pages_are_emptied_for_what_later_frames_draw_and_what_finds_no_room_draws_from_its_own_texture()
     {
-        // Two of these fill a page; the renderer keeps three pages.
+        // Two of these fill a page; the renderer keeps four pages.
         var colours = Enumerable.Range(0, 12).Select(i => new Color32((byte)(i * 20), (byte)(255 - i * 20), (byte)(i % 3 * 100))).ToArray();
         var textures = colours.Select(c => Smooth(1000, 1000, c)).ToArray();
         int[] drawn = [];
@@ -44,16 +44,19 @@ public class SharedPagesTests
         {
             foreach (int t in drawn) Quad(list, textures[t], t * 10, 0, 10, 10, White);
         });
-        foreach (var frame in new[] { Range(0, 10), [10, 11], Range(0, 10) })
+        int[] first = Range(0, 10), other = [10, 11];
+        // The other two find every page drawn from by the frame before, then pages the last frame left alone; the
+        // first ones come back to pages emptied for those two.
+        foreach (var frame in new[] { first, other, other, first, first })
         {
             drawn = frame;
             host.Frame();
             var shot = Shot.Take(host);
             foreach (int t in drawn) Shot.AssertClose(colours[t], shot[t * 10 + 5, 5], tolerance: 0, what: $"texture {t} after drawing {string.Join(",", drawn)}");
         }
-        // The last frame placed the first two again, on the page emptied of the two drawn alone before, and drew
-        // the four that found no room from textures of their own, as the first frame did.
-        Assert.Equal(4, host.Textures.Count);
+        // What found no room at some point drew from a texture of its own: the two beyond the pages in the first frame,
+        // the other two in their first, and two of the first ones coming back.
+        Assert.Equal(6, host.Textures.Count);
 
         static int[] Range(int from, int count) => Enumerable.Range(from, count).ToArray();
     }
