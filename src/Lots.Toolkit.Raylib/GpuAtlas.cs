@@ -17,15 +17,15 @@ namespace Lots.Toolkit.Raylib;
 /// </summary>
 internal sealed class GpuAtlas : IDisposable
 {
-    // Half as tall as wide: a page holds a glyph page and the pictures beside it, and opening one costs the
-    // software renderer a millisecond for each megabyte it clears.
-    public const int PageWidth = 2048, PageHeight = 1024;
+    // Room for a glyph page of 1024 and the pictures of a screen below and beside it. Opening one costs the software
+    // renderer about a millisecond for each of its 16 megabytes, so there are few, and they are kept.
+    public const int PageWidth = 2048, PageHeight = 2048;
 
     /// <summary>Textures larger than this on a side keep a GPU texture of their own.</summary>
     public const int MaxSide = 1024;
 
     // The pages hold what a screen draws and what the screen before it drew, while that is being collected.
-    private const int MaxPages = 4;
+    private const int MaxPages = 2;
 
     // The repeated edge around each texture but one drawn only where marked: bilinear filtering reads one texel beyond.
     private const int Border = 1;

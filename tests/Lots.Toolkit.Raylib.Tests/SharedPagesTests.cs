@@ -36,7 +36,7 @@ public class SharedPagesTests
     [DisplayFact]
     public void Pages_are_emptied_for_what_later_frames_draw_and_what_finds_no_room_draws_from_its_own_texture()
     {
-        // Two of these fill a page; the renderer keeps four pages.
+        // Four of these fill a page; the renderer keeps two pages.
         var colours = Enumerable.Range(0, 12).Select(i => new Color32((byte)(i * 20), (byte)(255 - i * 20), (byte)(i % 3 * 100))).ToArray();
         var textures = colours.Select(c => Smooth(1000, 1000, c)).ToArray();
         int[] drawn = [];
