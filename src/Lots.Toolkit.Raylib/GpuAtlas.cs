@@ -12,8 +12,8 @@ namespace Lots.Toolkit.Raylib;
 /// so bilinear filtering reads there what clamping to its own edge would. A texture goes on the page the command
 /// before it draws from when it fits there, and every page holds the white texture of solid shapes, so that what is
 /// drawn in turn stays on one page. A page whose textures were all collected is reused; when every page is full, one
-/// drawn from in neither this frame nor the last is emptied, and what it held is placed again the next time it is
-/// drawn; with none such, a texture keeps a GPU texture of its own.
+/// not drawn from lately is emptied (see <see cref="MakeRoom"/>), and what it held is placed again the next time it
+/// is drawn; with none such, a texture keeps a GPU texture of its own.
 /// </summary>
 internal sealed class GpuAtlas : IDisposable
 {
@@ -58,6 +58,10 @@ internal sealed class GpuAtlas : IDisposable
     private readonly List<Page> _pages = new();
     private byte[] _scratch = [];
     private int _frame;
+    private int _lastTaken = int.MinValue / 2;
+
+    // How seldom a page still in use may be emptied.
+    private const int FramesBetweenTaking = 60;
 
     /// <summary>GPU pages currently held.</summary>
     public int PageCount => _pages.Count;
@@ -161,7 +165,10 @@ internal sealed class GpuAtlas : IDisposable
         page.White = PlacementOf(white, page, x + Border, y + Border);
     }
 
-    // Room made: collected textures' places freed, a new page opened, or a page the last two frames did not draw from emptied.
+    // Room made: collected textures' places freed, a new page opened, or a page emptied: one the last frame did not
+    // draw from, else, now and then, one this frame has not drawn from yet (pictures a screen shares with the one
+    // before, drawn from every page, would otherwise keep a new screen's own off them for good). Emptying a page
+    // every frame would only move what a screen draws round the pages.
     private (Page, int, int)? MakeRoom(int w, int h)
     {
         Sweep();
@@ -169,9 +176,12 @@ internal sealed class GpuAtlas : IDisposable
         var page = _pages.Count < MaxPages ? Open() : null;
         if (page is null)
         {
-            // Not one the last frame drew from: emptying a page this screen draws would only move its textures round
-            // from frame to frame.
             page = _pages.Find(p => p.DrawnInFrame < _frame - 1);
+            if (page is null && _frame - _lastTaken >= FramesBetweenTaking)
+            {
+                page = _pages.Find(p => p.DrawnInFrame < _frame);
+                _lastTaken = _frame;
+            }
             if (page is null) return null;
             Empty(page);
         }

@@ -45,8 +45,13 @@ public class SharedPagesTests
             foreach (int t in drawn) Quad(list, textures[t], t * 10, 0, 10, 10, White);
         });
         int[] first = Range(0, 10), other = [10, 11];
-        // The other two find every page drawn from by the frame before, then pages the last frame left alone; the
-        // first ones come back to pages emptied for those two.
+        drawn = first;
+        host.Frame();
+        // Eight fit on the two pages; the two beyond their room draw from textures of their own.
+        Assert.Equal(2, host.Textures.Count);
+
+        // The other two find every page taken, then a page emptied for them; the first ones come back to find room
+        // again, on their pages or their own textures.
         foreach (var frame in new[] { first, other, other, first, first })
         {
             drawn = frame;
@@ -54,9 +59,6 @@ public class SharedPagesTests
             var shot = Shot.Take(host);
             foreach (int t in drawn) Shot.AssertClose(colours[t], shot[t * 10 + 5, 5], tolerance: 0, what: $"texture {t} after drawing {string.Join(",", drawn)}");
         }
-        // What found no room at some point drew from a texture of its own: the two beyond the pages in the first frame,
-        // the other two in their first, and two of the first ones coming back.
-        Assert.Equal(6, host.Textures.Count);
 
         static int[] Range(int from, int count) => Enumerable.Range(from, count).ToArray();
     }
