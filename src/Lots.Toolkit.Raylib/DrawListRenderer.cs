@@ -5,16 +5,15 @@ namespace Lots.Toolkit.Raylib;
 
 /// <summary>
 /// Draws a frame's <see cref="DrawList"/> into the window's framebuffer: clear, then textured triangles
-/// with per-vertex colour and nested scissor clips, all in framebuffer pixels with a top-left origin.
+/// with per-vertex colour and nested scissor clips, all in framebuffer pixels with a top-left origin. The
+/// <see cref="DrawPlanner"/> first works out what each command needs; a clip is then set only when the
+/// commands drawn under it need one other than the one in force, and the <see cref="VertexStream"/> draws them.
 /// A frame whose pictures are not all ready is not drawn (the window keeps the one before): a picture still
-/// decoding, or first uploads beyond a frame's share, wait for later frames rather than make this one long.
+/// decoding, or big first uploads beyond a frame's share, wait for later frames rather than make this one long.
 /// </summary>
 internal sealed class DrawListRenderer : IDisposable
 {
-    /// <summary>Vertices handed to the batcher at a time, well inside its buffer, and whole triangles.</summary>
-    private const int ChunkVertices = 3 * 1024;
-
-    /// <summary>First uploads a frame takes on (about one full-screen picture); more wait for the next frame.</summary>
+    /// <summary>First uploads of textures of their own a frame takes on (about one full-screen picture); more wait.</summary>
     private const long UploadShare = 8L << 20;
 
     /// <summary>A frame that uploaded more than this is not drawn as well: the two together would make it long.</summary>
@@ -23,7 +22,11 @@ internal sealed class DrawListRenderer : IDisposable
     /// <summary>The longest the window is left unchanged, so that nothing can keep it from changing.</summary>
     private static readonly TimeSpan MostUndrawn = TimeSpan.FromSeconds(0.5);
 
-    private readonly ScissorStack _scissors = new();
+    private readonly DrawPlanner _planner = new();
+    private readonly GpuAtlas _atlas = new();
+    private readonly OpaqueTextures _opaque = new();
+    private readonly VertexStream _stream = new();
+    private int _collections;
     // When the first frame not drawn since the last drawn one was asked for; 0 while frames are drawn.
     private long _undrawnSince;
 
@@ -36,7 +39,8 @@ internal sealed class DrawListRenderer : IDisposable
     public bool Render(DrawList list, int width, int height, bool wait = false)
     {
         long now = System.Diagnostics.Stopwatch.GetTimestamp();
-        if (!Prepare(list, wait || (_undrawnSince != 0 && System.Diagnostics.Stopwatch.GetElapsedTime(_undrawnSince, now) >= MostUndrawn)))
+        bool all = wait || (_undrawnSince != 0 && System.Diagnostics.Stopwatch.GetElapsedTime(_undrawnSince, now) >= MostUndrawn);
+        if (!all && !Ready(list))
         {
             if (_undrawnSince == 0) _undrawnSince = now;
             return false;
@@ -46,9 +50,9 @@ internal sealed class DrawListRenderer : IDisposable
         return true;
     }
 
-    // Every texture is brought up to date before drawing starts: re-uploading one that triangles earlier in
-    // the pending batch use would change what they show.
-    private bool Prepare(DrawList list, bool all)
+    // Whether the frame's pictures are decoded and its big first uploads within a frame's share, uploading those
+    // that are; pictures for the shared pages are small, and go on them as the frame is planned.
+    private bool Ready(DrawList list)
     {
         bool ready = true;
         var commands = list.Commands;
@@ -56,20 +60,49 @@ internal sealed class DrawListRenderer : IDisposable
         {
             if (commands[i].Kind != DrawCommandKind.Triangles) continue;
             var texture = commands[i].Texture ?? Texture2D.White;
-            if (!all && GpuTextures.NeedsUpload(texture)
-                && (!texture.PixelsReady() || (Textures.UploadedThisFrame > 0 && Textures.UploadedThisFrame + texture.ByteSize > UploadShare)))
+            if (!GpuTextures.NeedsUpload(texture)) continue;
+            // Not uploaded on its own and without its pixels: never drawn yet, so on no page either.
+            if (!texture.PixelsReady())
+            {
+                ready = false;
+                continue;
+            }
+            if (GpuAtlas.Takes(texture)) continue;
+            if (Textures.UploadedThisFrame > 0 && Textures.UploadedThisFrame + texture.ByteSize > UploadShare)
             {
                 ready = false;
                 continue;
             }
             Textures.Prepare(texture);
         }
-        return all || (ready && Textures.UploadedThisFrame <= DrawnAfterUploading);
+        return ready && Textures.UploadedThisFrame <= DrawnAfterUploading;
     }
 
     private void Draw(DrawList list, int width, int height)
     {
+        // The pages give up the places of collected textures after every full collection (a screen move runs one).
+        int collections = GC.CollectionCount(GC.MaxGeneration);
+        if (collections != _collections)
+        {
+            _collections = collections;
+            _atlas.Sweep();
+        }
+        _atlas.BeginFrame();
+        var plans = _planner.Plan(list, width, height, Textures, _atlas, _opaque);
+
+        _stream.Clear();
+        ScissorBox? clip = null;
         var commands = list.Commands;
+        var vertices = list.Vertices;
+        for (int i = 0; i < commands.Length; i++)
+        {
+            if (commands[i].Kind != DrawCommandKind.Triangles) continue;
+            ref readonly var plan = ref plans[i];
+            if (!plan.Drawn) continue;
+            if (plan.Clipped ? clip != plan.Clip : clip is { } held && !held.Holds(plan.Bounds))
+                clip = plan.Clipped ? plan.Clip : null;
+            _stream.Add(vertices.Slice(commands[i].VertexStart, commands[i].VertexCount), plan, clip);
+        }
 
         SetPixelProjection(width, height);
         Color32 clear = list.ClearColor;
@@ -77,34 +110,15 @@ internal sealed class DrawListRenderer : IDisposable
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
         // Mirrored nodes (negative scale) turn their triangles around; both windings must show.
         Rlgl.DisableBackfaceCulling();
-
-        _scissors.Clear();
-        var vertices = list.Vertices;
-        for (int i = 0; i < commands.Length; i++)
-        {
-            ref readonly var command = ref commands[i];
-            switch (command.Kind)
-            {
-                case DrawCommandKind.Triangles:
-                    uint texture = Textures.Prepare(command.Texture ?? Texture2D.White);
-                    DrawTriangles(vertices.Slice(command.VertexStart, command.VertexCount), texture);
-                    break;
-                case DrawCommandKind.PushScissor:
-                    _scissors.Push(command.Scissor);
-                    ApplyScissor(height);
-                    break;
-                case DrawCommandKind.PopScissor:
-                    _scissors.Pop();
-                    ApplyScissor(height);
-                    break;
-            }
-        }
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableScissorTest();
-        Rlgl.SetTexture(0);
+        _stream.Draw();
     }
 
-    public void Dispose() => Textures.Dispose();
+    public void Dispose()
+    {
+        Textures.Dispose();
+        _atlas.Dispose();
+        _stream.Dispose();
+    }
 
     /// <summary>
     /// One unit is one framebuffer pixel, y down. Set each frame so drawing never depends on the window
@@ -119,41 +133,5 @@ internal sealed class DrawListRenderer : IDisposable
         Rlgl.Ortho(0, width, height, 0, 0, 1);
         Rlgl.MatrixMode(Raylib_cs.MatrixMode.ModelView);
         Rlgl.LoadIdentity();
-    }
-
-    private static void DrawTriangles(ReadOnlySpan<DrawVertex> vertices, uint texture)
-    {
-        for (int start = 0; start < vertices.Length; start += ChunkVertices)
-        {
-            var chunk = vertices.Slice(start, Math.Min(ChunkVertices, vertices.Length - start));
-            Rlgl.CheckRenderBatchLimit(chunk.Length);
-            // The batcher gives a draw call the default texture when its primitive mode changes, so the
-            // texture is set again after Begin.
-            Rlgl.SetTexture(texture);
-            Rlgl.Begin(Raylib_cs.DrawMode.Triangles);
-            Rlgl.SetTexture(texture);
-            for (int i = 0; i < chunk.Length; i++)
-            {
-                ref readonly var v = ref chunk[i];
-                Rlgl.Color4ub(v.Color.R, v.Color.G, v.Color.B, v.Color.A);
-                Rlgl.TexCoord2f(v.UV.X, v.UV.Y);
-                Rlgl.Vertex2f(v.Position.X, v.Position.Y);
-            }
-            Rlgl.End();
-        }
-    }
-
-    private void ApplyScissor(int framebufferHeight)
-    {
-        // Clips apply to whole draw calls, so what is batched so far is drawn under the old clip.
-        Rlgl.DrawRenderBatchActive();
-        if (_scissors.Depth == 0)
-        {
-            Rlgl.DisableScissorTest();
-            return;
-        }
-        var (x, y, w, h) = ScissorStack.ToFramebuffer(_scissors.Current, framebufferHeight);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, y, w, h);
     }
 }

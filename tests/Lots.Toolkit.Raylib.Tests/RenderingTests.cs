@@ -44,6 +44,10 @@ public sealed class RenderedScene : IDisposable
             Quad(list, white, 0, 200, 240, 4, new Color32(255, 0, 255));
             list.PopScissor();
             Quad(list, white, 0, 215, 240, 4, new Color32(0, 255, 255));
+
+            // Clear at its left corners only: it still shows, fading in towards the right.
+            Color32 clearGreen = new(0, 255, 0, 0), solidGreen = new(0, 255, 0);
+            list.AddQuad(white, V(150, 250, clearGreen), V(230, 250, solidGreen), V(230, 290, solidGreen), V(150, 290, clearGreen));
         });
         host.Frame();
         host.Frame();
@@ -77,6 +81,8 @@ public class RenderingTests : IClassFixture<RenderedScene>
     [InlineData("outside the restored outer clip", 100, 201, 51, 51, 51)]
     [InlineData("below the outer clip", 55, 212, 51, 51, 51)]
     [InlineData("unclipped after the last pop", 200, 216, 0, 255, 255)]
+    [InlineData("a quad clear at two corners, near its opaque side", 228, 270, 1, 251, 1)]
+    [InlineData("a quad clear at two corners, near its clear side", 151, 270, 50, 55, 50)]
     public void Pixels_show_what_the_list_drew(string what, int x, int y, byte r, byte g, byte b)
     {
         Shot.AssertClose(new Color32(r, g, b), _scene.Shot[x, y], what: what);

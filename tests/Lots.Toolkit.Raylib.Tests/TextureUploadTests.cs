@@ -9,16 +9,18 @@ public class TextureUploadTests
     private static readonly Color32 Black = new(0, 0, 0);
 
     [DisplayTheory]
-    [InlineData(1, 1, 2, 2)] // a block inside: rows are copied out with the texture's stride
-    [InlineData(0, 0, 4, 4)] // the whole texture
-    [InlineData(3, 0, 1, 4)] // one column at the right edge
-    public void Changed_pixels_show_after_the_dirty_region_is_uploaded(int x, int y, int w, int h)
+    [InlineData(1, 1, 2, 2, false)] // a block inside: rows are copied out with the texture's stride
+    [InlineData(0, 0, 4, 4, false)] // the whole texture
+    [InlineData(3, 0, 1, 4, false)] // one column at the right edge
+    [InlineData(1, 1, 2, 2, true)] // filtered, so on a shared page
+    [InlineData(3, 0, 1, 4, true)]
+    public void Changed_pixels_show_after_the_dirty_region_is_uploaded(int x, int y, int w, int h, bool smooth)
     {
-        // Drawn 20 px per texel.
+        // Drawn 21 px per texel, so that the middle pixel's centre is the texel's and filtering reads that texel alone.
         var pixels = DistinctTexels();
-        var texture = new Texture2D(4, 4, pixels) { Smooth = false };
+        var texture = new Texture2D(4, 4, pixels) { Smooth = smooth };
         var before = (byte[])pixels.Clone();
-        using var host = OpenHost(100, 100, list => Quad(list, texture, 0, 0, 80, 80, new Color32(255, 255, 255)));
+        using var host = OpenHost(100, 100, list => Quad(list, texture, 0, 0, 84, 84, new Color32(255, 255, 255)));
         host.Frame();
 
         for (int ty = y; ty < y + h; ty++)
@@ -35,16 +37,18 @@ public class TextureUploadTests
                 int i = (ty * 4 + tx) * 4;
                 bool changed = tx >= x && tx < x + w && ty >= y && ty < y + h;
                 var expected = changed ? Black : new Color32(before[i], before[i + 1], before[i + 2]);
-                Shot.AssertClose(expected, shot[tx * 20 + 10, ty * 20 + 10], what: $"texel {tx},{ty}");
+                Shot.AssertClose(expected, shot[tx * 21 + 10, ty * 21 + 10], what: $"texel {tx},{ty}");
             }
     }
 
-    [DisplayFact]
-    public void A_texture_drawn_only_where_marked_shows_each_marked_part_from_its_first_upload_on()
+    [DisplayTheory]
+    [InlineData(false)]
+    [InlineData(true)] // filtered, so on a shared page, as a glyph atlas is
+    public void A_texture_drawn_only_where_marked_shows_each_marked_part_from_its_first_upload_on(bool smooth)
     {
         var pixels = DistinctTexels();
-        var texture = new Texture2D(4, 4, pixels) { Smooth = false, DrawnOnlyWhereMarked = true };
-        using var host = OpenHost(100, 100, list => Quad(list, texture, 0, 0, 80, 80, new Color32(255, 255, 255)));
+        var texture = new Texture2D(4, 4, pixels) { Smooth = smooth, DrawnOnlyWhereMarked = true };
+        using var host = OpenHost(100, 100, list => Quad(list, texture, 0, 0, 84, 84, new Color32(255, 255, 255)));
         var shown = new List<(int X, int Y)>();
         foreach (var (x, y, w, h) in new[] { (0, 0, 2, 1), (2, 3, 2, 1) })
         {
@@ -56,7 +60,7 @@ public class TextureUploadTests
             foreach (var (tx, ty) in shown)
             {
                 int i = (ty * 4 + tx) * 4;
-                Shot.AssertClose(new Color32(pixels[i], pixels[i + 1], pixels[i + 2]), shot[tx * 20 + 10, ty * 20 + 10], what: $"texel {tx},{ty}");
+                Shot.AssertClose(new Color32(pixels[i], pixels[i + 1], pixels[i + 2]), shot[tx * 21 + 10, ty * 21 + 10], what: $"texel {tx},{ty}");
             }
         }
     }
@@ -146,8 +150,9 @@ public class TextureUploadTests
     [DisplayFact]
     public void First_uploads_beyond_a_frames_share_wait_for_the_next_and_a_frame_that_uploaded_much_is_not_drawn()
     {
-        // Three pictures of 4 MB: two fit one frame's share, the third waits; neither frame is drawn, the third is.
-        var big = Enumerable.Range(0, 3).Select(_ => new Texture2D(1024, 1024)).ToArray();
+        // Three pictures of 4 MB, too wide for the shared pages: two fit one frame's share, the third waits;
+        // neither frame is drawn, the third is.
+        var big = Enumerable.Range(0, 3).Select(_ => new Texture2D(2048, 512)).ToArray();
         using var host = OpenHost(40, 40, list =>
         {
             foreach (var texture in big) Quad(list, texture, 0, 0, 40, 40, new Color32(255, 255, 255));
