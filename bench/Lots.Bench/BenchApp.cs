@@ -57,13 +57,18 @@ public sealed class BenchApp : IDisposable
         var settings = Settings(seed);
         settings.Analytics = new AnalyticsSettings { DataFolder = dataDir };
         settings.AdsFill = true;
-        if (AppRehearsal.Worthwhile) _ = AppRehearsal.Start(settings.Language, 450, 800);
+        var titleShown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (AppRehearsal.Worthwhile) _ = AppRehearsal.Start(settings.Language, 450, 800, titleShown.Task);
         return new(static settings =>
         {
             var desktop = new DesktopHost(AppIdentity.Name, 450, 800, fitToMonitor: false, targetFps: 60, settings: settings);
             desktop.SetIcon(AppIdentity.Icon());
             return desktop;
-        }, settings, store, beforeBoot);
+        }, settings, store, host =>
+        {
+            AppRehearsal.TitleShown(host, titleShown);
+            beforeBoot?.Invoke(host);
+        });
     }
 
     public IHost Host { get; }

@@ -17,6 +17,9 @@ public static class AppRehearsal
     /// <summary>App seconds after which a rehearsal that has not seen a screen start gives up.</summary>
     private const double MaxSeconds = 5;
 
+    /// <summary>The longest the walk waits for the app's own title to show before it goes anyway.</summary>
+    private static readonly TimeSpan WalkWaitsAtMost = TimeSpan.FromSeconds(10);
+
     // The walk after the title: the screens a user meets first, then every presentation.
     private static readonly AppSceneType.SceneType[] Walk =
     [
@@ -79,10 +82,29 @@ public static class AppRehearsal
     /// Starts the rehearsal for a window of the given size showing <paramref name="language"/> (the device's when
     /// null); it gives whether the title and every screen of the walk started.
     /// </summary>
-    public static Task<bool> Start(SystemLanguage? language, int width, int height) => Task.Run(() => Run(language, width, height));
+    /// <param name="walkWhen">What the walk after the title waits for (see <see cref="TitleShown"/>), at most
+    /// <see cref="WalkWaitsAtMost"/>; none, it walks at once.</param>
+    public static Task<bool> Start(SystemLanguage? language, int width, int height, Task? walkWhen = null) =>
+        Task.Run(() => Run(language, width, height, walkWhen));
+
+    /// <summary>
+    /// Completes <paramref name="shown"/> once the app in <paramref name="host"/> has shown its title started
+    /// (its first screen a user can use), so that the walk comes after start-up.
+    /// </summary>
+    public static void TitleShown(IHost host, TaskCompletionSource shown)
+    {
+        void Check(Engine engine)
+        {
+            if (AppContext.Of(engine).Scenes.m_nextScene is not { sceneType: AppSceneType.SceneType.Title, appScene: not null }
+                || !engine.LastFrameShown || NodePath.Find(engine, "EventSystem") is null) return;
+            host.AfterFrame -= Check;
+            shown.TrySetResult();
+        }
+        host.AfterFrame += Check;
+    }
 
     // Its log is not silenced: what it reads first is cached for the real boot, which would then not say what was wrong.
-    private static bool Run(SystemLanguage? language, int width, int height)
+    private static bool Run(SystemLanguage? language, int width, int height, Task? walkWhen)
     {
         var before = Engine.Current;
         try
@@ -93,6 +115,8 @@ public static class AppRehearsal
             var context = AppContext.Of(host.Engine);
             if (!Reach(host, context, AppSceneType.SceneType.Title, null)) return false;
             bool walked = false;
+            // Walked beside the real start-up, it slowed it by a fifth: its collections pause every thread.
+            walkWhen?.Wait(WalkWaitsAtMost);
             Texture2D.DecodingWhenWanted(() => walked = WalkEveryScreen(host, context));
             // What the walk left is collected in the background.
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);

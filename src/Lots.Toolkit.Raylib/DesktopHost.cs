@@ -11,6 +11,9 @@ namespace Lots.Toolkit.Raylib;
 /// </summary>
 public sealed class DesktopHost : IHost, IDisposable
 {
+    /// <summary>Seconds a frame that was not drawn waits before the next.</summary>
+    private const double UndrawnRest = 0.001;
+
     /// <summary>Frames between sweeps for device sounds whose clip was collected.</summary>
     private const int SweepInterval = 300;
 
@@ -148,8 +151,10 @@ public sealed class DesktopHost : IHost, IDisposable
             _audio?.Sounds.Sweep();
         }
         AfterFrame?.Invoke(Engine);
+        // A frame not drawn showed nothing to hold to the display's rate: the next looks again for what it waits for
+        // (a picture decoding) after a moment's rest.
         if (_quit || Engine.Closing.Confirmed || !Engine.Paced || _targetFps <= 0) return;
-        double rest = 1.0 / _targetFps - Stopwatch.GetElapsedTime(now).TotalSeconds;
+        double rest = drawn ? 1.0 / _targetFps - Stopwatch.GetElapsedTime(now).TotalSeconds : UndrawnRest;
         if (rest > 0) Rl.WaitTime(rest);
     }
 

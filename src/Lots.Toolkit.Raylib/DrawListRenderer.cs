@@ -73,6 +73,8 @@ internal sealed class DrawListRenderer : IDisposable
                 ready = false;
                 continue;
             }
+            // Its opacity is looked at while its pixels are here: a big picture lets them go once uploaded.
+            _opaque.IsOpaque(texture);
             Textures.Prepare(texture);
         }
         return ready && Textures.UploadedThisFrame <= DrawnAfterUploading;

@@ -42,7 +42,8 @@ internal static class Program
         // A store that cannot be used as found still gives a run (in memory, or afresh beside the moved file),
         // whose title says what happened: a message in a window, not a line on a terminal nobody reads.
         var settings = EngineSettingsOf(options, dataDir);
-        var opening = StartBeside(options, settings, dataDir);
+        var titleShown = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        var opening = StartBeside(options, settings, dataDir, titleShown.Task);
         var (host, exit) = OpenHost(options, settings);
         var store = opening.Result;
         if (store.Problem != StoreProblem.None) Console.Error.WriteLine(Describe(store));
@@ -52,6 +53,7 @@ internal static class Program
             settings.Store = store.Store;
             // The window comes back where it was, unless --window names its size.
             if (host is DesktopHost desktop && !options.WindowGiven && WindowMemory(desktop).Read() is { } placement) desktop.Place(placement);
+            AppRehearsal.TitleShown(host, titleShown);
             return RunApp(options, store, host);
         }
         finally
@@ -65,14 +67,14 @@ internal static class Program
     /// work prepared, and, while a window opens, the boot to the title rehearsed (AppRehearsal). A thread of its
     /// own sets them going: the thread pool takes milliseconds to start, which the main thread spends on the window.
     /// </summary>
-    private static Task<StoreOpening> StartBeside(Options options, EngineSettings settings, string dataDir)
+    private static Task<StoreOpening> StartBeside(Options options, EngineSettings settings, string dataDir, Task titleShown)
     {
         var opening = new TaskCompletionSource<StoreOpening>(TaskCreationOptions.RunContinuationsAsynchronously);
         bool rehearse = !options.Headless && AppRehearsal.Worthwhile;
         new Thread(() =>
         {
             _ = Task.Run(AppStartup.Prepare);
-            if (rehearse) _ = AppRehearsal.Start(settings.Language, options.WindowWidth, options.WindowHeight);
+            if (rehearse) _ = AppRehearsal.Start(settings.Language, options.WindowWidth, options.WindowHeight, titleShown);
             try
             {
                 opening.SetResult(StoreOpening.Open(dataDir));

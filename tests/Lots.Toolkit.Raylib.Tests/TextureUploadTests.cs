@@ -148,6 +148,27 @@ public class TextureUploadTests
     }
 
     [DisplayFact]
+    public void A_big_picture_over_the_whole_window_is_read_once_though_it_lets_its_pixels_go_when_uploaded()
+    {
+        // Too big for the shared pages, opaque, and able to be read again: what looks at it after its upload (whether
+        // it hides what is below) must not read it again, which would hold that frame for a whole decoding.
+        int reads = 0;
+        var pixels = new byte[1100 * 1100 * 4];
+        Array.Fill(pixels, (byte)255);
+        var big = new Texture2D(1100, 1100, () =>
+        {
+            Interlocked.Increment(ref reads);
+            return (byte[])pixels.Clone();
+        }, "big");
+        Assert.True(SpinWait.SpinUntil(() => big.IsDecoded, TimeSpan.FromSeconds(10)));
+        using var host = OpenHost(40, 40, list => Quad(list, big, 0, 0, 40, 40, new Color32(255, 255, 255)));
+        for (int frame = 0; frame < 4; frame++) host.Frame();
+
+        Assert.True(host.Engine.LastFrameShown);
+        Assert.Equal(1, reads);
+    }
+
+    [DisplayFact]
     public void First_uploads_beyond_a_frames_share_wait_for_the_next_and_a_frame_that_uploaded_much_is_not_drawn()
     {
         // Three pictures of 4 MB, too wide for the shared pages: two fit one frame's share, the third waits;

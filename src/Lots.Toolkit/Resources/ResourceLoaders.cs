@@ -40,7 +40,9 @@ public static class ResourceLoaders
         return new Texture2D(width, height, () =>
         {
             // The first time from the bytes read here; from the file again after the pixels were let go.
-            var data = read ?? File.ReadAllBytes(file);
+            byte[] data;
+            try { data = read ?? File.ReadAllBytes(file); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return new byte[width * height * 4]; }
             read = null;
             return DecodeOrClear(data, width, height);
         }, name);
