@@ -45,6 +45,9 @@ public sealed class DesktopHost : IHost, IDisposable
     /// <summary>GPU copies of the toolkit's textures.</summary>
     internal GpuTextures Textures => _renderer.Textures;
 
+    /// <summary>The shared GPU pages open.</summary>
+    internal int SharedPages => _renderer.PageCount;
+
     /// <summary>Whether a sound device opened; without one the host is silent.</summary>
     public bool HasAudio => _audio is not null;
 

@@ -32,6 +32,9 @@ internal sealed class DrawListRenderer : IDisposable
 
     public GpuTextures Textures { get; } = new();
 
+    /// <summary>The shared GPU pages open.</summary>
+    public int PageCount => _atlas.PageCount;
+
     /// <summary>
     /// Draws the list, or gives false having drawn nothing when its pictures are not ready yet; with
     /// <paramref name="wait"/> it always draws, waiting for what is still decoding.

@@ -63,6 +63,41 @@ public class SharedPagesTests
         static int[] Range(int from, int count) => Enumerable.Range(from, count).ToArray();
     }
 
+    [DisplayFact]
+    public void A_page_whose_textures_were_all_collected_is_kept_for_the_next_ones()
+    {
+        // Opening a page costs a frame milliseconds: one emptied by collection stays open for what comes next.
+        int step = 0;
+        var next = Smooth(1000, 1000, new Color32(9, 99, 199));
+        using var host = OpenHost(60, 10, list =>
+        {
+            if (step == 0) DrawFiveThrowaways(list);
+            else if (step == 2) Quad(list, next, 0, 0, 10, 10, White);
+        });
+        host.Frame();
+        Assert.Equal(2, host.SharedPages);
+
+        step = 1;
+        host.Frame();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        host.Frame();
+        Assert.Equal(2, host.SharedPages);
+
+        step = 2;
+        host.Frame();
+        Assert.Equal(2, host.SharedPages);
+        Shot.AssertClose(new Color32(9, 99, 199), Shot.Take(host)[5, 5], tolerance: 0);
+    }
+
+    // Five pictures that fill more than one page, held by nothing once drawn.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static void DrawFiveThrowaways(DrawList list)
+    {
+        for (int t = 0; t < 5; t++) Quad(list, Smooth(1000, 1000, new Color32((byte)(t * 40), 0, 0)), t * 10, 0, 10, 10, White);
+    }
+
     [DisplayTheory]
     [InlineData("an opaque texture over the whole window", 255, false, false)]
     [InlineData("a texture with a clear texel", 255, true, false)]
