@@ -35,6 +35,16 @@ public sealed class CtrlDialogHistory : AppComponent
     /// <summary>Makes <paramref name="count"/> hidden rows numbered 1 to count, in a new list.</summary>
     public void CreateResultItem(int count)
     {
+        var rows = CreateResultItemOverFrames(count, int.MaxValue);
+        while (rows.MoveNext()) { }
+    }
+
+    /// <summary>
+    /// The same, <paramref name="perFrame"/> rows a frame: a series of a thousand draws makes as many rows, which in
+    /// one frame held a screen's entry for twenty milliseconds.
+    /// </summary>
+    public IEnumerator<object?> CreateResultItemOverFrames(int count, int perFrame)
+    {
         ctrlResultItem = new List<CtrlHistoryItem>(count);
         var resources = Context.Resources;
         for (int i = 1; i <= count; i++)
@@ -44,6 +54,7 @@ public sealed class CtrlDialogHistory : AppComponent
             row.SetTextItem("");
             row.SetActiveObj(false);
             ctrlResultItem.Add(row);
+            if (i % perFrame == 0 && i < count) yield return null;
         }
         View.buttonCopy.Interactable = false;
     }

@@ -70,6 +70,9 @@ public abstract class SeriesLotteryBase : LotteryBase
 
     public override void Out(Action? action) { }
 
+    // The history's rows made a frame as the screen is built, behind the screen before: about 2 ms of rows.
+    private const int HistoryRowsPerFrame = 100;
+
     public override IEnumerator OnAwake()
     {
         yield return base.OnAwake();
@@ -81,7 +84,7 @@ public abstract class SeriesLotteryBase : LotteryBase
         yield return CreateDialogHistory();
 
         GetItemDetails();
-        DialogHistory.CreateResultItem(SeriesLength);
+        yield return DialogHistory.CreateResultItemOverFrames(SeriesLength, HistoryRowsPerFrame);
         ShowRemaining(SeriesLength);
         index = 0;
         DecorateWithList();
