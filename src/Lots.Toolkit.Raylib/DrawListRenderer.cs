@@ -41,6 +41,7 @@ internal sealed class DrawListRenderer : IDisposable
     /// </summary>
     public bool Render(DrawList list, int width, int height, bool wait = false)
     {
+        Textures.BeginFrame();
         long now = System.Diagnostics.Stopwatch.GetTimestamp();
         bool all = wait || (_undrawnSince != 0 && System.Diagnostics.Stopwatch.GetElapsedTime(_undrawnSince, now) >= MostUndrawn);
         if (!all && !Ready(list))

@@ -39,8 +39,11 @@ internal sealed class GpuTextures : IDisposable
     /// <summary>GPU textures currently held.</summary>
     public int Count => _live.Count;
 
-    /// <summary>Bytes of first uploads since <see cref="Free"/> last ran (that is, in this frame).</summary>
+    /// <summary>Bytes of first uploads since <see cref="BeginFrame"/>.</summary>
     public long UploadedThisFrame { get; private set; }
+
+    /// <summary>Starts counting a frame's first uploads.</summary>
+    public void BeginFrame() => UploadedThisFrame = 0;
 
     /// <summary>Whether the texture still needs its first upload.</summary>
     public static bool NeedsUpload(Texture2D texture) => texture.NativeHandle is not Handle;
@@ -57,7 +60,6 @@ internal sealed class GpuTextures : IDisposable
     /// <summary>Frees the GPU copies of textures collected since the last call.</summary>
     public void Free()
     {
-        UploadedThisFrame = 0;
         while (_freed.TryDequeue(out uint id))
             if (_live.Remove(id)) Unload(id);
     }

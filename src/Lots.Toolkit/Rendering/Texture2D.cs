@@ -10,7 +10,6 @@ namespace Lots.Toolkit;
 public sealed class Texture2D
 {
     private static int _nextId;
-    private static int _decoding;
 
     // Set on a thread whose engine never shows its pictures (a rehearsal without a window): what it loads is
     // decoded only if its pixels are asked for.
@@ -30,9 +29,6 @@ public sealed class Texture2D
 
     /// <summary>The pixels are in memory: reading <see cref="Pixels"/> waits for nothing.</summary>
     public bool IsDecoded => _pixels is not null || _decode is { IsCompleted: true };
-
-    /// <summary>Pictures of this process still being decoded on other threads.</summary>
-    public static int Decoding => Volatile.Read(ref _decoding);
 
     /// <summary>Bytes of the pixels, held or to come.</summary>
     public long ByteSize => 4L * Width * Height;
@@ -74,18 +70,10 @@ public sealed class Texture2D
         Height = height;
         Name = name;
         _readAgain = read;
-        if (!_decodeWhenWanted) _decode = Decode(read);
+        if (!_decodeWhenWanted) _decode = Task.Run(read);
     }
 
-    private static Task<byte[]> Decode(Func<byte[]> read)
-    {
-        Interlocked.Increment(ref _decoding);
-        return Task.Run(() =>
-        {
-            try { return read(); }
-            finally { Interlocked.Decrement(ref _decoding); }
-        });
-    }
+    private Func<byte[]> ReadAgain => _readAgain ?? throw new InvalidOperationException("A picture without pixels cannot be read again.");
 
     /// <summary>
     /// Whether the pixels are in memory; when they are not, and are not being decoded (let go, or loaded for an
@@ -94,7 +82,7 @@ public sealed class Texture2D
     public bool PixelsReady()
     {
         if (IsDecoded) return true;
-        _decode ??= Decode(_readAgain ?? throw new InvalidOperationException("A picture without pixels cannot be read again."));
+        _decode ??= Task.Run(ReadAgain);
         return false;
     }
 
@@ -118,7 +106,7 @@ public sealed class Texture2D
             _decode = null;
             pixels = decode.GetAwaiter().GetResult();
         }
-        else pixels = (_readAgain ?? throw new InvalidOperationException("A picture without pixels cannot be read again."))();
+        else pixels = ReadAgain();
         if (pixels.Length != Width * Height * 4) throw new InvalidDataException($"The picture {Name} decoded to a size it does not have.");
         return pixels;
     }

@@ -31,7 +31,7 @@ public static class ResourceLoaders
     public static Texture2D LoadPng(string file, string name)
     {
         var bytes = File.ReadAllBytes(file);
-        if (PngSize(bytes) is not var (width, height))
+        if (RgbaPng.Size(bytes) is not var (width, height))
         {
             var img = ImageResult.FromMemory(bytes, ColorComponents.RedGreenBlueAlpha);
             return new Texture2D(img.Width, img.Height, img.Data, name);
@@ -61,16 +61,6 @@ public static class ResourceLoaders
         {
         }
         return new byte[width * height * 4];
-    }
-
-    // A PNG's size from its header, or null when it is not a PNG whose size can be trusted.
-    private static (int Width, int Height)? PngSize(byte[] bytes)
-    {
-        ReadOnlySpan<byte> signature = [137, 80, 78, 71, 13, 10, 26, 10];
-        if (bytes.Length < 33 || !bytes.AsSpan(0, 8).SequenceEqual(signature) || !bytes.AsSpan(12, 4).SequenceEqual("IHDR"u8)) return null;
-        int width = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16));
-        int height = System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20));
-        return width > 0 && height > 0 && (long)width * height <= 1L << 26 ? (width, height) : null;
     }
 
     private static Sprite LoadSprite(string file, string path)

@@ -16,6 +16,16 @@ internal static class RgbaPng
     // Larger pictures than any GPU takes are left to the general decoder, which refuses them.
     private const long MaxPixels = 1L << 26;
 
+    /// <summary>Any PNG's size from its header, without decoding it; null when it is not a PNG of a size taken here.</summary>
+    public static (int Width, int Height)? Size(byte[] file)
+    {
+        if (file.Length < Signature.Length + 25 || !file.AsSpan(0, Signature.Length).SequenceEqual(Signature)
+            || !file.AsSpan(Signature.Length + 4, 4).SequenceEqual("IHDR"u8)) return null;
+        int width = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(Signature.Length + 8));
+        int height = BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(Signature.Length + 12));
+        return width > 0 && height > 0 && (long)width * height <= MaxPixels ? (width, height) : null;
+    }
+
     /// <summary>The picture as RGBA pixels, top row first; null when it is not of the kind read here.</summary>
     public static (int Width, int Height, byte[] Pixels)? TryDecode(byte[] file)
     {

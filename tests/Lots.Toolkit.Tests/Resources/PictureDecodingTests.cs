@@ -91,7 +91,6 @@ public sealed class PictureDecodingTests : IDisposable
         }, "slow");
 
         Assert.False(texture.IsDecoded);
-        Assert.True(Texture2D.Decoding >= 1);
         gate.Set();
         Assert.Equal([1, 2, 3, 4], texture.Pixels);
         Assert.True(texture.IsDecoded);
